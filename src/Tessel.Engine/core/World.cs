@@ -1,0 +1,394 @@
+using System.Collections.Concurrent;
+
+namespace Tessel.Engine;
+
+/// <summary>What a world is given from outside, so that a game runs the same with or without a window.</summary>
+public sealed class WorldOptions
+{
+    /// <summary>The wall clock; a test or the driver passes a virtual one.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Seed of the shared random generator; null for a random seed.</summary>
+    public int? Seed { get; init; }
+
+    public IKeyValueStore? Store { get; init; }
+
+    public IContentSource? Content { get; init; }
+
+    /// <summary>Height of the game's screen in units; the width is always 720.</summary>
+    public float ScreenHeight { get; init; } = 1280;
+}
+
+/// <summary>
+/// Everything one game runs in: the scene, the clocks, the routines and tweens, input, assets, audio and storage.
+/// One frame: input, posted messages, fixed steps, pending starts, updates, routines, tweens and clips, late
+/// updates, layout, end-of-frame routines, destruction. Drawing is asked for separately.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Node> _roots = [];
+    private readonly HashSet<Node> _persistent = [];
+    private readonly UpdateList _updates = new();
+    private readonly UpdateList _fixedUpdates = new();
+    private readonly UpdateList _lateUpdates = new();
+    private readonly UpdateList _pauseListeners = new();
+    private readonly List<Component> _pendingStarts = [];
+    private readonly List<Node> _destroyNodes = [];
+    private readonly List<Component> _destroyComponents = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<(long Frame, Action Action)> _nextFrame = [];
+    private float _fixedAccumulator;
+
+    private readonly List<Canvas> _sortedCanvases = [];
+    private bool _canvasesDirty = true;
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<ISceneDrawable> Drawables { get; } = [];
+    private readonly List<SceneView> _viewPool = [];
+    private UIPainter? _painter;
+
+    /// <summary>Fills a frame with what the cameras see and the UI; nothing while the window is minimised.</summary>
+    public void Draw(FrameOutput frame)
+    {
+        frame.ScreenSize = Screen.Size;
+        frame.Views.Clear();
+        if (IsPaused)
+        {
+            frame.UI.Clear();
+            return;
+        }
+        Ordering.InsertionSort(Cameras, static c => c.Depth);
+        for (int i = 0; i < Cameras.Count; i++)
+        {
+            var camera = Cameras[i];
+            if (_viewPool.Count <= i)
+                _viewPool.Add(new SceneView());
+            var view = _viewPool[i];
+            view.ClearItems();
+            view.View = camera.ViewMatrix;
+            view.Projection = camera.ProjectionMatrix;
+            view.Eye = camera.Node.Position;
+            view.Viewport = camera.ScreenViewport;
+            view.Clear = camera.Clear;
+            for (int d = 0; d < Drawables.Count; d++)
+            {
+                var drawable = Drawables[d];
+                if (drawable is Component c && (camera.CullingMask & (1 << c.Node.Layer)) != 0)
+                    drawable.Draw(view);
+            }
+            frame.Views.Add(view);
+        }
+        (_painter ??= new UIPainter()).Paint(this, frame.UI);
+    }
+
+    /// <summary>Every awake canvas, in the order they were made.</summary>
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The canvases in drawing order.</summary>
+    internal List<Canvas> SortedCanvases()
+    {
+        if (_canvasesDirty || _sortedCanvases.Count != Canvases.Count)
+        {
+            _sortedCanvases.Clear();
+            _sortedCanvases.AddRange(Canvases);
+            Ordering.InsertionSort(_sortedCanvases, static c => c.SortOrder);
+            _canvasesDirty = false;
+        }
+        return _sortedCanvases;
+    }
+
+    internal void CanvasOrderChanged() => _canvasesDirty = true;
+
+    /// <summary>Enabled layout controllers, parents before children as they were enabled.</summary>
+    internal List<ILayoutController> LayoutControllers { get; } = [];
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Clock = options.Clock;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Store = options.Store ?? new MemoryStore();
+        Routines = new Routines(this);
+        Tweens = new Tweens(this);
+        Screen = new Screen(720, options.ScreenHeight);
+        Input = new Input(this);
+        Assets = new Assets(this, options.Content ?? IContentSource.Empty);
+    }
+
+    public Time Time { get; } = new();
+    public Log Log { get; } = new();
+    public TimeProvider Clock { get; }
+    public Random Random { get; }
+    public IKeyValueStore Store { get; }
+    public Routines Routines { get; }
+    public Tweens Tweens { get; }
+    public Screen Screen { get; }
+    public Input Input { get; }
+    public Assets Assets { get; }
+    public AudioMixer Audio { get; } = new();
+
+    /// <summary>Whether the window is minimised; a paused world still steps, but draws nothing.</summary>
+    public bool IsPaused { get; private set; }
+
+    public IReadOnlyList<Node> Roots => _roots;
+
+    // ---- scene -----------------------------------------------------------------------------------------------
+
+    /// <summary>Adds a root node; its components wake now. A persistent root survives <see cref="ClearScene"/>.</summary>
+    public Node AddRoot(Node root, bool persistent = false)
+    {
+        root.SetParent(null);
+        if (!_roots.Contains(root))
+            _roots.Add(root);
+        if (persistent)
+            _persistent.Add(root);
+        root.SetWorld(this);
+        root.RefreshActive();
+        return root;
+    }
+
+    /// <summary>Destroys every root that is not persistent, at the end of the frame.</summary>
+    public void ClearScene()
+    {
+        for (int i = 0; i < _roots.Count; i++)
+            if (!_persistent.Contains(_roots[i]))
+                _roots[i].Destroy();
+    }
+
+    internal bool IsRoot(Node node) => _roots.Contains(node);
+
+    internal void ForgetRoot(Node node)
+    {
+        _roots.Remove(node);
+        _persistent.Remove(node);
+    }
+
+    /// <summary>The first node of that name among the roots and their descendants, or null.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.Name == name)
+                return root;
+            if (root.FindDeep(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of a type, depth first over the roots.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in _roots)
+            root.GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var root in _roots)
+            if (root.GetComponentInChildren<T>() is { } found)
+                return found;
+        return null;
+    }
+
+    // ---- messages from other threads -------------------------------------------------------------------------
+
+    /// <summary>Runs an action on the game's thread at the start of the next frame; safe to call from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs an action in the posted-messages phase of a later frame; game thread only.</summary>
+    public void NextFrame(Action action) => _nextFrame.Add((Time.FrameCount + 1, action));
+
+    // ---- the frame -------------------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Step(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Input.Process();
+        RunPosted();
+
+        _fixedAccumulator += Time.DeltaTime;
+        while (_fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            RunStarts();
+            _fixedUpdates.Run(this, static c => c.FixedUpdate(), "FixedUpdate");
+        }
+
+        RunStarts();
+        _updates.Run(this, static c => c.Update(), "Update");
+        Routines.Tick(endOfFrame: false);
+        Tweens.Tick();
+        _lateUpdates.Run(this, static c => c.LateUpdate(), "LateUpdate");
+        for (int i = 0; i < Canvases.Count; i++)
+            Canvases[i].Fit();
+        Layout.Run(this);
+        Routines.Tick(endOfFrame: true);
+        RunDestruction();
+    }
+
+    private void RunPosted()
+    {
+        while (_posted.TryDequeue(out var action))
+            Guard("Posted message", action);
+        if (_nextFrame.Count == 0)
+            return;
+        long frame = Time.FrameCount;
+        for (int i = 0; i < _nextFrame.Count; i++)
+        {
+            if (_nextFrame[i].Frame > frame)
+                continue;
+            var action = _nextFrame[i].Action;
+            _nextFrame.RemoveAt(i--);
+            Guard("Deferred message", action);
+        }
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < _pendingStarts.Count; i++)
+        {
+            var component = _pendingStarts[i];
+            if (component.IsAlive && component.IsEnabledNow && !component.Started)
+                component.RunStart();
+        }
+        _pendingStarts.Clear();
+    }
+
+    private void RunDestruction()
+    {
+        for (int round = 0; round < 8 && (_destroyNodes.Count > 0 || _destroyComponents.Count > 0); round++)
+        {
+            var components = _destroyComponents.ToArray();
+            var nodes = _destroyNodes.ToArray();
+            _destroyComponents.Clear();
+            _destroyNodes.Clear();
+            foreach (var component in components)
+                component.DestroyNow();
+            foreach (var node in nodes)
+                node.DestroyNow();
+        }
+    }
+
+    /// <summary>Tells every listener that the window was minimised or came back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        _pauseListeners.Run(this, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "OnApplicationPause");
+    }
+
+    // ---- bookkeeping for components --------------------------------------------------------------------------
+
+    internal void Register(Component component)
+    {
+        var hooks = component.HookFlags;
+        if ((hooks & Component.Hooks.Update) != 0) _updates.Add(component);
+        if ((hooks & Component.Hooks.FixedUpdate) != 0) _fixedUpdates.Add(component);
+        if ((hooks & Component.Hooks.LateUpdate) != 0) _lateUpdates.Add(component);
+        if ((hooks & Component.Hooks.Pause) != 0) _pauseListeners.Add(component);
+        if (component is ILayoutController controller)
+        {
+            LayoutControllers.Add(controller);
+            controller.LayoutDirty = true;
+        }
+        if (!component.Started)
+            _pendingStarts.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        _updates.Remove(component);
+        _fixedUpdates.Remove(component);
+        _lateUpdates.Remove(component);
+        _pauseListeners.Remove(component);
+        if (component is ILayoutController controller)
+            LayoutControllers.Remove(controller);
+    }
+
+    internal void QueueDestroy(Node node) => _destroyNodes.Add(node);
+
+    internal void QueueDestroy(Component component) => _destroyComponents.Add(component);
+
+    /// <summary>Runs one hook; an error is logged and ends only that call.</summary>
+    internal void Guard(Component component, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception error)
+        {
+            Log.Exception($"{hook} of {component}", error);
+        }
+    }
+
+    public void Guard(string where, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(where, error);
+        }
+    }
+
+    /// <summary>Components that get one hook, in the order they were enabled; changes during a run apply to the next.</summary>
+    private sealed class UpdateList
+    {
+        private readonly List<Component?> _items = [];
+        private readonly Dictionary<Component, int> _index = [];
+        private int _holes;
+
+        public void Add(Component component)
+        {
+            if (_index.ContainsKey(component))
+                return;
+            _index[component] = _items.Count;
+            _items.Add(component);
+        }
+
+        public void Remove(Component component)
+        {
+            if (!_index.Remove(component, out int at))
+                return;
+            _items[at] = null;
+            _holes++;
+        }
+
+        public void Run(World world, Action<Component> call, string hook)
+        {
+            int count = _items.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var component = _items[i];
+                if (component is { IsEnabledNow: true, Started: true } || (component is { IsEnabledNow: true } && hook == "OnApplicationPause"))
+                    world.Guard(component, hook, call);
+            }
+            if (_holes > 0)
+                Compact();
+        }
+
+        private void Compact()
+        {
+            int kept = 0;
+            for (int i = 0; i < _items.Count; i++)
+            {
+                var component = _items[i];
+                if (component is null)
+                    continue;
+                _items[kept] = component;
+                _index[component] = kept;
+                kept++;
+            }
+            _items.RemoveRange(kept, _items.Count - kept);
+            _holes = 0;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using SkiaSharp;
+
+namespace Tessel.Engine;
+
+/// <summary>A text broken into lines of coloured runs, measured with the game's font.</summary>
+public sealed class TextLayout
+{
+    public readonly record struct Run(string Text, Color? Color, float X, float Width);
+
+    public readonly record struct Line(List<Run> Runs, float Width);
+
+    private TextLayout(List<Line> lines, float fontSize, float lineHeight, float ascent, bool bold)
+    {
+        Lines = lines;
+        FontSize = fontSize;
+        LineHeight = lineHeight;
+        Ascent = ascent;
+        Bold = bold;
+        float width = 0;
+        foreach (var line in lines)
+            width = MathF.Max(width, line.Width);
+        Size = new Vector2(width, lines.Count * lineHeight);
+    }
+
+    public List<Line> Lines { get; }
+    public float FontSize { get; }
+    public float LineHeight { get; }
+    public float Ascent { get; }
+    public bool Bold { get; }
+    public Vector2 Size { get; }
+
+    public SKFont CreateFont() => new(Bold ? Fonts.Bold : Fonts.Regular, FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+    /// <summary>Lays a text out. Lines break at new lines and, when <paramref name="maxWidth"/> is finite, between words
+    /// or before any Chinese character. With <paramref name="markup"/>, "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" colours a span.</summary>
+    public static TextLayout Create(string text, float fontSize, bool bold, float maxWidth, bool markup, float lineSpacing = 1)
+    {
+        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize);
+        var metrics = font.Metrics;
+        float lineHeight = (metrics.Descent - metrics.Ascent + metrics.Leading) * lineSpacing;
+        var lines = new List<Line>();
+        var spans = markup ? Markup.Parse(text) : [(text, (Color?)null)];
+        var runs = new List<Run>();
+        float x = 0;
+        void EndLine()
+        {
+            lines.Add(new Line(runs, x));
+            runs = [];
+            x = 0;
+        }
+        foreach (var (spanText, color) in spans)
+        {
+            int start = 0;
+            while (start <= spanText.Length)
+            {
+                int newline = spanText.IndexOf('\n', start);
+                var piece = newline < 0 ? spanText[start..] : spanText[start..newline];
+                foreach (var word in Words(piece))
+                {
+                    float width = font.MeasureText(word);
+                    if (x > 0 && x + width > maxWidth + 0.5f)
+                    {
+                        EndLine();
+                        if (word == " ")
+                            continue;
+                    }
+                    var trimmed = x == 0 ? word.TrimStart(' ') : word;
+                    if (trimmed.Length == 0)
+                        continue;
+                    width = font.MeasureText(trimmed);
+                    AppendRun(runs, trimmed, color, x, width);
+                    x += width;
+                }
+                if (newline < 0)
+                    break;
+                EndLine();
+                start = newline + 1;
+            }
+        }
+        EndLine();
+        return new TextLayout(lines, fontSize, lineHeight, -metrics.Ascent + (lineHeight - (metrics.Descent - metrics.Ascent)) / 2, bold);
+    }
+
+    private static void AppendRun(List<Run> runs, string text, Color? color, float x, float width)
+    {
+        if (runs.Count > 0 && runs[^1].Color == color && MathF.Abs(runs[^1].X + runs[^1].Width - x) < 0.01f)
+        {
+            var last = runs[^1];
+            runs[^1] = last with { Text = last.Text + text, Width = last.Width + width };
+            return;
+        }
+        runs.Add(new Run(text, color, x, width));
+    }
+
+    /// <summary>Pieces that a line may not break inside: Latin words with their trailing space, single Chinese characters
+    /// (with any closing punctuation that must not start a line).</summary>
+    private static IEnumerable<string> Words(string text)
+    {
+        int i = 0;
+        while (i < text.Length)
+        {
+            int start = i;
+            if (IsWide(text[i]))
+            {
+                i++;
+                while (i < text.Length && IsClosing(text[i]))
+                    i++;
+            }
+            else
+            {
+                while (i < text.Length && !IsWide(text[i]) && text[i] != ' ')
+                    i++;
+                while (i < text.Length && text[i] == ' ')
+                    i++;
+            }
+            if (i == start)
+                i++;
+            yield return text[start..i];
+        }
+    }
+
+    private static bool IsWide(char c) => c >= 0x2E80;
+
+    private static bool IsClosing(char c) => "，。！？、；：”’）》」』】,.!?;:)".Contains(c);
+}
+
+/// <summary>The colour markup of the game's own texts.</summary>
+public static class Markup
+{
+    public static List<(string Text, Color? Color)> Parse(string text)
+    {
+        var spans = new List<(string, Color?)>();
+        var colors = new Stack<Color>();
+        int i = 0, plain = 0;
+        void Flush(int end)
+        {
+            if (end > plain)
+                spans.Add((text[plain..end], colors.Count > 0 ? colors.Peek() : null));
+        }
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && text.AsSpan(i).StartsWith("<color=") && text.IndexOf('>', i) is int close and > 0
+                && TryColor(text[(i + 7)..close].Trim('"', '\''), out var color))
+            {
+                Flush(i);
+                colors.Push(color);
+                i = plain = close + 1;
+            }
+            else if (text.AsSpan(i).StartsWith("</color>"))
+            {
+                Flush(i);
+                if (colors.Count > 0)
+                    colors.Pop();
+                i = plain = i + 8;
+            }
+            else
+            {
+                i++;
+            }
+        }
+        Flush(text.Length);
+        return spans;
+    }
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static bool TryColor(string text, out Color color)
+    {
+        color = default;
+        var hex = text.TrimStart('#');
+        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out uint value))
+            return false;
+        color = hex.Length == 6 ? Color.Rgb(value) : Color.Rgb(value >> 8, (value & 255) / 255f);
+        return true;
+    }
+}
