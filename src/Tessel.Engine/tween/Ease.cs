@@ -43,12 +43,12 @@ public static class Easing
             case Ease.InBack: return t * t * ((Back + 1) * t - Back);
             case Ease.OutBack: { float u = t - 1; return u * u * ((Back + 1) * u + Back) + 1; }
             case Ease.InOutBack:
-            {
-                const float s = Back * 1.525f;
-                return t < 0.5f
-                    ? 2 * t * t * ((s + 1) * 2 * t - s)
-                    : ((2 * t - 2) * (2 * t - 2) * ((s + 1) * (2 * t - 2) + s) + 2) / 2;
-            }
+                {
+                    const float s = Back * 1.525f;
+                    return t < 0.5f
+                        ? 2 * t * t * ((s + 1) * 2 * t - s)
+                        : ((2 * t - 2) * (2 * t - 2) * ((s + 1) * (2 * t - 2) + s) + 2) / 2;
+                }
             case Ease.OutBounce: return Bounce(t);
             case Ease.OutElastic:
                 if (t <= 0) return 0;
