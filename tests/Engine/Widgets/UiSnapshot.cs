@@ -70,10 +70,9 @@ public static class UiSnapshot
                     colors[q * 6 + k] = Unpremultiply(v.Color);
                 }
             }
-            if (texture is null)
-                canvas.DrawVertices(SKVertexMode.Triangles, positions, null, colors, paint);
-            else
-                canvas.DrawVertices(SKVertexMode.Triangles, positions, uvs, colors, SKBlendMode.Modulate, null, paint);
+            // Without a texture the white paint times the vertex colours gives the colours.
+            paint.Color = SKColors.White;
+            canvas.DrawVertices(SKVertexMode.Triangles, positions, texture is null ? null : uvs, colors, SKBlendMode.Modulate, null, paint);
             canvas.Restore();
         }
         foreach (var texture in textures.Values)
