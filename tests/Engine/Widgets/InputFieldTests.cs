@@ -222,4 +222,33 @@ public class InputFieldTests
         Assert.InRange(field.Input.CaretPosition, 10, 13);
         Assert.InRange(Ui.Bounds(field.Caret.Node).Center.X, visible.XMax - 40, visible.XMax + 2);
     }
+
+    [Fact]
+    public void AMultiLineFieldKeepsNewLinesAndCtrlEnterSubmits()
+    {
+        var (world, canvas) = Ui.Make();
+        var field = MakeField(canvas, world);
+        field.Input.MultiLine = true;
+        field.Input.Node.Rect!.SetHeight(200);
+        field.Text.Alignment = TextAnchor.UpperLeft;
+        Ui.Steps(world, 1);
+        Ui.Tap(world, field.Centre);
+        world.Input.EnqueueText("第一行");
+        Ui.Steps(world, 1);
+        var firstLine = Ui.Bounds(field.Caret.Node);
+        world.Input.EnqueueKey(Key.Enter);
+        field.Host.Clipboard = "二\r\n三";
+        world.Input.EnqueueKey(Key.Paste);
+        Ui.Steps(world, 1);
+        Assert.Equal("第一行\n二\n三", field.Input.Value);
+        Assert.True(field.Input.IsFocused);
+        var thirdLine = Ui.Bounds(field.Caret.Node);
+        Assert.Equal(firstLine.Y - 2 * firstLine.Height / 0.8f, thirdLine.Y, 1);
+        Assert.True(thirdLine.X < firstLine.X);
+
+        world.Input.EnqueueKey(Key.Enter, control: true);
+        Ui.Steps(world, 1);
+        Assert.False(field.Input.IsFocused);
+        Assert.Equal("submitted 第一行\n二\n三", field.Log[^2]);
+    }
 }

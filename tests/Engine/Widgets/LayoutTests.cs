@@ -146,5 +146,16 @@ public class LayoutTests
         Assert.Equal(new Rect(5, top - 7 - 50, 100, 50), Ui.Bounds(cells[0]));
         Assert.Equal(new Rect(5 + 220, top - 7 - 50, 100, 50), Ui.Bounds(cells[2]));
         Assert.Equal(new Rect(5 + 110, top - 7 - 50 - 20 - 50, 100, 50), Ui.Bounds(cells[4]));
+
+        // As many columns as fit: 395 inside takes three of 100 with 10 between, centred.
+        layout.Constraint = GridConstraint.Flexible;
+        layout.Padding = new RectPadding(5, 0, 0, 0);
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Rect.SetHeight(400);
+        grid.GetComponent<ContentSizeFitter>()!.VerticalFit = FitMode.Unconstrained;
+        Ui.Steps(world, 1);
+        Assert.Equal(3, layout.Columns);
+        Assert.Equal(5 + (395 - 320) / 2f, Ui.Bounds(cells[0]).X, 1);
+        Assert.Equal(Ui.Bounds(cells[0]).X, Ui.Bounds(cells[3]).X, 1);
     }
 }

@@ -61,9 +61,14 @@ public class ScrollRectTests
     {
         var list = Make();
         var start = list.Centre;
+        var pressed = list.World.Input.Raycast(start)!.Node.GetComponentInParent<Button>()!;
+        list.World.Input.Enqueue(new PointerInput(PointerKind.Down, start));
+        Ui.Steps(list.World, 1);
+        Assert.NotEqual(Vector3.One, pressed.Node.LocalScale); // sunk while pressed
         Ui.Drag(list.World, start, start + new Vector2(0, 300), frames: 10, release: false);
-        // The drag starts once past the threshold, at the first move of 30.
+        // The drag starts once past the threshold, at the first move of 30, and lifts the button.
         Assert.Equal(270, list.Content.AnchoredPosition.Y, 1);
+        Assert.Equal(Vector3.One, pressed.Node.LocalScale);
         Ui.Release(list.World, start + new Vector2(0, 300));
         Assert.Empty(list.Clicks);
         Assert.True(list.Changes.Count >= 9);

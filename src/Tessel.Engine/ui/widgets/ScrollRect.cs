@@ -215,6 +215,7 @@ public class ScrollRect : Component, IPointerDownHandler, IPointerUpHandler, IPo
             e.PassDragUp(this);
             return;
         }
+        ReleasePress(e);
         UpdateBounds();
         _pointerStart = ToContentSpace(e.Position);
         _contentStart = Content.AnchoredPosition;
@@ -251,6 +252,15 @@ public class ScrollRect : Component, IPointerDownHandler, IPointerUpHandler, IPo
             AddSample();
         _velocity = Inertia ? EstimateVelocity() : Vector2.Zero;
         _dragging = false;
+    }
+
+    /// <summary>A drag that scrolls ends the press of what it began on, such as a button of the list, which would
+    /// otherwise stay sunk until the finger lifts; that handler hears of the release again then.</summary>
+    private void ReleasePress(PointerEventData e)
+    {
+        if (Input.FindHandler<IPointerUpHandler>(e.PressedGraphic?.Node) is IPointerUpHandler up and Component pressed
+            && pressed != this && pressed.Node.IsChildOf(Node))
+            up.OnPointerUp(e);
     }
 
     /// <summary>Whether a beginning drag goes across the only axis this scrolls on, and something above takes drags.</summary>
