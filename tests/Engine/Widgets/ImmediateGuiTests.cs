@@ -7,6 +7,7 @@ public class ImmediateGuiTests
         public readonly List<long> Pressed = [];
         public bool ShowExtra;
         public string Status = "待机";
+        public Vector2 Measured;
 
         protected override void OnGui(Gui gui)
         {
@@ -14,6 +15,7 @@ public class ImmediateGuiTests
             gui.Label(new Rect(20, 20, 280, 40), Status, 24, Color.White);
             if (gui.Button(new Rect(20, 100, 200, 80), "重开"))
                 Pressed.Add(Time.FrameCount);
+            Measured = gui.MeasureText("更多", 24);
             if (ShowExtra)
                 gui.Label(new Rect(20, 220, 280, 40), "更多", 24, Color.Green);
         }
@@ -64,7 +66,7 @@ public class ImmediateGuiTests
         Ui.Steps(world, 1);
         Assert.Equal(3, root.Children.Count(c => c.ActiveSelf));
 
-        var size = Gui.MeasureText("更多", 24);
+        var size = panel.Measured;
         Assert.Equal(TextLayout.Create("更多", 24, false, float.PositiveInfinity, false).Size, size);
         Assert.InRange(size.X, 40, 56);
 

@@ -9,11 +9,21 @@ namespace Tessel.Tests.Engine.Widgets;
 /// </summary>
 public static class UiSnapshot
 {
-    /// <summary>Draws the world's UI and paints it, <paramref name="scale"/> pixels to the screen unit.</summary>
+    /// <summary>Draws the world's UI and paints it, <paramref name="scale"/> pixels to the screen unit; texts and
+    /// art are rasterised for that scale.</summary>
     public static SKBitmap Render(World world, float scale = 1)
     {
         var frame = new FrameOutput();
-        world.Draw(frame);
+        float pixelScale = world.Screen.PixelScale;
+        world.Screen.PixelScale = scale;
+        try
+        {
+            world.Draw(frame);
+        }
+        finally
+        {
+            world.Screen.PixelScale = pixelScale;
+        }
         return Render(frame, scale);
     }
 

@@ -10,7 +10,8 @@ public enum FitMode
 }
 
 /// <summary>Sizes its own rectangle to what it holds, so that a panel grows with its text or its list. The rectangle
-/// grows away from its pivot: a pivot at the top grows it downwards.</summary>
+/// grows away from its pivot: a pivot at the top grows it downwards. A text that should widen must not wrap, as a
+/// wrapping text wishes only for the width it has.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutController
 {
     private FitMode _horizontal;

@@ -6,7 +6,6 @@ namespace Tessel.Engine;
 /// </summary>
 public sealed class Gui
 {
-    private static readonly Dictionary<(string Text, float Size), Vector2> s_measured = [];
     private static readonly Color s_button = new(0.16f, 0.17f, 0.22f, 0.9f);
     private static readonly Color s_buttonPressed = new(0.33f, 0.36f, 0.46f, 0.95f);
 
@@ -14,6 +13,7 @@ public sealed class Gui
     private readonly Node _root;
     private readonly Canvas _canvas;
     private readonly List<GuiSlot> _slots = [];
+    private readonly Dictionary<(string Text, float Size), Vector2> _measured = [];
     private int _used;
     private int _tappedSlot = -1;
     private Vector2 _tappedAt;
@@ -64,14 +64,15 @@ public sealed class Gui
         return true;
     }
 
-    /// <summary>The size in pixels of a text on one line, as <see cref="Label"/> draws it.</summary>
-    public static Vector2 MeasureText(string text, float size)
+    /// <summary>The size in pixels of a text on one line, as <see cref="Label"/> draws it; remembered, so that
+    /// measuring the same text each frame costs nothing new.</summary>
+    public Vector2 MeasureText(string text, float size)
     {
-        if (s_measured.TryGetValue((text, size), out var measured))
+        if (_measured.TryGetValue((text, size), out var measured))
             return measured;
-        if (s_measured.Count >= 512)
-            s_measured.Clear();
-        return s_measured[(text, size)] = TextLayout.Create(text, size, bold: false, float.PositiveInfinity, markup: false).Size;
+        if (_measured.Count >= 512)
+            _measured.Clear();
+        return _measured[(text, size)] = TextLayout.Create(text, size, bold: false, float.PositiveInfinity, markup: false).Size;
     }
 
     // ---- frame -----------------------------------------------------------------------------------------------

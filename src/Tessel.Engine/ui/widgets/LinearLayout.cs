@@ -4,6 +4,7 @@ namespace Tessel.Engine;
 /// Stacks its children in a row or a column with spacing between them. It can size them: across to fill or to
 /// their wish, along to their preferred size, sharing spare space by their flexible size when told to expand.
 /// Children never shrink below their preferred size along the stack, so a growing text pushes the next one on.
+/// The group anchors the children it places to its upper-left corner.
 /// </summary>
 public abstract class LinearLayout : LayoutGroup
 {
