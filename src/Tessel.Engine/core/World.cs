@@ -44,6 +44,7 @@ public sealed class World
 
     internal List<Camera> Cameras { get; } = [];
     internal List<ISceneDrawable> Drawables { get; } = [];
+    internal List<Light> Lights { get; } = [];
     private readonly List<SceneView> _viewPool = [];
     private UIPainter? _painter;
 
@@ -70,6 +71,7 @@ public sealed class World
             view.Eye = camera.Node.Position;
             view.Viewport = camera.ScreenViewport;
             view.Clear = camera.Clear;
+            Light.Apply(Lights, view);
             for (int d = 0; d < Drawables.Count; d++)
             {
                 var drawable = Drawables[d];

@@ -38,7 +38,7 @@ public static class MeshSnapshot
         camera.FieldOfView = view.FieldOfView;
         camera.Viewport = new Rect(0, 0, 1, 720f * height / width / 1280f);
         node.Position = view.Eye;
-        node.Rotation = LookRotation(view.Target - view.Eye);
+        node.LookAt(view.Target);
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
 
         var light = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
@@ -107,16 +107,6 @@ public static class MeshSnapshot
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
-    }
-
-    /// <summary>The rotation that turns +z towards a direction, keeping +y up.</summary>
-    public static Quaternion LookRotation(Vector3 forward)
-    {
-        forward = Vector3.Normalize(forward);
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
-        var up = Vector3.Cross(forward, right);
-        var m = new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
-        return Quaternion.CreateFromRotationMatrix(m);
     }
 
     private static bool Line(float v) => MathF.Abs(v - MathF.Round(v)) < 0.06f;
