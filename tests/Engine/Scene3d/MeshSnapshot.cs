@@ -30,7 +30,8 @@ public static class MeshSnapshot
         return sheet;
     }
 
-    public static SKBitmap Render(Mesh mesh, View view, int width, int height, bool uvGrid = false)
+    /// <summary>World to clip space for a view into a picture of that size.</summary>
+    public static Matrix4x4 ViewProjection(View view, int width, int height)
     {
         var world = new World(new WorldOptions { ScreenHeight = 1280 });
         var node = world.AddRoot(new Node("camera"));
@@ -39,7 +40,19 @@ public static class MeshSnapshot
         camera.Viewport = new Rect(0, 0, 1, 720f * height / width / 1280f);
         node.Position = view.Eye;
         node.LookAt(view.Target);
-        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
+        return camera.ViewMatrix * camera.ProjectionMatrix;
+    }
+
+    /// <summary>A world point in picture pixels, rows running down.</summary>
+    public static Vector2 ToPixels(Vector3 world, Matrix4x4 viewProjection, int width, int height)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1), viewProjection);
+        return new Vector2((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height);
+    }
+
+    public static SKBitmap Render(Mesh mesh, View view, int width, int height, bool uvGrid = false)
+    {
+        var viewProjection = ViewProjection(view, width, height);
 
         var light = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
         var depth = new float[width * height];

@@ -27,6 +27,75 @@ public class SnapshotTests
     }
 
     [Fact]
+    public void ABlockShreddingIntoParticlesAndACoinBurstInAPanel()
+    {
+        var world = new World(new WorldOptions { Seed = 5 });
+        var block = MeshBuilder.Block(MeshBuilderTests.Cells("###/.#."));
+        var effect = world.AddRoot(new Node("shred")).AddComponent<ParticleSystem>();
+        var s = effect.Settings;
+        s.Bursts.Add(new Burst(0, 160));
+        s.MaxParticles = 200;
+        s.Shape.Kind = EmitShape.Mesh;
+        s.Shape.Mesh = block;
+        s.StartSpeed = new MinMax(0.2f, 0.8f);
+        s.StartLifetime = 2;
+        s.Gravity = new Vector3(0, -2, 0);
+        s.StartColor = new ColorRange(Color.Rgb(0xFFB347), Color.Rgb(0xFF6A00));
+        for (int i = 0; i < 12; i++)
+            world.Step(1 / 60f);
+
+        var view = new MeshSnapshot.View(new Vector3(-1.2f, 4.5f, -3.8f), new Vector3(1.5f, 0.2f, 1f), 45);
+        using var picture = MeshSnapshot.Render(block, view, 640, 480);
+        var viewProjection = MeshSnapshot.ViewProjection(view, 640, 480);
+        using (var canvas = new SKCanvas(picture))
+        using (var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus })
+        {
+            foreach (var p in effect.Particles)
+            {
+                var at = MeshSnapshot.ToPixels(p.Position, viewProjection, 640, 480);
+                paint.Color = p.StartColor.WithAlpha(0.8f).ToSkia();
+                canvas.DrawCircle(at.X, at.Y, 2.5f, paint);
+            }
+        }
+        SaveIfAsked(picture, "shred.png");
+
+        var canvasNode = world.AddRoot(new Node("canvas"));
+        canvasNode.AddComponent<Canvas>();
+        var panel = new Node("coins");
+        panel.AddComponent<RectTransform>().Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(100, 100));
+        var coins = panel.AddComponent<UIParticles>();
+        coins.Settings.Bursts.Add(new Burst(0, 40));
+        coins.Settings.Shape.Kind = EmitShape.Cone;
+        coins.Settings.Shape.Angle = 35;
+        coins.Settings.StartSpeed = new MinMax(500, 900);
+        coins.Settings.Gravity = new Vector3(0, -1400, 0);
+        coins.Settings.StartLifetime = 1.2f;
+        coins.Settings.StartColor = Color.Rgb(0xFFD24A);
+        canvasNode.Add(panel);
+        for (int i = 0; i < 30; i++)
+            world.Step(1 / 60f);
+        var frame = new FrameOutput();
+        world.Draw(frame);
+        using var ui = new SKBitmap(720, 1280);
+        using (var canvas = new SKCanvas(ui))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            canvas.Clear(new SKColor(0x2A, 0x22, 0x38));
+            var v = frame.UI.Vertices;
+            for (int q = 0; q + 3 < v.Length; q += 4)
+            {
+                var centre = (v[q].Position + v[q + 2].Position) / 2;
+                float radius = Vector2.Distance(v[q].Position, v[q + 2].Position) / 2.8f;
+                uint c = v[q].Color;
+                paint.Color = new SKColor((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                canvas.DrawCircle(centre.X, 1280 - centre.Y, radius, paint);
+            }
+        }
+        SaveIfAsked(ui, "coins.png");
+        Assert.Equal(40, frame.UI.Vertices.Length / 4);
+    }
+
+    [Fact]
     public void OtherSolids()
     {
         Mesh[] meshes =
