@@ -45,6 +45,7 @@ public sealed class World
     internal List<Camera> Cameras { get; } = [];
     internal List<ISceneDrawable> Drawables { get; } = [];
     internal List<Light> Lights { get; } = [];
+    internal List<Animator> Animators { get; } = [];
     private readonly List<SceneView> _viewPool = [];
     private UIPainter? _painter;
 
@@ -224,6 +225,7 @@ public sealed class World
         _updates.Run(this, static c => c.Update(), "Update");
         Routines.Tick(endOfFrame: false);
         Tweens.Tick();
+        Animator.Tick(this);
         _lateUpdates.Run(this, static c => c.LateUpdate(), "LateUpdate");
         for (int i = 0; i < Canvases.Count; i++)
             Canvases[i].Fit();
