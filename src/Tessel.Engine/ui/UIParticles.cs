@@ -89,7 +89,7 @@ public sealed class UIParticles : Graphic
     /// <summary>The rectangle's own space in the canvas's.</summary>
     private Matrix4x4 EmitterToCanvas()
     {
-        if (_canvas is null || !_canvas.IsAlive)
+        if (_canvas is null || !_canvas.IsAlive || !Node.IsChildOf(_canvas.Node))
         {
             _canvas = null;
             for (var p = Node; p is not null && _canvas is null; p = p.Parent)

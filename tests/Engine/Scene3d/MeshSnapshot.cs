@@ -63,7 +63,9 @@ public static class MeshSnapshot
         for (int i = 0; i < screen.Length; i++)
         {
             var clip = Vector4.Transform(new Vector4(mesh.Positions[i], 1), viewProjection);
-            screen[i] = new Vector3((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height, clip.Z / clip.W);
+            // Points behind the eye get an impossible depth, so that their triangles are left out.
+            screen[i] = clip.W < 0.05f ? new Vector3(0, 0, float.NaN)
+                : new Vector3((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height, clip.Z / clip.W);
         }
         var indices = mesh.Indices;
         for (int t = 0; t + 2 < mesh.DrawnIndexCount; t += 3)
@@ -72,7 +74,7 @@ public static class MeshSnapshot
             Vector3 a = screen[i0], b = screen[i1], c = screen[i2];
             // Picture rows run down, which turns clockwise-on-screen into a positive area here.
             float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-            if (area <= 0)
+            if (!(area > 0) || float.IsNaN(a.Z + b.Z + c.Z))
                 continue;
             int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
             int x1 = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
