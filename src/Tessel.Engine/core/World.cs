@@ -44,6 +44,8 @@ public sealed class World
 
     internal List<Camera> Cameras { get; } = [];
     internal List<ISceneDrawable> Drawables { get; } = [];
+    internal List<Light> Lights { get; } = [];
+    internal List<Animator> Animators { get; } = [];
     private readonly List<SceneView> _viewPool = [];
     private UIPainter? _painter;
 
@@ -70,6 +72,7 @@ public sealed class World
             view.Eye = camera.Node.Position;
             view.Viewport = camera.ScreenViewport;
             view.Clear = camera.Clear;
+            Light.Apply(Lights, view);
             for (int d = 0; d < Drawables.Count; d++)
             {
                 var drawable = Drawables[d];
@@ -222,6 +225,7 @@ public sealed class World
         _updates.Run(this, static c => c.Update(), "Update");
         Routines.Tick(endOfFrame: false);
         Tweens.Tick();
+        Animator.Tick(this);
         _lateUpdates.Run(this, static c => c.LateUpdate(), "LateUpdate");
         for (int i = 0; i < Canvases.Count; i++)
             Canvases[i].Fit();

@@ -9,7 +9,28 @@ public interface ISceneDrawable
 /// <summary>Draws a mesh at its node with one or more materials, one per pass.</summary>
 public sealed class MeshRenderer : Component, ISceneDrawable
 {
+    private Mesh? _boundsMesh;
+    private int _boundsVersion;
+    private (Vector3 Min, Vector3 Max) _bounds;
+
     public Mesh? Mesh { get; set; }
+
+    /// <summary>The box round the mesh in the node's own space, worked out again only when the mesh changes.</summary>
+    public (Vector3 Min, Vector3 Max) LocalBounds
+    {
+        get
+        {
+            if (Mesh is null)
+                return default;
+            if (!ReferenceEquals(_boundsMesh, Mesh) || _boundsVersion != Mesh.Version)
+            {
+                _bounds = Mesh.Bounds();
+                _boundsMesh = Mesh;
+                _boundsVersion = Mesh.Version;
+            }
+            return _bounds;
+        }
+    }
 
     /// <summary>The materials, each drawing the whole mesh; replace the list to change them.</summary>
     public List<Material> Materials { get; set; } = [];
