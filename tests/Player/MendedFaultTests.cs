@@ -45,6 +45,9 @@ public class MendedFaultTests
         server.powerInfo.autoRecoveryBeginTimeMs = game.Now - 600_000;
         server.userItemInfo.propHammer = 4;
         server.userItemInfo.infSandglassEndTimeMs = game.Now + 90_000;
+        server.badgeInfo.activeMonth = 1;
+        server.badgeInfo.extraBadgeCount = 500;
+        DontDestroy.sPlayerInfo.SetNickName("小明");
         DataMgr.SyncServerData(PlayerJson.Write(server));
 
         Assert.Equal(4, PlayerGame.Items.GetPropCount(RewardID.Prop_Hammer));
@@ -54,6 +57,9 @@ public class MendedFaultTests
         Assert.Equal(2, PlayerGame.Power.GetPower());
         Assert.Equal(1200, PlayerGame.Power.GetAutoRecoveryCountDownSeconds());
         Assert.Same(PlayerGame.Data.raceInfo, PlayerGame.Racing.raceInfo);
+        Assert.Equal((3, 5000), (PlayerGame.Badge.badgeInfo.activeMonth, PlayerGame.Badge.willAccordCoin));
+        Assert.Equal(("小明", 1, "未知"), (PlayerGame.Heads.GetName(), PlayerGame.Heads.GetHeadBorderIconId(), PlayerGame.Heads.GetProvince()));
+        Assert.Equal(HeadType.Free, PlayerGame.Config.headConfig.GetHeadIconInfo(PlayerGame.Heads.GetHeadIconId()).type);
         Assert.Same(PlayerGame.Data.headInfo, PlayerGame.Heads.headInfo);
     }
 

@@ -39,6 +39,12 @@ public sealed class BadgeMgr : Component
         if (_initialized)
             return;
         _initialized = true;
+        RollMonth();
+    }
+
+    /// <summary>Runs the month roll-over on the live record; again when a sync has replaced the record.</summary>
+    internal void RollMonth()
+    {
         int month = MyTimeUtils.GetMonth(MyTimeUtils.Now);
         var info = badgeInfo;
         if (info.activeMonth > 0 && info.activeMonth != month)

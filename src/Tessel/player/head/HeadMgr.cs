@@ -50,13 +50,7 @@ public sealed class HeadMgr : Component
         _initialized = true;
         var info = headInfo;
         var player = DontDestroy.sPlayerInfo;
-        if (info.headIconId == 0)
-            info.headIconId = Singleton.Required(ConfigMgr.Instance).headConfig.RandomFreeHeadIconId();
-        if (info.headBorderId == 0)
-            info.headBorderId = 1;
-        info.headName = player.GetNickName();
-        info.wxHeadIconAddr = player.GetAvastarUrl();
-        info.bAuth = player.isAuth;
+        FillProfile(info, player);
 
         if (DataMgr.GameData.GetLevel() >= kProvinceLevel && (info.province.Length == 0 || info.province == kUnknownProvince))
             GetProvinceByIp();
@@ -78,6 +72,30 @@ public sealed class HeadMgr : Component
             else
                 MyPlatformUtils.WXMsgCheck(player.GetOpenId(), info.headName, OnNicknameChecked);
         }
+    }
+
+    private static void FillProfile(HeadInfo info, PlayerInfo player)
+    {
+        if (info.headIconId == 0)
+            info.headIconId = Singleton.Required(ConfigMgr.Instance).headConfig.RandomFreeHeadIconId();
+        if (info.headBorderId == 0)
+            info.headBorderId = 1;
+        info.headName = player.GetNickName();
+        info.wxHeadIconAddr = player.GetAvastarUrl();
+        info.bAuth = player.isAuth;
+    }
+
+    /// <summary>Gives a record that a sync put in place the login's name, avatar and the default icon and border.</summary>
+    internal void ApplyLoginProfile()
+    {
+        if (!_initialized)
+            return;
+        var info = headInfo;
+        FillProfile(info, DontDestroy.sPlayerInfo);
+        if (info.headIconId == kWXHeadIconId)
+            info.headIconId = 1;
+        if (info.province.Length == 0)
+            info.province = kUnknownProvince;
     }
 
     internal void OnNicknameChecked(bool passed)

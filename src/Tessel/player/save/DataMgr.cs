@@ -20,7 +20,7 @@ public sealed class DataMgr
 
     public static DataMgr? Instance => s_instance;
 
-    /// <summary>The live record; every part reads it anew rather than keeping a sub-record, since a sync may replace it.</summary>
+    /// <summary>The live record; every manager reads it anew rather than keeping a sub-record, since a sync may replace it.</summary>
     public static GameData GameData => (s_instance ?? throw new InvalidOperationException("DataMgr is not initialised.")).mGameData;
 
     /// <summary>The stored record could not be read at start and a new one took its place.</summary>
@@ -105,11 +105,13 @@ public sealed class DataMgr
             RepointManagers();
     }
 
-    // The managers read the live record each time; only what they derived from it (countdowns) is rebuilt.
+    // The managers read the live record each time; what they derived from the old one is derived again from the new.
     private static void RepointManagers()
     {
         UserItemMgr.Instance?.UpdatePreparePropCountDown();
         PowerMgr.Instance?.UpdatePowerCountDown();
+        BadgeMgr.Instance?.RollMonth();
+        HeadMgr.Instance?.ApplyLoginProfile();
     }
 
     /// <summary>The load checks: the one-time migration and the roll-over of the daily fields on a new local day.</summary>
