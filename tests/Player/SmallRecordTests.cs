@@ -150,4 +150,39 @@ public class SmallRecordTests
         Assert.Equal("锤子", config.GetPropInfo(3003).name);
         Assert.Throws<KeyNotFoundException>(() => config.GetPropInfo(3006));
     }
+
+    public static TheoryData<Func<Node, Component>, string> Managers => new()
+    {
+        { n => n.AddComponent<UserItemMgr>(), "====>GemMgr Alreadt Exist!" },
+        { n => n.AddComponent<PowerMgr>(), "====>PowerMgr Already Exist!" },
+        { n => n.AddComponent<BadgeMgr>(), "===>BadgeMgr Already Exist!" },
+        { n => n.AddComponent<HeadMgr>(), "====>HeadMgr Already Exist!" },
+        { n => n.AddComponent<RacingMgr>(), "===>RacingMgr already exists!" },
+        { n => n.AddComponent<EndlessMgr>(), "===>EndlessMgr Already Exist!" },
+        { n => n.AddComponent<EmailMgr>(), "====>EmailMgr Already Exist!" },
+        { n => n.AddComponent<ConfigMgr>(), "===>ConfigMgr is Already Exist!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Managers))]
+    public void ASecondManagerIsRefusedWhileTheFirstLives(Func<Node, Component> add, string refusal)
+    {
+        using var game = PlayerGame.Create();
+        var node = new Node("second");
+        add(node);
+        game.World.AddRoot(node);
+        Assert.Equal(1, game.World.Log.ErrorCount);
+        Assert.Contains(refusal, game.World.Log.LastError);
+    }
+
+    [Fact]
+    public void ASecondSavingPotReplacesTheFirst()
+    {
+        using var game = PlayerGame.Create();
+        var node = new Node("second");
+        var pot = node.AddComponent<SavingPotMgr>();
+        game.World.AddRoot(node);
+        Assert.Same(pot, SavingPotMgr.Instance);
+        Assert.Equal(0, game.World.Log.ErrorCount);
+    }
 }
