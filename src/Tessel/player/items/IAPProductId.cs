@@ -1,0 +1,35 @@
+namespace Tessel;
+
+/// <summary>The purchasable products; stored as their numbers.</summary>
+public enum IAPProductId
+{
+    Coin_1 = 1001,
+    Coin_2 = 1002,
+    Coin_3 = 1003,
+    Coin_4 = 1004,
+    Coin_5 = 1005,
+    Coin_6 = 1006,
+    XinYunBundle = 2001,
+    ChaoZhiBundle = 2002,
+    ZhiZunBundle = 2003,
+    ReviveBundle = 3001,
+    SuperReviveBundle = 3002,
+    VIP1 = 4001,
+    VIP2 = 4003,
+    VIP3 = 4004,
+    PowerBundle = 5001,
+    EndlessBundle1 = 6001,
+    EndlessBundle2 = 6002,
+    EndlessBundle3 = 6003,
+    EndlessBundle4 = 6004,
+    EndlessBundle5 = 6005,
+    EndlessBundle6 = 6006,
+    FirstCharge = 7001,
+    WeekCard = 8001,
+    SavingPot1 = 9001,
+    SavingPot2 = 9002,
+    SavingPot3 = 9003,
+    SavingPot4 = 9004,
+    GuoQing = 10000,
+    ZhongQiu = 10001,
+}
