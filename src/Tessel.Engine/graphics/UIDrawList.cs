@@ -43,6 +43,10 @@ public sealed class UIDrawList
         if (_batches.Count == 0 || _batches[^1].State != state)
             _batches.Add(new UIBatch(state, _vertices.Count / 4, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].QuadCount++;
-        _vertices.AddRange([a, b, c, d]);
+        // One by one: a collection expression here would allocate an array for every quad.
+        _vertices.Add(a);
+        _vertices.Add(b);
+        _vertices.Add(c);
+        _vertices.Add(d);
     }
 }
