@@ -155,6 +155,8 @@ public sealed class Node
             if (p == this)
                 throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {parent!.Name}.");
         var world = keepWorldPosition ? Position : default;
+        if (parent is not null && _parent is null)
+            World?.ForgetRoot(this);
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);

@@ -18,7 +18,17 @@ public sealed class Canvas : Component
         set { _match = Math.Clamp(value, 0, 1); Fit(); }
     }
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            _sortOrder = value;
+            Node?.World?.CanvasOrderChanged();
+        }
+    }
+
+    private int _sortOrder;
 
     /// <summary>Screen units to one canvas unit.</summary>
     public float Scale { get; private set; } = 1;

@@ -18,8 +18,6 @@ public interface ILayoutElement
 /// <summary>The layout phase: controllers marked dirty lay out until all is still, children before parents.</summary>
 public static class Layout
 {
-    private static readonly List<ILayoutController> s_scratch = [];
-
     public static void MarkDirty(Node node)
     {
         MarkControllers(node);
@@ -75,6 +73,4 @@ public static class Layout
         }
         return size;
     }
-
-    internal static List<ILayoutController> Scratch => s_scratch;
 }

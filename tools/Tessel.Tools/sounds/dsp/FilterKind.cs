@@ -1,0 +1,8 @@
+namespace Tessel.Tools.Sounds;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,9 @@
+namespace Tessel.Tools.Sounds;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
