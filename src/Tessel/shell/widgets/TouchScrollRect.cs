@@ -1,0 +1,60 @@
+namespace Tessel;
+
+/// <summary>The scroll view under a carousel: a sideways swipe of more than 100 units turns exactly one page.</summary>
+public sealed class TouchScrollRect : ScrollRect
+{
+    public const float kSwipe = 100;
+
+    public UI_PageView1? _pageView;
+    public Vector2 _touchDownPos;
+    public bool _touchDown;
+
+    /// <summary>The user has swiped at least once; never cleared.</summary>
+    public bool userProcessed { get; set; }
+
+    public void Init(UI_PageView1 pageView) => _pageView = pageView;
+
+    public bool IsTouchDown() => _touchDown;
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        _touchDownPos = e.Position;
+        _touchDown = true;
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        base.OnPointerUp(e);
+        _touchDown = false;
+    }
+
+    public override void OnPointerMove(PointerEventData e)
+    {
+        base.OnPointerMove(e);
+        float moved = e.Position.X - _touchDownPos.X;
+        if (!_touchDown || MathF.Abs(moved) <= kSwipe)
+            return;
+        StopMovement();
+        userProcessed = true;
+        if (moved > 0)
+            _pageView?.MovePrev();
+        else
+            _pageView?.MoveNext();
+        _touchDown = false;
+        _pageView?.HideIndicator();
+    }
+
+    public override void OnBeginDrag(PointerEventData e)
+    {
+        if (_pageView is not null && !_pageView.IsAniming())
+            base.OnBeginDrag(e);
+    }
+
+    /// <summary>After the page step the finger no longer moves the pages; the tween does.</summary>
+    public override void OnDrag(PointerEventData e)
+    {
+        if (_touchDown)
+            base.OnDrag(e);
+    }
+}
