@@ -1,4 +1,4 @@
-namespace Tessel.Tests.Kit;
+namespace Tessel.Tests.KitTests;
 
 /// <summary>Paints the shell's screens; with TESSEL_SNAPSHOTS set to a folder, the pictures are kept there to look at.</summary>
 public class LookTests

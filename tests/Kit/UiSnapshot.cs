@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tessel.Tests.Kit;
+namespace Tessel.Tests.KitTests;
 
 /// <summary>Paints a frame's UI draw list into a picture, as the window would, for looking at screens without one.</summary>
 public static class UiSnapshot
