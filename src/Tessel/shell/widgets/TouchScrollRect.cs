@@ -8,6 +8,7 @@ public sealed class TouchScrollRect : ScrollRect
     public UI_PageView1? _pageView;
     public Vector2 _touchDownPos;
     public bool _touchDown;
+    private bool _stepped;
 
     /// <summary>The user has swiped at least once; never cleared.</summary>
     public bool userProcessed { get; set; }
@@ -21,6 +22,7 @@ public sealed class TouchScrollRect : ScrollRect
         base.OnPointerDown(e);
         _touchDownPos = e.Position;
         _touchDown = true;
+        _stepped = false;
     }
 
     public override void OnPointerUp(PointerEventData e)
@@ -42,6 +44,7 @@ public sealed class TouchScrollRect : ScrollRect
         else
             _pageView?.MoveNext();
         _touchDown = false;
+        _stepped = true;
         _pageView?.HideIndicator();
     }
 
@@ -56,5 +59,13 @@ public sealed class TouchScrollRect : ScrollRect
     {
         if (_touchDown)
             base.OnDrag(e);
+    }
+
+    /// <summary>A touch that turned a page leaves no fling behind to fight the page's tween.</summary>
+    public override void OnEndDrag(PointerEventData e)
+    {
+        base.OnEndDrag(e);
+        if (_stepped)
+            StopMovement();
     }
 }
