@@ -69,15 +69,16 @@ public static partial class Kit
     }
 
     /// <summary>A track with a green fill that grows from the left.</summary>
-    public static Node ProgressBar(out Image fill, float width = 400, float height = 44)
+    public static Node ProgressBar(out KitProgress progress, float width = 400, float height = 44)
     {
         var bar = Box("Progress", width, height);
         Picture(bar, Piece("progress_bg"), height / 48);
-        var inner = Fill("Fill", bar, 4 * height / 48);
-        fill = Picture(inner, Piece("progress_fill"), height / 48);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.PreserveAspect = false;
+        var inner = Fill("Track", bar, 4 * height / 48);
+        var fill = Fill("Fill", inner);
+        Picture(fill, Piece("progress_fill"), height / 48 * 0.9f);
+        progress = bar.AddComponent<KitProgress>();
+        progress.Fill = fill.Rect!;
+        progress.Value = 0;
         return bar;
     }
 }
