@@ -1,7 +1,7 @@
 namespace Tessel;
 
 /// <summary>
-/// The world that the game on this thread runs in. The game's static helpers (logs, clock, shared randomness and the
+/// The world that the game on this thread runs in. The game's static utilities (logs, clock, shared randomness and the
 /// static instances of its managers) reach it here; one thread runs one game at a time.
 /// </summary>
 public static class GameWorld

@@ -2,7 +2,7 @@ using Tessel;
 
 namespace Common;
 
-/// <summary>List helpers; shuffling uses the game's shared random generator.</summary>
+/// <summary>List utilities; shuffling uses the game's shared random generator.</summary>
 public static class ListExt
 {
     public static void Shuffle<T>(this IList<T> list)
