@@ -12,6 +12,7 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
     private Vector2 _size = new(100, 100);
+    private Vector2 _laidPivot = new(0.5f, 0.5f);
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Refresh(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Refresh(); } }
@@ -99,9 +100,11 @@ public sealed class RectTransform : Component
         var z = Node.LocalPosition.Z;
         if (Node.LocalPosition != new Vector3(pivotAt, z))
             Node.LocalPosition = new Vector3(pivotAt, z);
-        if (size == _size)
+        // Children are placed in this rectangle's own space, whose origin is the pivot: they follow a new pivot too.
+        if (size == _size && _pivot == _laidPivot)
             return;
         _size = size;
+        _laidPivot = _pivot;
         var children = Node.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Rect?.Refresh();
