@@ -62,6 +62,9 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
             Click();
     }
 
+    /// <summary>Forgets every tap handler.</summary>
+    public void ClearClicked() => Clicked = null;
+
     /// <summary>Acts as if tapped.</summary>
     public void Click() => Clicked?.Invoke();
 

@@ -21,5 +21,9 @@ public static class GameStatics
         EndlessMgr.ResetStatics();
         SavingPotMgr.ResetStatics();
         EmailMgr.ResetStatics();
+        MyHttp.ResetStatics();
+        MyPlatformUtils.ResetStatics();
+        MyAndroid.ResetStatics();
+        IAPUtils.ResetStatics();
     }
 }

@@ -105,7 +105,7 @@ public sealed class HeadMgr : Component
             return;
         var info = DataMgr.GameData.headInfo;
         info.headName = RandomName();
-        MyHttp.UploadNameAndAvatartUrl(info.headName, info.wxHeadIconAddr);
+        MyHttp.Instance?.UploadNameAndAvatartUrl(info.headName, info.wxHeadIconAddr);
         EventMgr.Instance?.ExecuteOnNicknameChangedEvent();
         info.checkedNickname = true;
     }
@@ -186,7 +186,7 @@ public sealed class HeadMgr : Component
             SetHeadBorderIconId(1);
     }
 
-    public void GetProvinceByIp() => MyHttp.GetProvince(OnProvinceAnswer);
+    public void GetProvinceByIp() => MyHttp.Instance?.GetProvince(OnProvinceAnswer);
 
     internal void OnProvinceAnswer(bool ok, string region)
     {
@@ -213,7 +213,7 @@ public sealed class HeadMgr : Component
     private static void Upload()
     {
         var info = DataMgr.GameData.headInfo;
-        MyHttp.UploadHeadInfo(info.headIconId, info.headBorderId, info.province);
+        MyHttp.Instance?.UploadHeadInfo(info.headIconId, info.headBorderId, info.province);
     }
 
     private static string Key(int id) => id.ToString(CultureInfo.InvariantCulture);

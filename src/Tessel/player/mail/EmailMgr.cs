@@ -21,7 +21,7 @@ public sealed class EmailMgr : Component
 
     public void Init() { }
 
-    public void InitEmailList() => MyHttp.GetEmail(DontDestroy.sPlayerInfo.openId, OnEmailList);
+    public void InitEmailList() => MyHttp.Instance?.GetEmail(DontDestroy.sPlayerInfo.openId, OnEmailList);
 
     internal void OnEmailList(bool ok, List<EmailInfo>? mails)
     {
@@ -38,7 +38,7 @@ public sealed class EmailMgr : Component
     public void SendEmailForWCReplenish(int replenishDay, DateTime beginDate, DateTime endDate)
     {
         string dateText = ReplenishDateText(beginDate, endDate);
-        MyHttp.SendWCEmail(replenishDay, dateText, ok => OnReplenishAnswer(ok, replenishDay, dateText));
+        MyHttp.Instance?.SendWCEmail(replenishDay, dateText, ok => OnReplenishAnswer(ok, replenishDay, dateText));
     }
 
     /// <summary>"yyyy年MM月dd日", or two such dates joined by "-" when they fall on different days.</summary>

@@ -28,7 +28,7 @@ public sealed class FPSDisplay : ImmediateGui
 
     protected override void OnGui(Gui gui)
     {
-        var size = Gui.MeasureText(_text, fontSize);
+        var size = gui.MeasureText(_text, fontSize);
         gui.Box(new Rect(10, 10, size.X + 20, size.Y + 10), Color.Black.WithAlpha(bgAlpha));
         gui.Label(new Rect(20, 15, size.X, size.Y), _text, fontSize, textColor);
     }

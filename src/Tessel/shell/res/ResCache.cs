@@ -177,7 +177,7 @@ public sealed class ResCache : Component
                 break;
             yield return null;
         }
-        while (!ConfigMgr.isConfigReady || ManualCache.Instance is not { isConfigReady: true })
+        while (ConfigMgr.Instance is not { isConfigReady: true } || ManualCache.Instance is not { isConfigReady: true })
             yield return null;
         action();
     }

@@ -17,36 +17,78 @@ public sealed class ShellScene
     public SoundMgr Sound { get; private set; } = null!;
     public SpriteMgr Sprites { get; private set; } = null!;
 
-    /// <summary>Builds both roots in a world, makes it the current game and starts the loaders' set-up.</summary>
+    /// <summary>Builds both roots in a world without the boot routine, makes it the current game and starts the
+    /// loaders' set-up: the shell alone, for tests and tools.</summary>
     public static ShellScene Build(World world)
     {
-        GameWorld.Enter(world);
-        ShellTemplates.Register(world.Assets);
+        Enter(world);
         var scene = new ShellScene();
-        scene.BuildPersistent(world);
+        var root = CreateRoot(runBoot: false);
+        scene.Persistent = world.AddRoot(root, persistent: true);
+        scene.Root = root.GetComponent<DontDestroy>()!;
+        scene.Sprites = root.GetComponent<SpriteMgr>()!;
+        scene.Sound = root.GetComponent<SoundMgr>()!;
         scene.BuildUI(world);
         scene.StartServices();
         return scene;
     }
 
-    private void BuildPersistent(World world)
+    /// <summary>Makes a world the current game: statics start afresh over its store, and the shell's templates are known.</summary>
+    public static void Enter(World world)
+    {
+        GameWorld.Enter(world);
+        GameStatics.ResetAll();
+        GameStatics.Store = world.Store;
+        ShellTemplates.Register(world.Assets);
+    }
+
+    /// <summary>The persistent root "DontDestroy" with every start-up service, detached; it boots when it starts
+    /// unless told not to.</summary>
+    public static Node CreateRoot(bool runBoot)
     {
         var node = new Node("DontDestroy");
-        Root = node.AddComponent<DontDestroy>();
+        var root = node.AddComponent<DontDestroy>();
+        root.runBoot = runBoot;
         node.AddComponent<EventMgr>();
         node.AddComponent<AssetRefMgrString>();
         node.AddComponent<ResCache>();
         node.AddComponent<ManualCache>();
-        Sprites = node.AddComponent<SpriteMgr>();
-        ShellArt.FillSprites(Sprites);
-        Sound = node.AddComponent<SoundMgr>();
-        Sound.m_GameMusicPlayer = new Node("Music").AddComponent<AudioSource>();
-        Sound.m_SoundPlayer = new Node("Sound").AddComponent<AudioSource>();
-        node.Add(Sound.m_GameMusicPlayer.Node).Add(Sound.m_SoundPlayer.Node);
-        Persistent = world.AddRoot(node, persistent: true);
+        node.AddComponent<SceneMgr>();
+        var sprites = node.AddComponent<SpriteMgr>();
+        ShellArt.FillSprites(sprites);
+        var sound = node.AddComponent<SoundMgr>();
+        sound.m_GameMusicPlayer = new Node("Music").AddComponent<AudioSource>();
+        sound.m_SoundPlayer = new Node("Sound").AddComponent<AudioSource>();
+        node.Add(sound.m_GameMusicPlayer.Node).Add(sound.m_SoundPlayer.Node);
+        node.AddComponent<ConfigMgr>();
+        node.AddComponent<MyHttp>();
+        node.AddComponent<UserItemMgr>();
+        node.AddComponent<PowerMgr>();
+        node.AddComponent<BadgeMgr>();
+        node.AddComponent<HeadMgr>();
+        node.AddComponent<EmailMgr>();
+        node.AddComponent<EndlessMgr>();
+        node.AddComponent<SavingPotMgr>();
+        node.AddComponent<RacingMgr>();
+        return node;
+    }
+
+    /// <summary>The main scene's UI, detached: the canvas with its panel layers, the blocker, the loading overlay
+    /// and the toast.</summary>
+    public static Node CreateUI(World world)
+    {
+        var scene = new ShellScene();
+        scene.BuildUINode(world);
+        return scene.UIRoot;
     }
 
     private void BuildUI(World world)
+    {
+        BuildUINode(world);
+        UIRoot = world.AddRoot(UIRoot);
+    }
+
+    private void BuildUINode(World world)
     {
         var canvasNode = new Node("UI");
         canvasNode.AddComponent<RectTransform>();
@@ -76,7 +118,7 @@ public sealed class ShellScene
         Toast = toast.GetComponent<ToastMgr>()!;
 
         UI = ui;
-        UIRoot = world.AddRoot(canvasNode);
+        UIRoot = canvasNode;
     }
 
     private static Node Instantiate(World world, string key) =>

@@ -15,7 +15,7 @@ public sealed class SpriteWithText : Component
     public void Init(RewardPair rewardPair)
     {
         var sprites = SpriteMgr.Instance ?? throw new InvalidOperationException("There is no SpriteMgr.");
-        int count = rewardPair.count;
+        int count = rewardPair.rewardCount;
         switch (rewardPair.rewardId)
         {
             case RewardID.HeadBorder:
