@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Tessel.Tools.Drive;
+using Tessel.Tools.Levels;
 using Tessel.Tools.Sounds;
 
 RootCommand root = new("Developer tools for Tessel.")
 {
     DriveCommand.Create(),
     SoundsCommand.Create(),
+    LevelsCommand.Create(),
 };
 return root.Parse(args).Invoke();
