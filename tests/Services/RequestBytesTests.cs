@@ -118,15 +118,13 @@ public class RequestBytesTests
     public void AHeadUploadMarksTheHeadRecordOnlyOnSuccess()
     {
         var (game, _) = Boot("{\"code\":100}");
-        HeadMgr.Instance = new HeadMgr();
         game.Http.UploadHeadInfo(1, 1, "北京");
-        game.RunUntil(() => HeadMgr.Instance.headInfo.bHeadInfoUploaded);
+        game.RunUntil(() => DataMgr.GameData.headInfo.bHeadInfoUploaded);
 
         var down = ServiceWorld.Boot(new RecordingHandler(_ => RecordingHandler.Fail()));
-        HeadMgr.Instance = new HeadMgr();
         down.Http.UploadHeadInfo(1, 1, "北京");
         down.Run(0.5f);
-        Assert.False(HeadMgr.Instance.headInfo.bHeadInfoUploaded);
+        Assert.False(DataMgr.GameData.headInfo.bHeadInfoUploaded);
         Assert.Contains("[UploadHeadInfo] error 1!", down.Errors);
     }
 

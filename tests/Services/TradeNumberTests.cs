@@ -28,7 +28,7 @@ public class TradeNumberTests
     public void ATradeNumberIsPrefixClockRandomAndProduct(string openId, string prefix)
     {
         ServiceWorld.Boot(null);
-        string clock = MyTimeUtils.Now().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string clock = MyTimeUtils.Now.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string tradeNo = IAPUtils.Gen_TradeNO(openId, 10001);
         var match = Regex.Match(tradeNo, "^" + Regex.Escape(prefix + clock) + "([0-9]{4})_10001$");
         Assert.True(match.Success, tradeNo);

@@ -54,7 +54,7 @@ public class EventTests
         ShellGame.Start();
         int? seen = null;
         EventMgr.Instance!.OnCoinChangedEvent += coins => seen = coins;
-        DataMgr.GameData.coin = 1240;
+        DataMgr.GameData.SetCoin(1240);
         EventMgr.Instance!.ExecuteOnCoinChangedEvent();
         Assert.Equal(1240, seen);
     }

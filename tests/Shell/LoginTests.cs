@@ -3,19 +3,27 @@ namespace Tessel.Tests.Shell;
 public class LoginTests
 {
     /// <summary>Starts a login whose back end answers in the next frame; returns the frame count of the answer.</summary>
-    private static ShellGame StartLogin(bool answer, bool onlineConfigArrived, int errorCode = 0)
+    private static ShellGame StartLogin(bool answer, bool onlineConfigArrived, int errorCode = 0, bool loadTables = true)
     {
         var game = ShellGame.Start();
-        ConfigMgr.isConfigReady = true;
+        if (loadTables)
+            LoadTables(game);
         DontDestroy.sOnlineConfigOk = onlineConfigArrived;
         MyPlatformUtils.LoginService = callback => game.World.NextFrame(() =>
         {
             if (!answer)
-                MyPlatformUtils.sLastLoginErrorCode = errorCode;
+                MyPlatformUtils.sLoginErrorCode = errorCode;
             callback(answer);
         });
         ResCache.Instance!.StartLogin();
         return game;
+    }
+
+    private static void LoadTables(ShellGame game)
+    {
+        game.Shell.Root.StartRoutine(ConfigMgr.Instance!.AsyncInit());
+        game.Step(3);
+        Assert.True(ConfigMgr.Instance!.isConfigReady);
     }
 
     private static float SecondsUntilComplete(ShellGame game)
@@ -52,11 +60,10 @@ public class LoginTests
     [Fact]
     public void ALoginWaitsForBothTables()
     {
-        var game = StartLogin(answer: true, onlineConfigArrived: true);
-        ConfigMgr.isConfigReady = false;
+        var game = StartLogin(answer: true, onlineConfigArrived: true, loadTables: false);
         game.Run(1);
         Assert.False(ResCache.Instance!.isLoginComplete);
-        ConfigMgr.isConfigReady = true;
+        LoadTables(game);
         game.Step(2);
         Assert.True(ResCache.Instance!.isLoginComplete);
     }

@@ -82,8 +82,9 @@ public sealed partial class MyHttp
                 MyLog.Error("[UploadHeadInfo] error 1!");
                 return;
             }
-            if (CodeOf(text) == kSuccess && HeadMgr.Instance is { } heads)
-                heads.headInfo.bHeadInfoUploaded = true;
+            // The head manager's record is the saved record's, so it is marked there.
+            if (CodeOf(text) == kSuccess)
+                DataMgr.GameData.headInfo.bHeadInfoUploaded = true;
         }, 0);
     }
 

@@ -19,6 +19,8 @@ public static partial class MyPlatformUtils
     {
         sLoginErrorCode = 0;
         sIsRelogin = false;
+        LoginService = null;
+        s_loginCallback = null;
         sMsgCheckCallback = null;
         sReportTap = null;
     }
@@ -67,9 +69,18 @@ public static partial class MyPlatformUtils
 
     // ---- login -------------------------------------------------------------------------------------------------
 
+    /// <summary>Starts a login in place of the host and the back end, when set; windowless tests of the login
+    /// wait use it.</summary>
+    public static Action<Action<bool>>? LoginService;
+
+    private static Action<bool>? s_loginCallback;
+
     public static void Login(Action<bool> callback)
     {
-        if (MyHttp.Instance is { } http)
+        s_loginCallback = callback;
+        if (LoginService is { } service)
+            service(callback);
+        else if (MyHttp.Instance is { } http)
             http.SetAndroidLogin(callback);
         else
             MyLog.Error("MyHttp is not awake; the login cannot start.");
@@ -81,7 +92,11 @@ public static partial class MyPlatformUtils
         WXInfo("==>RetryLogin Called!");
         sIsRelogin = true;
         string openId = TempLocalData.LocalOpenId;
-        if (sLoginErrorCode == -1 && openId.Length > 0)
+        if (sLoginErrorCode != -1 || openId.Length == 0)
+            return;
+        if (LoginService is { } service && s_loginCallback is { } answer)
+            service(answer);
+        else
             MyHttp.Instance?.AndroidLogin(openId);
     }
 

@@ -38,7 +38,6 @@ public sealed partial class DontDestroy : Component
     public bool runBoot = true;
 
     public bool payingEnd { get; set; } = true;
-    public bool wvLoginSuccess { get; set; }
 
     /// <summary>Whether the player is one of the remote list's test players.</summary>
     public bool IsGM() => onlineConfig.IsGM(sPlayerInfo.openId);
