@@ -130,6 +130,25 @@ public sealed class RendererTests
         Assert.Equal((360, 800), (picture.Width, picture.Height));
     }
 
+    [GLFact]
+    public void DrawingAFrameAgainAllocatesNothing()
+    {
+        var world = new World(new WorldOptions { Content = IContentSource.FromFolder(Tessel.Desktop.DesktopSettings.FindContent(AppContext.BaseDirectory)!) });
+        Tessel.Desktop.ScenePreview.Boot(world);
+        world.Step(1 / 60f);
+        using var renderer = OffscreenRenderer.Create();
+        var frame = new FrameOutput();
+        world.Draw(frame);
+        renderer.Capture(frame).Dispose();
+        for (int i = 0; i < 5; i++)
+            renderer.Renderer.Render(frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            renderer.Renderer.Render(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // ---- helpers ---------------------------------------------------------------------------------------------
 
     private static SKBitmap Capture(World world)

@@ -35,6 +35,7 @@ public sealed unsafe class GLWindow : IDisposable
     /// <param name="hidden">Stays unseen, for drawing offscreen.</param>
     public static GLWindow Open(string title, int width, int height, bool hidden)
     {
+        PreferX11OutsideWayland();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw StartupFailure.Display(SDL_GetError() ?? "video did not start");
         SDL_Window* window = null;
@@ -87,6 +88,18 @@ public sealed unsafe class GLWindow : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Outside a Wayland session SDL would still knock on Wayland first, and its library complains on the terminal
+    /// when there is nothing there; only X is asked then.
+    /// </summary>
+    private static void PreferX11OutsideWayland()
+    {
+        if (!OperatingSystem.IsLinux() || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is { Length: > 0 } ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return;
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     private static (int Width, int Height) ChooseSize(int width, int height)
