@@ -37,7 +37,7 @@ public sealed unsafe class DesktopHost : IDisposable
             throw new StartupFailure($"The game's content folder was not found ({settings.ContentDir ?? "none beside the program"}). " +
                 "Give it with --ContentDir=PATH.", StartupFailure.NoContent);
 
-        SDL_SetHint(SDL_HINT_APP_NAME, "Tessel");
+        SDL_SetAppMetadata("Tessel", typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", "tessel");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
         // The game draws the text being composed itself.

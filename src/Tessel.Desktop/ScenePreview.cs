@@ -89,6 +89,11 @@ public static class ScenePreview
             var dim = Add(canvas, "Cutout", new(0, 0), new(0, 0), new(0, 0), new(400, 30), new(290, 200));
             dim.AddComponent(new CutoutMask { Target = bright.Rect, Padding = 6, Radius = 40 });
         }
+        var typing = Add(canvas, "Typing", new(0, 1), new(1, 1), new(0.5f, 1), new(0, -140), new(-60, 70));
+        typing.AddComponent(new Image { Color = Color.Black.WithAlpha(0.35f) });
+        var typed = Add(typing, "Typed", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-24, 0));
+        typed.AddComponent(new Text { Value = TypingEcho.Prompt, FontSize = 34, Bold = false, Alignment = TextAnchor.MiddleLeft });
+        typing.AddComponent<TypingEcho>();
         world.AddRoot(canvas);
     }
 
@@ -106,6 +111,60 @@ public static class ScenePreview
           <circle cx="32" cy="32" r="32" fill="url(#g)"/>
         </svg>
         """;
+
+    /// <summary>Takes the keyboard when tapped and shows what is typed, the text being composed in brackets.</summary>
+    private sealed class TypingEcho : Component, IPointerClickHandler, ITextInputHandler
+    {
+        public const string Prompt = "点这里输入…";
+
+        private string _typed = "";
+        private string _composing = "";
+
+        public void OnPointerClick(PointerEventData e) => World.Input.SetFocus(this, RectTransform.WorldBounds);
+
+        public void OnTextInput(string text)
+        {
+            _typed += text;
+            _composing = "";
+            Show();
+        }
+
+        public void OnTextEditing(string text)
+        {
+            _composing = text;
+            Show();
+        }
+
+        public void OnKey(Key key, bool control)
+        {
+            switch (key)
+            {
+                case Key.Backspace when _typed.Length > 0:
+                    _typed = _typed[..^1];
+                    break;
+                case Key.Paste:
+                    _typed += World.Input.TextHost?.GetClipboard() ?? "";
+                    break;
+                case Key.Copy:
+                    World.Input.TextHost?.SetClipboard(_typed);
+                    break;
+                case Key.Enter or Key.Escape:
+                    World.Input.SetFocus(null);
+                    break;
+            }
+            Show();
+        }
+
+        public void OnFocusLost() => Show();
+
+        private void Show()
+        {
+            var text = Node.GetComponentInChildren<Text>()!;
+            bool focused = World.Input.Focus == this;
+            text.Value = _typed.Length == 0 && _composing.Length == 0 && !focused ? Prompt
+                : _typed + (_composing.Length > 0 ? $"[{_composing}]" : "") + (focused ? "|" : "");
+        }
+    }
 
     private sealed class Turn : Component
     {
