@@ -25,6 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quit;
     private bool _vsync;
+    private double _swapSeconds;
     private long _framesDrawn;
 
     /// <summary>Opens the store, the window, the renderer and the sound device; throws <see cref="StartupFailure"/>.</summary>
@@ -139,7 +140,9 @@ public sealed unsafe class DesktopHost : IDisposable
                 exitCode = SaveSmokeShot(shot);
                 break;
             }
+            long swapStart = Stopwatch.GetTimestamp();
             _window.Swap();
+            _swapSeconds = _swapSeconds * 0.9 + Stopwatch.GetElapsedTime(swapStart).TotalSeconds * 0.1;
             Pace(frameStart);
         }
         return exitCode;
@@ -211,12 +214,15 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Screen.PixelScale = box.PixelScale;
     }
 
-    /// <summary>Sleeps out the rest of the frame when the swap did not wait for the display.</summary>
+    /// <summary>
+    /// Sleeps out the rest of the frame when nothing waited for the display: no vsync, or swaps that return at once
+    /// in frames far shorter than the target (a virtual display, or a driver that ignores the swap interval).
+    /// </summary>
     private void Pace(long frameStart)
     {
         double target = 1.0 / Math.Max(1, World.Screen.TargetFrameRate);
         double spent = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (_vsync && spent >= target * 0.5)
+        if (_vsync && (_swapSeconds > 0.0005 || spent >= target * 0.75))
             return;
         double rest = target - spent;
         if (rest > 0)
