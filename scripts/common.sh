@@ -3,7 +3,8 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-game_packages=(fonts-noto-cjk libfontconfig1 libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
+game_packages=(fonts-noto-cjk libfontconfig1 libgl1 libegl1 libegl-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2
+    libxfixes3 libxkbcommon0 libwayland-client0 libwayland-cursor0 libwayland-egl1)
 
 # Installs the Debian packages that are missing, or names them where it may not install.
 need_packages() {

@@ -1,1 +1,5 @@
-return 0;
+using Tessel.Desktop;
+
+var settings = DesktopSettings.Load(args);
+Action<World> boot = settings.Configuration["Preview"] == "scene" ? ScenePreview.Boot : LoadingPreview.Boot;
+return DesktopHost.Run(settings, boot);

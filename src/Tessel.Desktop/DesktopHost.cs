@@ -1,0 +1,282 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Tessel.Desktop.Platform;
+using Tessel.Desktop.Rendering;
+using static SDL.SDL3;
+
+namespace Tessel.Desktop;
+
+/// <summary>
+/// Runs a world in a window: events in, a step of the real frame time, a drawn frame, a swap, until the window is
+/// closed or the process is told to stop (Ctrl-C, SIGTERM); then the store is saved. While the window cannot be seen
+/// the world is paused, nothing is drawn and the loop sleeps on the event queue.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private readonly DesktopSettings _settings;
+    private readonly SqliteStore _store;
+    private readonly GLWindow _window;
+    private readonly GLRenderer _renderer;
+    private readonly SdlInput _input;
+    private readonly SdlAudio? _audio;
+    private readonly FrameOutput _frame = new();
+    private readonly FrameErrors _errors;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _quit;
+    private bool _vsync;
+    private double _swapSeconds;
+    private long _framesDrawn;
+
+    /// <summary>Opens the store, the window, the renderer and the sound device; throws <see cref="StartupFailure"/>.</summary>
+    public DesktopHost(DesktopSettings settings)
+    {
+        _settings = settings;
+        if (!Fonts.HasChinese)
+            throw StartupFailure.ChineseFont();
+        if (settings.ContentDir is null || !Directory.Exists(settings.ContentDir))
+            throw new StartupFailure($"The game's content folder was not found ({settings.ContentDir ?? "none beside the program"}). " +
+                "Give it with --ContentDir=PATH.", StartupFailure.NoContent);
+
+        SDL_SetAppMetadata("Tessel", typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", "tessel");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+        // The game draws the text being composed itself.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        _store = new SqliteStore(settings.StorePath);
+        World = new World(new WorldOptions
+        {
+            Store = _store,
+            Content = IContentSource.FromFolder(settings.ContentDir),
+        });
+        World.Log.AddSink(Log.ToStandardError);
+        _errors = new FrameErrors(World.Log);
+        try
+        {
+            _window = GLWindow.Open("Tessel", settings.WindowWidth, settings.WindowHeight, hidden: true);
+            _window.SetMinimumSize(180, 320);
+            SetIcon();
+            _renderer = new GLRenderer(_window.Gl, World.Log);
+        }
+        catch
+        {
+            _window?.Dispose();
+            _store.Dispose();
+            throw;
+        }
+        _input = new SdlInput(_window, World);
+        World.Input.TextHost = _input;
+        _vsync = _window.TrySetVsync(true);
+        _audio = SdlAudio.Open(World.Audio, World.Log);
+        ApplyLetterbox();
+        World.Log.Info($"Window through {_window.VideoDriver}, OpenGL {_window.Description}, {_renderer.Samples}× samples, " +
+            $"{(_vsync ? "vsync" : "no vsync")}, data in {settings.DataDir}.");
+    }
+
+    public World World { get; }
+
+    public GLRenderer Renderer => _renderer;
+
+    /// <summary>Opens a host, boots the game in it and runs it; returns the process's exit code.</summary>
+    /// <param name="boot">Puts the game into the world, before the first frame.</param>
+    public static int Run(DesktopSettings settings, Action<World> boot)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(settings);
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            SDL_Quit();
+            return failure.ExitCode;
+        }
+        using (host)
+        {
+            host.World.Guard("Boot", () => boot(host.World));
+            return host.RunLoop();
+        }
+    }
+
+    /// <summary>Asks the loop to end after the current frame; safe from any thread.</summary>
+    public void RequestQuit() => _quit = true;
+
+    /// <summary>Runs frames until asked to quit; returns the exit code.</summary>
+    public int RunLoop()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+            _signals.Add(PosixSignalRegistration.Create(signal, context => { context.Cancel = true; RequestQuit(); }));
+        _window.Show();
+        long last = Stopwatch.GetTimestamp();
+        int exitCode = 0;
+        SDL_Event e;
+        while (!_quit)
+        {
+            long frameStart = Stopwatch.GetTimestamp();
+            while (SDL_PollEvent(&e))
+                HandleEvent(e);
+            if (_quit)
+                break;
+
+            float delta = (float)Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
+            last = frameStart;
+            bool outOfSight = _window.IsOutOfSight;
+            if (outOfSight != World.IsPaused)
+                SetPaused(outOfSight);
+            Step(delta);
+            if (outOfSight)
+            {
+                if (SDL_WaitEventTimeout(&e, 100))
+                    HandleEvent(e);
+                continue;
+            }
+
+            Draw();
+            _framesDrawn++;
+            if (_settings.SmokeShot is { } shot && _framesDrawn >= _settings.SmokeFrames)
+            {
+                exitCode = SaveSmokeShot(shot);
+                break;
+            }
+            long swapStart = Stopwatch.GetTimestamp();
+            _window.Swap();
+            _swapSeconds = _swapSeconds * 0.9 + Stopwatch.GetElapsedTime(swapStart).TotalSeconds * 0.1;
+            Pace(frameStart);
+        }
+        return exitCode;
+    }
+
+    private void Step(float delta)
+    {
+        try
+        {
+            World.Step(delta);
+        }
+        catch (Exception error)
+        {
+            _errors.Report("Frame", error);
+        }
+    }
+
+    private void Draw()
+    {
+        try
+        {
+            World.Draw(_frame);
+            _renderer.Render(_frame);
+        }
+        catch (Exception error)
+        {
+            _errors.Report("Drawing", error);
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        try
+        {
+            World.SetPaused(paused);
+            if (paused)
+                World.Store.Save();
+        }
+        catch (Exception error)
+        {
+            _errors.Report(paused ? "Pausing" : "Resuming", error);
+        }
+    }
+
+    private void HandleEvent(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                RequestQuit();
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                ApplyLetterbox();
+                break;
+        }
+        _input.Handle(e);
+    }
+
+    /// <summary>Fits the screen to the window's size now, before the events that came with the new size.</summary>
+    private void ApplyLetterbox()
+    {
+        var box = _window.Fit();
+        _renderer.SetTarget(0, box);
+        _input.Letterbox = box;
+        World.Screen.SetHeight(box.ScreenHeight);
+        World.Screen.PixelScale = box.PixelScale;
+    }
+
+    /// <summary>
+    /// Sleeps out the rest of the frame when nothing waited for the display: no vsync, or swaps that return at once
+    /// in frames far shorter than the target (a virtual display, or a driver that ignores the swap interval).
+    /// </summary>
+    private void Pace(long frameStart)
+    {
+        double target = 1.0 / Math.Max(1, World.Screen.TargetFrameRate);
+        double spent = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (_vsync && (_swapSeconds > 0.0005 || spent >= target * 0.75))
+            return;
+        double rest = target - spent;
+        if (rest > 0)
+            SDL_DelayPrecise((ulong)(rest * 1e9));
+    }
+
+    private int SaveSmokeShot(string path)
+    {
+        using var picture = _renderer.ReadPixels();
+        PictureFile.SavePng(picture, path);
+        if (!PictureFile.LooksDrawn(picture))
+        {
+            Console.Error.WriteLine($"The window's picture after {_framesDrawn} frames is blank ({path}).");
+            return StartupFailure.BlankPicture;
+        }
+        World.Log.Info($"Saved a picture of the window after {_framesDrawn} frames: {path} " +
+            $"({picture.Width}×{picture.Height}, {PictureFile.DistinctColors(picture)} colours or more).");
+        return 0;
+    }
+
+    private void SetIcon()
+    {
+        var path = World.Assets.Content.Locate("art/rewards/coin.svg");
+        if (path is null)
+            return;
+        try
+        {
+            using var svg = SvgTexture.FromFile(path);
+            using var bitmap = svg.Rasterize(128 / MathF.Max(svg.Size.X, svg.Size.Y));
+            _window.SetIcon(bitmap);
+        }
+        catch (Exception error)
+        {
+            World.Log.Warning($"The window icon could not be drawn: {error.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+            signal.Dispose();
+        _signals.Clear();
+        try
+        {
+            World.Store.Save();
+        }
+        catch (Exception error)
+        {
+            _errors.Report("Saving", error);
+        }
+        _audio?.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+        _store.Dispose();
+        SDL_Quit();
+    }
+}

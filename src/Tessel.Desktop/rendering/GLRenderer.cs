@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tessel.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frames with OpenGL 3.3 into a framebuffer: bars, background, the cameras' views and the UI over
+/// them, multisampled, then resolved into the target. The GL context must be current on the calling thread.
+/// </summary>
+public sealed class GLRenderer : IRenderer, IDisposable
+{
+    private readonly GL _gl;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TextureCache _textures;
+    private readonly MeshCache _meshes;
+    private readonly UIPass _ui;
+    private readonly ScenePass _scene;
+    private readonly MultisampleTarget _multisample;
+    private uint _target;
+
+    /// <param name="gl">The API of the current context.</param>
+    /// <param name="log">Where problems with textures and meshes are told; nowhere when null.</param>
+    /// <param name="samples">Samples a pixel for smooth edges; fewer when the GPU has fewer.</param>
+    public GLRenderer(GL gl, Log? log = null, int samples = 4)
+    {
+        _gl = gl;
+        _textures = new TextureCache(gl, log);
+        _meshes = new MeshCache(gl, log);
+        _ui = new UIPass(gl);
+        _scene = new ScenePass(gl);
+        _multisample = new MultisampleTarget(gl, samples);
+        Letterbox = Letterbox.Exact(Screen.MinHeight, 1);
+    }
+
+    /// <summary>The colour of the bars beside or above the game's screen.</summary>
+    public Color BarColor { get; set; } = Color.Rgb(0x0B0818);
+
+    /// <summary>How the screen sits in the target.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>The framebuffer frames end up in; 0 for the window's.</summary>
+    public uint TargetFramebuffer => _target;
+
+    public int Samples => _multisample.Samples;
+
+    /// <summary>Textures held on the GPU, for tests of the cache.</summary>
+    public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Sends the next frames to a framebuffer of the letterbox's pixel size.</summary>
+    public void SetTarget(uint framebuffer, Letterbox letterbox)
+    {
+        _target = framebuffer;
+        Letterbox = letterbox;
+    }
+
+    public void Render(FrameOutput frame)
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        var box = Letterbox;
+        _multisample.EnsureSize(box.PixelWidth, box.PixelHeight);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisample.Framebuffer);
+        _gl.Viewport(0, 0, (uint)box.PixelWidth, (uint)box.PixelHeight);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        var screen = box.Viewport;
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+        var background = frame.Background;
+        _gl.ClearColor(background.R, background.G, background.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.Disable(EnableCap.ScissorTest);
+
+        var views = frame.Views;
+        for (int i = 0; i < views.Count; i++)
+            _scene.Draw(views[i], box, _textures, _meshes, now);
+
+        _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+        _ui.Draw(frame.UI, box, _textures, now);
+
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _multisample.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _target);
+        _gl.BlitFramebuffer(0, 0, box.PixelWidth, box.PixelHeight, 0, 0, box.PixelWidth, box.PixelHeight,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _target);
+
+        _textures.Sweep(now);
+        _meshes.Sweep(now);
+    }
+
+    /// <summary>The target's pixels as an opaque bitmap, top row first.</summary>
+    public unsafe SKBitmap ReadPixels()
+    {
+        var box = Letterbox;
+        int width = box.PixelWidth, height = box.PixelHeight;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _target);
+        if (_target == 0)
+            _gl.ReadBuffer(ReadBufferMode.Back);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        var rows = new byte[width * height * 4];
+        fixed (byte* data = rows)
+            _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+        // GL gives the bottom row first.
+        byte* pixels = (byte*)bitmap.GetPixels();
+        int stride = bitmap.RowBytes;
+        for (int y = 0; y < height; y++)
+        {
+            var source = rows.AsSpan((height - 1 - y) * width * 4, width * 4);
+            var destination = new Span<byte>(pixels + y * stride, width * 4);
+            source.CopyTo(destination);
+            for (int x = 3; x < destination.Length; x += 4)
+                destination[x] = 255;
+        }
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        _multisample.Dispose();
+        _scene.Dispose();
+        _ui.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+}

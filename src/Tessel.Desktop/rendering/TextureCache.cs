@@ -1,0 +1,173 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = Tessel.Engine.Texture;
+
+namespace Tessel.Desktop.Rendering;
+
+/// <summary>
+/// The GL textures of the engine's pictures, rasterised on first use at the scale asked for. A picture is kept per
+/// scale and version; one unused for a few seconds is dropped, and the oldest go first when memory runs over the cap.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly GL _gl;
+    private readonly Log? _log;
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Key> _doomed = [];
+    private readonly int _maxSize;
+    private long _bytes;
+    private double _lastSweep;
+
+    public TextureCache(GL gl, Log? log)
+    {
+        _gl = gl;
+        _log = log;
+        _maxSize = Math.Max(1024, gl.GetInteger(GetPName.MaxTextureSize));
+        White = CreateSolid(0xFFFFFFFF);
+    }
+
+    /// <summary>A texture of one white pixel, for quads without a picture.</summary>
+    public uint White { get; }
+
+    /// <summary>How long a texture may go unused before it is dropped.</summary>
+    public double MaxIdleSeconds { get; set; } = 4;
+
+    /// <summary>Memory the textures may take, counting their mipmaps.</summary>
+    public long MaxBytes { get; set; } = 384L << 20;
+
+    public int Count => _entries.Count;
+    public long Bytes => _bytes;
+
+    /// <summary>The GL texture of a picture at a rasterising scale, made now if needed.</summary>
+    public uint Get(Texture texture, float scale, double now)
+    {
+        scale = EffectiveScale(texture, scale);
+        var key = new Key(texture, scale, texture.Version);
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool exists);
+        if (!exists)
+            entry = Create(texture, scale);
+        entry.LastUsed = now;
+        return entry.Handle;
+    }
+
+    /// <summary>The scale a picture is rasterised at: 1 for fixed pixels, and never past the GPU's largest texture.</summary>
+    public float EffectiveScale(Texture texture, float scale)
+    {
+        if (!texture.IsScalable || !(scale > 0) || float.IsInfinity(scale))
+            return 1;
+        float largest = MathF.Max(texture.Size.X, texture.Size.Y);
+        if (largest * scale > _maxSize)
+            scale = MathF.Pow(2, MathF.Floor(MathF.Log2(_maxSize / largest) * 4) / 4);
+        return scale;
+    }
+
+    /// <summary>Drops what went unused too long, then the least recently used while over the memory cap.</summary>
+    public void Sweep(double now)
+    {
+        if (now - _lastSweep < 0.5 && _bytes <= MaxBytes)
+            return;
+        _lastSweep = now;
+        foreach (var (key, entry) in _entries)
+            if (now - entry.LastUsed > MaxIdleSeconds)
+                _doomed.Add(key);
+        DropDoomed();
+        while (_bytes > MaxBytes)
+        {
+            Key? oldest = null;
+            double oldestUse = double.MaxValue;
+            foreach (var (key, entry) in _entries)
+            {
+                if (entry.LastUsed < oldestUse && entry.LastUsed < now)
+                {
+                    oldestUse = entry.LastUsed;
+                    oldest = key;
+                }
+            }
+            if (oldest is not { } victim)
+                break;
+            _doomed.Add(victim);
+            DropDoomed();
+        }
+    }
+
+    private void DropDoomed()
+    {
+        foreach (var key in _doomed)
+        {
+            if (!_entries.Remove(key, out var entry))
+                continue;
+            _gl.DeleteTexture(entry.Handle);
+            _bytes -= entry.Bytes;
+        }
+        _doomed.Clear();
+    }
+
+    private Entry Create(Texture texture, float scale)
+    {
+        SKBitmap? bitmap = null;
+        try
+        {
+            bitmap = texture.Rasterize(scale);
+            long bytes = (long)bitmap.Width * bitmap.Height * 4 * 4 / 3;
+            _bytes += bytes;
+            return new Entry(Upload(bitmap), bytes);
+        }
+        catch (Exception error)
+        {
+            _log?.Error($"A texture could not be drawn ({texture.GetType().Name} at scale {scale}): {error.Message}");
+            _bytes += 4;
+            return new Entry(CreateSolid(0), 4);
+        }
+        finally
+        {
+            bitmap?.Dispose();
+        }
+    }
+
+    private unsafe uint Upload(SKBitmap bitmap)
+    {
+        uint handle = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, handle);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, bitmap.RowBytes / 4);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        _gl.GenerateMipmap(TextureTarget.Texture2D);
+        SetSampling(TextureMinFilter.LinearMipmapLinear);
+        return handle;
+    }
+
+    private unsafe uint CreateSolid(uint premultipliedRgba)
+    {
+        uint handle = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, handle);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &premultipliedRgba);
+        SetSampling(TextureMinFilter.Linear);
+        return handle;
+    }
+
+    private void SetSampling(TextureMinFilter min)
+    {
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            _gl.DeleteTexture(entry.Handle);
+        _entries.Clear();
+        _gl.DeleteTexture(White);
+        _bytes = 0;
+    }
+
+    private readonly record struct Key(Texture Texture, float Scale, int Version);
+
+    private record struct Entry(uint Handle, long Bytes)
+    {
+        public double LastUsed;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Tessel.Desktop.Rendering;
+
+/// <summary>Draws a UI draw list: premultiplied quads, batch by batch, with scissored bounds and rounded clips.</summary>
+internal sealed class UIPass : IDisposable
+{
+    private const string VertexSource = """
+        #version 330 core
+        layout(location = 0) in vec2 a_position;
+        layout(location = 1) in vec2 a_uv;
+        layout(location = 2) in vec4 a_color;
+        uniform vec2 u_screen;
+        out vec2 v_position;
+        out vec2 v_uv;
+        out vec4 v_color;
+        void main() {
+            v_position = a_position;
+            v_uv = a_uv;
+            v_color = a_color;
+            gl_Position = vec4(a_position / u_screen * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    // The shape is a rounded rectangle given by its centre and half size; its edge fades over one pixel.
+    private const string FragmentSource = """
+        #version 330 core
+        in vec2 v_position;
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D u_texture;
+        uniform vec4 u_shape;
+        uniform float u_radius;
+        uniform int u_shapeMode;
+        uniform float u_unitsPerPixel;
+        uniform bool u_gray;
+        out vec4 o_color;
+        void main() {
+            vec4 color = texture(u_texture, v_uv) * v_color;
+            if (u_gray) {
+                float luma = dot(color.rgb, vec3(0.299, 0.587, 0.114));
+                color.rgb = vec3(luma);
+            }
+            if (u_shapeMode != 0) {
+                vec2 q = abs(v_position - u_shape.xy) - (u_shape.zw - vec2(u_radius));
+                float distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - u_radius;
+                float inside = clamp(0.5 - distance / u_unitsPerPixel, 0.0, 1.0);
+                color *= u_shapeMode > 0 ? inside : 1.0 - inside;
+            }
+            o_color = color;
+        }
+        """;
+
+    private readonly GL _gl;
+    private readonly ShaderProgram _program;
+    private readonly uint _vao, _vbo, _ebo;
+    private readonly int _screen, _texture, _shape, _radius, _shapeMode, _unitsPerPixel, _gray;
+    private nuint _vboBytes;
+    private int _quadCapacity;
+
+    public unsafe UIPass(GL gl)
+    {
+        _gl = gl;
+        _program = new ShaderProgram(gl, "UI", VertexSource, FragmentSource);
+        _screen = _program["u_screen"];
+        _texture = _program["u_texture"];
+        _shape = _program["u_shape"];
+        _radius = _program["u_radius"];
+        _shapeMode = _program["u_shapeMode"];
+        _unitsPerPixel = _program["u_unitsPerPixel"];
+        _gray = _program["u_gray"];
+
+        _vao = gl.GenVertexArray();
+        _vbo = gl.GenBuffer();
+        _ebo = gl.GenBuffer();
+        gl.BindVertexArray(_vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
+        uint stride = (uint)Unsafe.SizeOf<UIVertex>();
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)8);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
+        gl.BindVertexArray(0);
+        EnsureQuads(4096);
+    }
+
+    /// <summary>Draws the list over what is in the framebuffer; the viewport is already the screen's.</summary>
+    public unsafe void Draw(UIDrawList list, in Letterbox box, TextureCache textures, double now)
+    {
+        var vertices = list.Vertices;
+        var batches = list.Batches;
+        if (batches.Length == 0 || vertices.Length < 4)
+            return;
+        EnsureQuads(vertices.Length / 4);
+
+        _gl.BindVertexArray(_vao);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
+        nuint bytes = (nuint)(vertices.Length * Unsafe.SizeOf<UIVertex>());
+        fixed (UIVertex* data = vertices)
+        {
+            // Orphaning the old store lets the driver keep drawing from it while this frame's is filled.
+            if (bytes > _vboBytes)
+                _vboBytes = bytes * 3 / 2;
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, _vboBytes, null, BufferUsageARB.StreamDraw);
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, bytes, data);
+        }
+
+        _program.Use();
+        var screen = box.ScreenSize;
+        _gl.Uniform2(_screen, screen.X, screen.Y);
+        _gl.Uniform1(_texture, 0);
+        _gl.Uniform1(_unitsPerPixel, 1 / MathF.Max(1e-4f, box.PixelScale));
+        _gl.ActiveTexture(TextureUnit.Texture0);
+
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.StencilTest);
+        _gl.DepthMask(false);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        _gl.BlendFuncSeparate(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.Enable(EnableCap.ScissorTest);
+
+        int quadsAvailable = vertices.Length / 4;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            ref readonly var batch = ref batches[i];
+            int count = Math.Min(batch.QuadCount, quadsAvailable - batch.FirstQuad);
+            if (count <= 0)
+                continue;
+            var state = batch.State;
+            var clip = box.ScreenToPixels(state.Clip.Bounds);
+            if (clip.Width <= 0 || clip.Height <= 0)
+                continue;
+            _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
+            _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now) : textures.White);
+            SetShape(state.Clip);
+            _gl.Uniform1(_gray, state.IsGray ? 1 : 0);
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(uint)));
+        }
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindVertexArray(0);
+    }
+
+    private void SetShape(in UIClip clip)
+    {
+        var shape = clip.Shape;
+        if (shape.IsEmpty)
+        {
+            // An empty hole hides nothing; an empty shape that is not a hole is no shape.
+            _gl.Uniform1(_shapeMode, 0);
+            return;
+        }
+        var center = shape.Center;
+        var half = shape.Size / 2;
+        _gl.Uniform4(_shape, center.X, center.Y, half.X, half.Y);
+        _gl.Uniform1(_radius, Math.Clamp(clip.Radius, 0, MathF.Min(half.X, half.Y)));
+        _gl.Uniform1(_shapeMode, clip.IsHole ? -1 : 1);
+    }
+
+    private unsafe void EnsureQuads(int quads)
+    {
+        if (quads <= _quadCapacity)
+            return;
+        int capacity = Math.Max(quads, _quadCapacity * 2);
+        var indices = new uint[capacity * 6];
+        for (int q = 0; q < capacity; q++)
+        {
+            uint v = (uint)(q * 4);
+            int i = q * 6;
+            indices[i] = v;
+            indices[i + 1] = v + 1;
+            indices[i + 2] = v + 2;
+            indices[i + 3] = v;
+            indices[i + 4] = v + 2;
+            indices[i + 5] = v + 3;
+        }
+        _gl.BindVertexArray(_vao);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
+        fixed (uint* data = indices)
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), data, BufferUsageARB.StaticDraw);
+        _gl.BindVertexArray(0);
+        _quadCapacity = capacity;
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_vao);
+        _gl.DeleteBuffer(_vbo);
+        _gl.DeleteBuffer(_ebo);
+        _program.Dispose();
+    }
+}
