@@ -1,5 +1,21 @@
+using Tessel;
 using Tessel.Desktop;
+using Tessel.StandIns;
 
 var settings = DesktopSettings.Load(args);
-Action<World> boot = settings.Configuration["Preview"] == "scene" ? ScenePreview.Boot : LoadingPreview.Boot;
-return DesktopHost.Run(settings, boot);
+StandInSet? standIns = null;
+Action<World> boot = settings.Configuration["Preview"] switch
+{
+    "scene" => ScenePreview.Boot,
+    "loading" => LoadingPreview.Boot,
+    _ => world =>
+    {
+        standIns = StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir);
+        standIns.Install(world);
+        GameBoot.Start(world);
+    }
+    ,
+};
+int code = DesktopHost.Run(settings, boot);
+standIns?.Dispose();
+return code;

@@ -32,6 +32,7 @@ internal sealed class ServiceWorld
     {
         var clock = new ManualClock(Start);
         var world = new World(new WorldOptions { Clock = clock, Seed = 7 });
+        GameWorld.Enter(world);
         GameStatics.Store = world.Store;
         GameStatics.ResetAll();
         if (install is not null)
@@ -41,6 +42,8 @@ internal sealed class ServiceWorld
         DataMgr.Init();
         var node = new Node("DontDestroy");
         var root = withRoot ? node.AddComponent<DontDestroy>() : null;
+        if (root is not null)
+            root.runBoot = false;
         var client = node.AddComponent<MyHttp>();
         world.AddRoot(node, persistent: true);
         return new ServiceWorld(world, clock, client, root);

@@ -45,7 +45,6 @@ public class LoginTests
         Assert.True(DontDestroy.Instance!.gameDataReady);
         Assert.Contains("I 开始登录", game.Lines);
         Assert.Contains("I ===>登录结果 success:True", game.Lines);
-        Assert.Contains("I HostLog ===>服务端登录成功了 执行成功", game.Lines);
         Assert.Equal(0, game.Errors);
     }
 

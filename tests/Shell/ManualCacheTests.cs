@@ -86,10 +86,10 @@ public class ManualCacheTests
         var cache = ManualCache.Instance!;
         int answers = 0;
         cache.AsyncLoadTexture2d("t/text", _ => answers++);
-        cache.AsyncLoadTexture2d(SpriteMgr.GetHeadIconResKey(5), _ => answers++);
+        cache.AsyncLoadTexture2d(SpriteMgr.GetHeadIconResKey(999), _ => answers++);
         game.Step(2);
         Assert.Equal(0, answers);
-        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("headIcon/tx5.png"));
+        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("headIcon/tx999.png"));
         Assert.Equal("t/text", cache.GetGoodResKey(7));
     }
 }

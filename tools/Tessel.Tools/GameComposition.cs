@@ -5,6 +5,6 @@ public static class GameComposition
 {
     public static void Boot(World world)
     {
-        ShellScene.Build(world);
+        GameBoot.Start(world);
     }
 }

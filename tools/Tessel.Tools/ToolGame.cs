@@ -1,3 +1,4 @@
+using Tessel.StandIns;
 using Tessel.Tools.Drive;
 
 namespace Tessel.Tools;
@@ -15,6 +16,7 @@ public sealed class ToolGame : IDisposable
     }
 
     private readonly string? _tempDir;
+    private StandInSet? _standIns;
 
     private ToolGame(World world, ManualClock clock, string? tempDir)
     {
@@ -31,23 +33,53 @@ public sealed class ToolGame : IDisposable
     public static ToolGame Boot(Options options)
     {
         var clock = new ManualClock(options.Start);
-        var tempDir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8]);
+        var settings = Settings(options.Settings);
+        bool temporary = !settings.ContainsKey("DataDir");
+        var dataDir = settings.GetValueOrDefault("DataDir")
+            ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dataDir);
+        var store = new SqliteStore(System.IO.Path.Combine(dataDir, "settings.db"));
         var world = new World(new WorldOptions
         {
             Clock = clock,
             Seed = options.Seed,
+            Store = store,
             Content = IContentSource.FromFolder(ContentFolder.Find()),
             ScreenHeight = options.ScreenHeight,
         });
         world.Log.AddSink(Log.ToStandardError);
-        var game = new ToolGame(world, clock, tempDir);
+        var game = new ToolGame(world, clock, temporary ? dataDir : null);
+        if (options.SaveFile is { } save)
+        {
+            store.SetString(DataMgr.kPrefGameData, File.ReadAllText(save));
+            store.Save();
+        }
+        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);
+        game._standIns.Install(world);
         GameComposition.Boot(world);
         game.Driver.Step();
         return game;
     }
 
+    /// <summary>Reads "--Key=value" tokens into settings.</summary>
+    private static Dictionary<string, string?> Settings(string[] tokens)
+    {
+        var settings = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        foreach (var token in tokens)
+        {
+            var text = token.TrimStart('-');
+            int equals = text.IndexOf('=');
+            if (equals > 0)
+                settings[text[..equals]] = text[(equals + 1)..];
+        }
+        return settings;
+    }
+
     public void Dispose()
     {
+        World.Store.Save();
+        _standIns?.Dispose();
+        (World.Store as IDisposable)?.Dispose();
         if (_tempDir is not null && Directory.Exists(_tempDir))
             Directory.Delete(_tempDir, recursive: true);
     }

@@ -186,7 +186,17 @@ public sealed class HeadMgr : Component
             SetHeadBorderIconId(1);
     }
 
-    public void GetProvinceByIp() => MyHttp.Instance?.GetProvince(OnProvinceAnswer);
+    public void GetProvinceByIp()
+    {
+        if (MyHttp.Instance is { } http)
+            http.GetProvince(OnProvinceAnswer);
+        else
+        {
+            // Without a web client the lookup fails as an unreachable service would.
+            MyLog.Info("===>GetProvince: not connected");
+            OnProvinceAnswer(false, "");
+        }
+    }
 
     internal void OnProvinceAnswer(bool ok, string region)
     {
@@ -213,7 +223,10 @@ public sealed class HeadMgr : Component
     private static void Upload()
     {
         var info = DataMgr.GameData.headInfo;
-        MyHttp.Instance?.UploadHeadInfo(info.headIconId, info.headBorderId, info.province);
+        if (MyHttp.Instance is { } http)
+            http.UploadHeadInfo(info.headIconId, info.headBorderId, info.province);
+        else
+            MyLog.Info("[UploadHeadInfo] error 1!");
     }
 
     private static string Key(int id) => id.ToString(CultureInfo.InvariantCulture);

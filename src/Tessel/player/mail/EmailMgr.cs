@@ -38,7 +38,12 @@ public sealed class EmailMgr : Component
     public void SendEmailForWCReplenish(int replenishDay, DateTime beginDate, DateTime endDate)
     {
         string dateText = ReplenishDateText(beginDate, endDate);
-        MyHttp.Instance?.SendWCEmail(replenishDay, dateText, ok => OnReplenishAnswer(ok, replenishDay, dateText));
+        if (MyHttp.Instance is { } http)
+            http.SendWCEmail(replenishDay, dateText, ok => OnReplenishAnswer(ok, replenishDay, dateText));
+        else if (DontDestroy.sPlayerInfo.GetOpenId().Length == 0)
+            MyLog.Info("openid is null or empty!");
+        else
+            OnReplenishAnswer(false, replenishDay, dateText);
     }
 
     /// <summary>"yyyy年MM月dd日", or two such dates joined by "-" when they fall on different days.</summary>

@@ -13,7 +13,7 @@ public sealed partial class Loading
         var loading = root.AddComponent<Loading>();
 
         var background = Kit.Fill("Background", root);
-        var picture = Kit.Picture(background, Kit.Sprite("art/home_bg/bg_1.svg"));
+        var picture = Kit.Picture(background, Kit.Sprite("art/home_bg/bg_0.svg"));
         picture.PreserveAspect = false;
         picture.Color = Color.Rgb(0xB8A8FF);
 
