@@ -88,6 +88,7 @@ public sealed partial class TesselGame
             OnPointUp();
             return;
         }
+        CastPointer();
         if (PointerOnBoard is not { } hit)
             return;
         _mousePos = hit + _selectKorBoxes[0].Offset;

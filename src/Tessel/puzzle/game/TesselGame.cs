@@ -49,11 +49,42 @@ public sealed partial class TesselGame : Component
 
     public event Action<bool>? OnItem4Exit;
 
+    private AppInput? _input;
+
     protected override void Awake()
     {
         _instance = this;
         Random ??= World.Random;
         Prepare = new TesselGamePrepare(this);
+        _input = AppInput.Instance;
+        if (_input is not null)
+        {
+            _input.OnPointDown += OnInputDown;
+            _input.OnPointUp += OnPointUp;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_input.Alive() is { } input)
+        {
+            input.OnPointDown -= OnInputDown;
+            input.OnPointUp -= OnPointUp;
+        }
+    }
+
+    private void OnInputDown()
+    {
+        CastPointer();
+        OnPointDown();
+    }
+
+    /// <summary>With a pointer catcher, the pointer's ray from the main camera meets the block plane here.</summary>
+    private void CastPointer()
+    {
+        if (_input.Alive() is not { } input || Camera.Main(World) is not { } camera)
+            return;
+        PointerOnBoard = camera.ScreenPointToPlane(input.PointPos, new Plane(Vector3.UnitY, 0), out var hit) ? hit : null;
     }
 
     internal void LogWarning(string line) => Node.World?.Log.Warning(line);
