@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Tessel.Tools.Drive;
+using Tessel.Tools.Levels;
+
 namespace Tessel.Tests.Puzzle;
 
 public class SceneInputTests
@@ -53,5 +57,40 @@ public class SceneInputTests
         Assert.True(game.Data.Boxes[0].IsExit);
         Assert.Equal(TesselGameState.Win, game.Data.State);
         Assert.Equal(0, world.Log.ErrorCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(SolutionTests.Levels), MemberType = typeof(SolutionTests))]
+    public void TheDriverPlaysALevelsScriptOverBoardCellsThroughTheCameraAndReportsTheBoard(int level)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+        var world = new World(new WorldOptions { Seed = 1, Clock = clock });
+        var canvas = world.AddRoot(new Node("Canvas")).AddComponent<Canvas>();
+        var catcher = new Node("AppInput");
+        catcher.AddComponent<RectTransform>().Stretch();
+        catcher.AddComponent<TouchArea>();
+        catcher.AddComponent<AppInput>();
+        canvas.Node.Add(catcher);
+        var cameraNode = new Node("Camera") { Rotation = MathX.FromEuler(62, 0, 0) };
+        var camera = cameraNode.AddComponent<Camera>();
+        world.AddRoot(cameraNode);
+        var node = new Node("VantileGame");
+        var game = node.AddComponent<TesselGame>();
+        game.Shapes = TestBoard.Shapes;
+        var scene = node.AddComponent<TesselGameScene>();
+        scene._camera = camera;
+        world.AddRoot(node);
+        var root = Path.GetDirectoryName(Tessel.Tools.ContentFolder.Find())!;
+        game.StartGame(LevelFile.Parse(File.ReadAllText(Path.Combine(root, "content", "maingame", "levels", $"lv_{level}.json"))), level, new PrepareInfo());
+        scene.Init(game.Data);
+
+        var driver = new Driver(world, clock) { Output = new StringWriter() };
+        BoardDriveCommands.Register(driver);
+        foreach (var line in File.ReadAllLines(Path.Combine(root, "tests", "solutions", $"lv_{level}.txt")).Where(l => l.StartsWith("drag")))
+            driver.RunLine(line);
+
+        var board = driver.State()["board"]!.AsObject();
+        Assert.Equal("Win", board["state"]!.GetValue<string>());
+        Assert.All(board["boxes"]!.AsArray(), b => Assert.Equal(b!["color"]!.GetValue<string>() != "GRAY", b["left"]!.GetValue<bool>()));
     }
 }
