@@ -30,9 +30,9 @@ public class SceneInputTests
         game.Shapes = TestBoard.Shapes;
         var scene = node.AddComponent<TesselGameScene>();
         scene._camera = camera;
+        game.Scene = scene;
         world.AddRoot(node);
         game.StartGame(board.Config, 1, new PrepareInfo());
-        scene.Init(game.Data);
         world.Step(1 / 60f);
 
         Assert.True(cameraNode.Forward.Y < 0);

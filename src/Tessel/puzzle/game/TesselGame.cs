@@ -20,6 +20,9 @@ public sealed partial class TesselGame : Component
 
     public TesselGameData Data = null!;
 
+    /// <summary>The board's camera, fitted when a level is built; none without a scene.</summary>
+    public TesselGameScene? Scene;
+
     public LevelHost Host = new();
 
     public TesselVariants Variants = TesselVariants.CreateDefault();
@@ -97,6 +100,8 @@ public sealed partial class TesselGame : Component
         yield return Wait.Seconds(seconds);
         action();
     }
+
+    private void CameraShake(int intensity) => Scene.Alive()?.CameraShake(intensity);
 
     public static Cell GetDirForDirection(LevelDirection direction) => Cell.Step(direction);
 
