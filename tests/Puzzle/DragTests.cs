@@ -82,4 +82,26 @@ public class DragTests
         play.Release();
         Assert.Equal(new Cell(endX, endY), box.Pos);
     }
+
+    [Fact]
+    public void DragStepsWithTheClockRunningAllocateNothing()
+    {
+        var board = new TestBoard(8, 11).Block(12, GameColor.RED, 0, 0).Block(10, GameColor.PINK, 3, 5).Block(1, GameColor.GRAY, 7, 10)
+            .Exit(LevelDirection.Up, GameColor.PINK, 0, 4);
+        var play = board.Play();
+        play.Press(new(0, 0));
+        for (int warm = 0; warm < 30; warm++)
+        {
+            play.Game.PointerOnBoard = new Vector3(0.5f + warm % 7, 0, 0.5f + warm % 9);
+            play.Step();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            play.Game.PointerOnBoard = new Vector3(0.5f + frame % 7, 0, 0.5f + frame % 9);
+            play.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(play.Game.Selection);
+    }
 }

@@ -19,8 +19,6 @@ public class LevelHost
 
     public virtual void CanTouch() { }
 
-    public virtual void CameraShake(int intensity) { }
-
     /// <summary>The level-file number of a level number.</summary>
     public virtual int TransformToRealLevel(int level) => level;
 

@@ -21,7 +21,7 @@ public sealed partial class TesselGame
     /// <summary>A press began at <see cref="PointerOnBoard"/>.</summary>
     public void OnPointDown()
     {
-        if (Data.State is TesselGameState.Win or TesselGameState.Fail)
+        if (Data is null || Data.State is TesselGameState.Win or TesselGameState.Fail)
             return;
         if (PointerOnBoard is not { } g)
             return;
@@ -88,6 +88,7 @@ public sealed partial class TesselGame
             OnPointUp();
             return;
         }
+        CastPointer();
         if (PointerOnBoard is not { } hit)
             return;
         _mousePos = hit + _selectKorBoxes[0].Offset;

@@ -149,7 +149,7 @@ public sealed partial class TesselGame
         Host.PlaySound(LevelSound.BoxBroken);
         Host.PlaySound(LevelSound.MissileBoom);
         Data.OnBoxUp(box.Index);
-        Host.CameraShake(1);
+        CameraShake(1);
     }
 
     public void SelectItem3Box(Vector3 groundPos)

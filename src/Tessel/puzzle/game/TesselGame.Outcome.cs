@@ -157,7 +157,7 @@ public sealed partial class TesselGame
     private void Explode(GameFailType failType)
     {
         Host.Vibrate();
-        Host.CameraShake(2);
+        CameraShake(2);
         Host.PlaySound(LevelSound.Boom);
         GameFail(failType);
     }

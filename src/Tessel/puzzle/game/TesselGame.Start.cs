@@ -46,6 +46,7 @@ public sealed partial class TesselGame
         }
         Prepare.InitPrepare(prepareInfo);
 
+        Scene.Alive()?.Init(Data);
         Data.Exits = ExitLayout.Build(config, this);
 
         Data.Boxes = [];

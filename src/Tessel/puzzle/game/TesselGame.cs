@@ -20,6 +20,9 @@ public sealed partial class TesselGame : Component
 
     public TesselGameData Data = null!;
 
+    /// <summary>The board's camera, fitted when a level is built; none without a scene.</summary>
+    public TesselGameScene? Scene;
+
     public LevelHost Host = new();
 
     public TesselVariants Variants = TesselVariants.CreateDefault();
@@ -49,11 +52,42 @@ public sealed partial class TesselGame : Component
 
     public event Action<bool>? OnItem4Exit;
 
+    private AppInput? _input;
+
     protected override void Awake()
     {
         _instance = this;
         Random ??= World.Random;
         Prepare = new TesselGamePrepare(this);
+        _input = AppInput.Instance;
+        if (_input is not null)
+        {
+            _input.OnPointDown += OnInputDown;
+            _input.OnPointUp += OnPointUp;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_input.Alive() is { } input)
+        {
+            input.OnPointDown -= OnInputDown;
+            input.OnPointUp -= OnPointUp;
+        }
+    }
+
+    private void OnInputDown()
+    {
+        CastPointer();
+        OnPointDown();
+    }
+
+    /// <summary>With a pointer catcher, the pointer's ray from the main camera meets the block plane here.</summary>
+    private void CastPointer()
+    {
+        if (_input.Alive() is not { } input || Camera.Main(World) is not { } camera)
+            return;
+        PointerOnBoard = camera.ScreenPointToPlane(input.PointPos, new Plane(Vector3.UnitY, 0), out var hit) ? hit : null;
     }
 
     internal void LogWarning(string line) => Node.World?.Log.Warning(line);
@@ -66,6 +100,8 @@ public sealed partial class TesselGame : Component
         yield return Wait.Seconds(seconds);
         action();
     }
+
+    private void CameraShake(int intensity) => Scene.Alive()?.CameraShake(intensity);
 
     public static Cell GetDirForDirection(LevelDirection direction) => Cell.Step(direction);
 
