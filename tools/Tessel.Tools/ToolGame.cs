@@ -57,6 +57,7 @@ public sealed class ToolGame : IDisposable
         game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);
         game._standIns.Install(world);
         GameComposition.Boot(world);
+        Levels.BoardDriveCommands.Register(game.Driver);
         game.Driver.Step();
         return game;
     }

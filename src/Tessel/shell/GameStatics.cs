@@ -25,5 +25,7 @@ public static class GameStatics
         MyPlatformUtils.ResetStatics();
         MyAndroid.ResetStatics();
         IAPUtils.ResetStatics();
+        TesselGame.ResetStatics();
+        AppInput.ResetStatics();
     }
 }
