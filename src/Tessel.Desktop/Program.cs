@@ -7,7 +7,6 @@ StandInSet? standIns = null;
 Action<World> boot = settings.Configuration["Preview"] switch
 {
     "scene" => ScenePreview.Boot,
-    "loading" => LoadingPreview.Boot,
     _ => world =>
     {
         standIns = StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir);

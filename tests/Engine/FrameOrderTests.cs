@@ -103,3 +103,33 @@ public class FrameOrderTests
         Assert.Equal(1 / 3f, world.Time.DeltaTime, 5);
     }
 }
+
+public class CanvasOrderTests
+{
+    [Fact]
+    public void ACanvasThatReplacesAnotherInOneFrameIsDrawn()
+    {
+        var world = new World();
+        static Node Scene(string name)
+        {
+            var root = new Node(name);
+            root.AddComponent<RectTransform>();
+            root.AddComponent<Canvas>();
+            var child = new Node("Fill");
+            child.AddComponent<RectTransform>().Stretch();
+            child.AddComponent<Image>();
+            return root.Add(child);
+        }
+        world.AddRoot(Scene("Loading"));
+        var frame = new FrameOutput();
+        world.Step(1 / 60f);
+        world.Draw(frame);
+        Assert.Equal(1, frame.UI.Batches.Length);
+
+        world.ClearScene();
+        world.AddRoot(Scene("Main"));
+        world.Step(1 / 60f);
+        world.Draw(frame);
+        Assert.Equal(1, frame.UI.Batches.Length);
+    }
+}

@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Tessel.Tools.Drive;
+using Tessel.Tools.Gallery;
 using Tessel.Tools.Levels;
 using Tessel.Tools.Sounds;
 
 RootCommand root = new("Developer tools for Tessel.")
 {
     DriveCommand.Create(),
+    GalleryCommand.Create(),
     SoundsCommand.Create(),
     LevelsCommand.Create(),
 };

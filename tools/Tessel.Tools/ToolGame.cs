@@ -17,6 +17,7 @@ public sealed class ToolGame : IDisposable
 
     private readonly string? _tempDir;
     private StandInSet? _standIns;
+    private Tessel.Desktop.Rendering.OffscreenRenderer? _shots;
 
     private ToolGame(World world, ManualClock clock, string? tempDir)
     {
@@ -58,8 +59,21 @@ public sealed class ToolGame : IDisposable
         game._standIns.Install(world);
         GameComposition.Boot(world);
         Levels.BoardDriveCommands.Register(game.Driver);
+        game.Driver.Commands["shot"] = path => game.Shot(path);
         game.Driver.Step();
         return game;
+    }
+
+    /// <summary>Draws the frame as it stands to a PNG of 720 units wide at one pixel each.</summary>
+    public void Shot(string path)
+    {
+        if (path.Length == 0)
+            throw new DriveException("shot needs a file name");
+        _shots ??= Tessel.Desktop.Rendering.OffscreenRenderer.Create(World.Log);
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        _shots.SavePng(World, path);
     }
 
     /// <summary>Reads "--Key=value" tokens into settings.</summary>
@@ -79,6 +93,7 @@ public sealed class ToolGame : IDisposable
     public void Dispose()
     {
         World.Store.Save();
+        _shots?.Dispose();
         _standIns?.Dispose();
         (World.Store as IDisposable)?.Dispose();
         if (_tempDir is not null && Directory.Exists(_tempDir))

@@ -33,6 +33,9 @@ public static class PictureFile
     {
         if (DistinctColors(bitmap, 3) < 3)
             return false;
+        // A small drawing on a plain cover, such as a spinner and a caption, is a picture too.
+        if (DistinctColors(bitmap, 24) >= 24)
+            return true;
         var counts = new Dictionary<uint, int>();
         var pixels = bitmap.Pixels;
         foreach (var pixel in pixels)

@@ -90,7 +90,7 @@ public sealed class World
     /// <summary>The canvases in drawing order.</summary>
     internal List<Canvas> SortedCanvases()
     {
-        if (_canvasesDirty || _sortedCanvases.Count != Canvases.Count)
+        if (_canvasesDirty)
         {
             _sortedCanvases.Clear();
             _sortedCanvases.AddRange(Canvases);
@@ -101,6 +101,18 @@ public sealed class World
     }
 
     internal void CanvasOrderChanged() => _canvasesDirty = true;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        Canvases.Add(canvas);
+        _canvasesDirty = true;
+    }
+
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        Canvases.Remove(canvas);
+        _canvasesDirty = true;
+    }
 
     /// <summary>Enabled layout controllers, parents before children as they were enabled.</summary>
     internal List<ILayoutController> LayoutControllers { get; } = [];

@@ -37,11 +37,11 @@ public sealed class Canvas : Component
     {
         if (Node.Rect is null)
             Node.AddComponent<RectTransform>();
-        World.Canvases.Add(this);
+        World.AddCanvas(this);
         Fit();
     }
 
-    protected override void OnDestroy() => World.Canvases.Remove(this);
+    protected override void OnDestroy() => World.RemoveCanvas(this);
 
     /// <summary>Sizes the canvas to the screen; the world calls it whenever the screen may have changed.</summary>
     public void Fit()

@@ -1,0 +1,47 @@
+using System.CommandLine;
+
+namespace Tessel.Tools.Gallery;
+
+/// <summary>`gallery DIR`: a picture of every panel that has a template, filled with sample data.</summary>
+public static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each." };
+        var command = new Command("gallery", "Draw every panel with real data into a folder of pictures.") { folder };
+        command.SetAction(result => Run(result.GetValue(folder)!));
+        return command;
+    }
+
+    public static int Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var game = ToolGame.Boot(new ToolGame.Options());
+        game.Driver.Run(1);
+        // Each picture shows its panel alone over the game, not under a level's loading cover.
+        UIMgr.Instance!.HideLoading();
+        int drawn = 0;
+        foreach (var config in UIConfig.All)
+        {
+            if (!HasTemplate(game.World, config.UIKey))
+                continue;
+            var sample = GallerySamples.Panels.GetValueOrDefault(config.UIKey) ?? new GallerySamples.Sample(() => null);
+            UIPanel? opened = null;
+            UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
+            game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
+            sample.AfterOpen?.Invoke(opened!);
+            game.Driver.Run(sample.Settle);
+            game.Shot(Path.Combine(folder, config.UIKey + ".png"));
+            if (opened.Alive() is { } panel && panel.Node.IsAlive)
+                UIMgr.Instance!.ClosePanel(config);
+            game.Driver.Run(0.1f);
+            drawn++;
+        }
+        Console.WriteLine($"gallery: {drawn} pictures in {folder}");
+        return 0;
+    }
+
+    /// <summary>Whether the resource table names the panel, so that it can open at all.</summary>
+    private static bool HasTemplate(World world, string key) =>
+        world.Assets.LoadText("maingame/cfgs/resQueue") is { } table && table.Contains($"\"{key}\"", StringComparison.Ordinal);
+}

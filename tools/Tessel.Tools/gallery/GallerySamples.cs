@@ -1,0 +1,19 @@
+namespace Tessel.Tools.Gallery;
+
+/// <summary>
+/// How each panel is shown in the gallery: the data it opens with and what to do once it is open. A panel that
+/// is not listed opens with no data.
+/// </summary>
+public static class GallerySamples
+{
+    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f);
+
+    public static readonly Dictionary<string, Sample> Panels = new()
+    {
+        [UIConfig.UI_ConfirmDialog.UIKey] = new(() => new PanelData_Confirm { title = "提示", content = "确定要把地区换成“浙江”吗？每周只能更换一次。" }),
+        [UIConfig.UI_CoinFlyAnim.UIKey] = new(() => null, panel => ((UI_CoinFlyAnim)panel).PlayAnim(new Vector3(120, 1230, 0)), 0.75f),
+        [UIConfig.UI_BadgeFlyAnim.UIKey] = new(() => null, panel => ((UI_BadgeFlyAnim)panel).PlayAnim(new Vector3(600, 1230, 0)), 0.75f),
+        [UIConfig.UI_ImageFly.UIKey] = new(() => null,
+            panel => ((UI_ImageFly)panel).PlayAnim(SpriteMgr.Instance?.GetIconSprite(RewardID.Power), new Vector3(360, 1230, 0)), 0.7f),
+    };
+}
