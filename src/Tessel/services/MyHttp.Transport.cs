@@ -1,0 +1,193 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Tessel;
+
+public sealed partial class MyHttp
+{
+    public const string kJsonContentType = "application/json;charset=utf-8";
+    public const string kFormContentType = "application/x-www-form-urlencoded";
+
+    /// <summary>How one request ended: the reply text, or the error that ended it.</summary>
+    private readonly record struct Outcome(bool Ok, string Text, string Error);
+
+    /// <summary>POSTs the percent-encoded JSON text; a time-out of 0 means none. Every back-end call but one goes here.</summary>
+    public IEnumerator AsyncPost(string url, string jsonstr, Action<bool, string> callback, int timeOutSeconds)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(PercentEncoding.Encode(jsonstr), kJsonContentType) };
+        try
+        {
+            var task = Send(request, timeOutSeconds, bodyErrorIsSuccess: false);
+            yield return Wait.Until(() => task.IsCompleted);
+            var outcome = task.Result;
+            if (outcome.Ok)
+            {
+                callback(true, outcome.Text);
+            }
+            else
+            {
+                MyPlatformUtils.WXInfo("请求" + url + " 失败! error:" + outcome.Error);
+                callback(false, "");
+            }
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    /// <summary>POSTs the JSON text's UTF-8 bytes as they are, without time-out; a failure is not logged.</summary>
+    public IEnumerator AsyncPost2(string url, string jsonstr, Action<bool, string> callback)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(jsonstr, kJsonContentType) };
+        try
+        {
+            var task = Send(request, 0, bodyErrorIsSuccess: false);
+            yield return Wait.Until(() => task.IsCompleted);
+            var outcome = task.Result;
+            callback(outcome.Ok, outcome.Ok ? outcome.Text : "");
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    /// <summary>GETs the address; a body that fails to arrive after a good status still counts as a success.</summary>
+    public IEnumerator AsyncGet(string url, Action<bool, string> callback)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, url) { Content = Body("", kJsonContentType) };
+        try
+        {
+            var task = Send(request, 0, bodyErrorIsSuccess: true);
+            yield return Wait.Until(() => task.IsCompleted);
+            var outcome = task.Result;
+            if (outcome.Ok)
+            {
+                callback(true, outcome.Text);
+            }
+            else
+            {
+                MyLog.Error(outcome.Error);
+                callback(false, "");
+            }
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    /// <summary>POSTs a form of name=value pairs, each side percent-encoded, in the order given.</summary>
+    public IEnumerator AsyncPostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<bool, string> callback)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(PercentEncoding.Form(fields), kFormContentType) };
+        try
+        {
+            var task = Send(request, 0, bodyErrorIsSuccess: false);
+            yield return Wait.Until(() => task.IsCompleted);
+            var outcome = task.Result;
+            if (outcome.Ok)
+            {
+                MyLog.Info("text:" + outcome.Text);
+                callback(true, outcome.Text);
+            }
+            else
+            {
+                MyLog.Error("Error: " + outcome.Error);
+                callback(false, "");
+            }
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    /// <summary>GETs a picture and decodes it; on any failure the callback is not invoked.</summary>
+    public IEnumerator LoadRemoteTexture(string url, Action<Texture> callback)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, url);
+        try
+        {
+            var task = SendForBytes(request);
+            yield return Wait.Until(() => task.IsCompleted);
+            var (bytes, error) = task.Result;
+            var bitmap = bytes is null ? null : SKBitmap.Decode(bytes);
+            if (bitmap is null)
+                MyLog.Error(error ?? "the picture at " + url + " could not be decoded");
+            else
+                callback(new PictureTexture(bitmap));
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    public void Post(string url, string jsonData, Action<bool, string> callback, int timeOutSeconds) =>
+        StartRoutine(AsyncPost(url, jsonData, callback, timeOutSeconds));
+
+    public void Post2(string url, string jsonData, Action<bool, string> callback) => StartRoutine(AsyncPost2(url, jsonData, callback));
+
+    public void Get(string url, Action<bool, string> callback) => StartRoutine(AsyncGet(url, callback));
+
+    /// <summary>Fetches an avatar picture by its address.</summary>
+    public void GetAvatar(string url, Action<Texture> callback) => StartRoutine(LoadRemoteTexture(url, callback));
+
+    private static ByteArrayContent Body(string text, string contentType)
+    {
+        var content = new ByteArrayContent(Encoding.UTF8.GetBytes(text));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        return content;
+    }
+
+    private async Task<Outcome> Send(HttpRequestMessage request, int timeOutSeconds, bool bodyErrorIsSuccess)
+    {
+        using var timeout = new CancellationTokenSource();
+        if (timeOutSeconds > 0)
+            timeout.CancelAfter(TimeSpan.FromSeconds(timeOutSeconds));
+        HttpResponseMessage response;
+        try
+        {
+            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return new Outcome(false, "", "Request timeout");
+        }
+        catch (Exception error)
+        {
+            return new Outcome(false, "", error.Message);
+        }
+        using (response)
+        {
+            if (!response.IsSuccessStatusCode)
+                return new Outcome(false, "", $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+            try
+            {
+                var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                return new Outcome(true, Encoding.UTF8.GetString(bytes), "");
+            }
+            catch (Exception error)
+            {
+                return bodyErrorIsSuccess ? new Outcome(true, "", "") : new Outcome(false, "", error.Message);
+            }
+        }
+    }
+
+    private async Task<(byte[]? Bytes, string? Error)> SendForBytes(HttpRequestMessage request)
+    {
+        try
+        {
+            using var response = await Client.SendAsync(request).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return (null, $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+            return (await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false), null);
+        }
+        catch (Exception error)
+        {
+            return (null, error.Message);
+        }
+    }
+}
