@@ -1,0 +1,88 @@
+namespace Tessel.StandIns;
+
+/// <summary>What lies outside the game on the desktop: the host activity, the web transport and the addresses.</summary>
+public sealed class StandInSet : IDisposable
+{
+    internal StandInSet(HostStandIn host, BackEndHandler backEnd, ServiceRouter http, ServiceSettings services)
+    {
+        Host = host;
+        BackEnd = backEnd;
+        Http = http;
+        Services = services;
+    }
+
+    public HostStandIn Host { get; }
+
+    /// <summary>The built-in back end behind <see cref="Http"/>.</summary>
+    public BackEndHandler BackEnd { get; }
+
+    /// <summary>The transport to hand the game: built-in services answer here, configured addresses go over the network.</summary>
+    public HttpMessageHandler Http { get; }
+
+    public ServiceSettings Services { get; }
+
+    /// <summary>Connects the host to the game's world and hands the game its services; call before the game boots.</summary>
+    public void Install(World world)
+    {
+        Host.Connect(world);
+        GameServices.Install(world, Http, Host, Services);
+    }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        BackEnd.Dispose();
+    }
+}
+
+/// <summary>Puts the stand-ins together from the settings, for the desktop and the tools.</summary>
+public static class StandIns
+{
+    /// <summary>
+    /// Settings read: BackEnd:Address (the back end over the network), BackEnd:ConfigAddress and
+    /// BackEnd:ShareAddress (those files over the network), BackEnd:Key, BackEnd:Database, BackEnd:TestPlayers,
+    /// Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end.
+    /// </summary>
+    public static StandInSet Create(Func<string, string?> settings, TimeProvider clock, string dataDir,
+        IClipboard? clipboard = null, Func<HttpMessageHandler>? network = null)
+    {
+        string? Setting(string key) => settings(key) is { } value && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
+
+        string key = Setting("BackEnd:Key") ?? "vesk01";
+        var services = new ServiceSettings
+        {
+            BaseServerUrl = Address(Setting("BackEnd:Address"), "BackEnd:Address") ?? ServiceSettings.BuiltInBackEnd,
+            OnlineParamUrl = Address(Setting("BackEnd:ConfigAddress"), "BackEnd:ConfigAddress")
+                ?? ServiceSettings.BuiltInContent + ServiceSettings.OnlineParamPath,
+            ShareImageUrl = Address(Setting("BackEnd:ShareAddress"), "BackEnd:ShareAddress")
+                ?? ServiceSettings.BuiltInShare + ServiceSettings.ShareImagePath,
+            PlatformKey = key,
+        };
+        var backEnd = new BackEndHandler(new BackEndOptions
+        {
+            DatabasePath = Setting("BackEnd:Database") ?? Path.Combine(dataDir, "backend.db"),
+            Clock = clock,
+            PlatformKey = key,
+            TestPlayers = (Setting("BackEnd:TestPlayers") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+        });
+        var router = new ServiceRouter(backEnd, ServiceSettings.BuiltInHosts, network);
+        var host = new HostStandIn(
+            Setting("Host:UserId") ?? UserIdFile.LoadOrCreate(dataDir),
+            Setting("Host:InvitedBy"),
+            clipboard ?? new MemoryClipboard(),
+            new PaidOrderBook(dataDir));
+        return new StandInSet(host, backEnd, router, services);
+    }
+
+    public static StandInSet Create(IReadOnlyDictionary<string, string?> settings, TimeProvider clock, string dataDir) =>
+        Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir);
+
+    private static string? Address(string? value, string name)
+    {
+        if (value is null)
+            return null;
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
+            throw new ArgumentException($"{name} must be an http or https address.");
+        return value;
+    }
+}
