@@ -59,13 +59,18 @@ internal sealed class ServiceWorld
         World.Step(Frame);
     }
 
-    /// <summary>Steps until the condition holds; fails after the given game time.</summary>
+    /// <summary>
+    /// Steps until the condition holds; fails after the given game time. Each frame that does not meet it also
+    /// gives other threads a moment, since an answer released by a test may complete on one of them.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 5)
     {
         for (float t = 0; !condition(); t += Frame)
         {
             Assert.True(t < maxSeconds, $"not reached within {maxSeconds} s");
             StepFrame();
+            if (!condition())
+                Thread.Sleep(1);
         }
     }
 }

@@ -1,0 +1,229 @@
+namespace Tessel.Tests.Services;
+
+public class LoginTests
+{
+    private const string OpenId = "p123456789012";
+
+    private static string Reply(int version, string gameData, string? extra = ",\"nickName\":\"玩家9012\"") =>
+        $"{{\"code\":100,\"dbData\":{{\"openid\":\"{OpenId}\",\"dataVersion\":{version},\"gameData\":{System.Text.Json.JsonSerializer.Serialize(gameData)}{extra}}}}}";
+
+    /// <summary>A game whose back end answers each login attempt from the script, in order.</summary>
+    private static (ServiceWorld Game, RecordingHandler Handler, List<bool> Results) Boot(params Func<Task<HttpResponseMessage>>[] script)
+    {
+        int attempt = 0;
+        var handler = new RecordingHandler(request => request.Path == "login"
+            ? script[Math.Min(attempt++, script.Length - 1)]()
+            : Task.FromResult(RecordingHandler.Ok("{\"code\":100}")));
+        var game = ServiceWorld.Boot(handler);
+        return (game, handler, []);
+    }
+
+    private static Func<Task<HttpResponseMessage>> Answer(string text) => () => Task.FromResult(RecordingHandler.Ok(text));
+
+    [Theory]
+    [InlineData(3, 5, "upload")]
+    [InlineData(7, 5, "adopt")]
+    [InlineData(5, 5, "nothing")]
+    public void TheNewerSaveWins(int serverVersion, int localVersion, string outcome)
+    {
+        DataMgrLevel(37, out string serverRecord);
+        var (game, handler, results) = Boot(Answer(Reply(serverVersion, serverRecord)));
+        TempLocalData.LocalDataVersion = localVersion;
+        DontDestroy.sPlayerInfo.SetOpenId(OpenId);
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+        game.Run(0.2f);
+
+        Assert.Equal([true], results);
+        var uploads = handler.Requests.Where(r => r.Path == "upload").ToList();
+        switch (outcome)
+        {
+            case "upload":
+                var upload = Assert.Single(uploads);
+                Assert.StartsWith(PercentEncoding.Encode("{\"dataVersion\":5,"), upload.BodyText);
+                Assert.Equal(1, DataMgr.GameData.GetLevel());
+                Assert.Equal(5, TempLocalData.LocalDataVersion);
+                break;
+            case "adopt":
+                Assert.Empty(uploads);
+                Assert.Equal(37, DataMgr.GameData.GetLevel());
+                Assert.Equal(8, TempLocalData.LocalDataVersion);
+                Assert.Equal(DataMgr.GetGameDataString(), game.World.Store.GetString("OxbowGameData"));
+                break;
+            default:
+                Assert.Empty(uploads);
+                Assert.Equal(1, DataMgr.GameData.GetLevel());
+                Assert.Equal(5, TempLocalData.LocalDataVersion);
+                break;
+        }
+    }
+
+    /// <summary>The record text of a player at that level, written by the game itself.</summary>
+    private static void DataMgrLevel(int level, out string record)
+    {
+        var scratch = ServiceWorld.Boot(null);
+        DataMgr.GameData.SetLevel(level);
+        record = DataMgr.GetGameDataString();
+        _ = scratch;
+    }
+
+    [Fact]
+    public void TheLoginTakesTheIdentityAndKeepsANicknameTheReplyLacks()
+    {
+        var (game, _, results) = Boot(Answer(Reply(0, "", ",\"session_key\":null,\"avatarUrl\":\"https://a.test/p.png\",\"isAuth\":1")));
+        TempLocalData.LocalNickName = "老名字";
+        DontDestroy.sPlayerInfo.SetNickName("老名字");
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+
+        Assert.Equal([true], results);
+        var player = DontDestroy.sPlayerInfo;
+        Assert.Equal(OpenId, player.GetOpenId());
+        Assert.Equal(OpenId, TempLocalData.LocalOpenId);
+        Assert.Equal("老名字", player.GetNickName());
+        Assert.Equal("老名字", TempLocalData.LocalNickName);
+        Assert.Contains("newNickName is null or empty!", game.Errors);
+        Assert.Equal("https://a.test/p.png", TempLocalData.LocalAvatarUrl);
+        Assert.True(player.isAuth);
+        Assert.True(TempLocalData.LocalIsAuth);
+        Assert.Equal("", player.sessionKey);
+    }
+
+    [Theory]
+    [InlineData("{\"code\":-1}", -1, "login_failed")]
+    [InlineData("{\"code\":0}", 0, "login_failed")]
+    [InlineData("{\"code\":100}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":\"7\",\"gameData\":\"\"}}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":9,\"gameData\":\"not a record\"}}", 0, "wx_parse_error")]
+    [InlineData("<html>", 0, "wx_parse_error")]
+    public void ARefusedOrUnreadableReplyFailsTheLogin(string reply, int storedCode, string report)
+    {
+        var (game, _, results) = Boot(Answer(reply));
+        var reports = new List<string>();
+        MyPlatformUtils.sReportTap = (key, _) => reports.Add(key);
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+        game.Run(2);
+
+        Assert.Equal([false], results);
+        Assert.Equal(storedCode, MyPlatformUtils.sLoginErrorCode);
+        Assert.Equal([report], reports);
+    }
+
+    [Fact]
+    public void ATransportFailureIsRetriedOnceAfterASecond()
+    {
+        var (game, handler, results) = Boot(RecordingHandler.Fail, Answer(Reply(0, "")));
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.Run(0.9f);
+        Assert.Single(handler.Requests);
+        game.RunUntil(() => results.Count > 0, 0.5f);
+        game.Run(8);
+        Assert.Equal([true], results);
+        Assert.Equal(2, handler.Requests.Count);
+    }
+
+    [Fact]
+    public void ASecondTransportFailureEndsTheLoginASecondLater()
+    {
+        var (game, handler, results) = Boot(RecordingHandler.Fail);
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.Run(1.9f);
+        Assert.Empty(results);
+        game.Run(0.2f);
+        Assert.Equal([false], results);
+        game.Run(10);
+        Assert.Equal([false], results);
+        Assert.Equal(2, handler.Requests.Count);
+    }
+
+    [Fact]
+    public void TheWatchdogFailsASilentLoginAfter6Point3SecondsAndDropsItsLateAnswer()
+    {
+        var late = new TaskCompletionSource<HttpResponseMessage>();
+        var (game, _, results) = Boot(() => late.Task, Answer(Reply(0, "")));
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.Run(6.2f);
+        Assert.Empty(results);
+        game.Run(0.2f);
+        Assert.Equal([false], results);
+        Assert.Contains("AsyncLoginTimeOut 触发.", game.Infos);
+
+        late.SetResult(RecordingHandler.Ok(Reply(0, "")));
+        game.RunUntil(() => game.Infos.Contains("理论上不可能执行到这里!"));
+        Assert.Equal([false], results);
+        Assert.Contains("理论上不可能执行到这里!", game.Infos);
+
+        // A login started later in the run still completes.
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 1);
+        Assert.Equal([false, true], results);
+    }
+
+    [Fact]
+    public void TheHostIsAskedOnceASecondUntilItNamesThePlayer()
+    {
+        var host = new RecordingHost();
+        var handler = new RecordingHandler(_ => Reply(0, ""));
+        var game = ServiceWorld.Boot(handler, host, withRoot: true);
+        var results = new List<bool>();
+
+        MyPlatformUtils.Login(results.Add);
+        Assert.Equal(["GetLoginState"], host.Calls);
+        game.Run(2.05f);
+        Assert.Equal(3, host.Calls.Count);
+
+        game.Root!.ReceiveLoginState("");
+        Assert.Contains("安卓的登录成功 但openId为空", host.Logs);
+        Assert.Empty(handler.Requests);
+
+        game.Root.ReceiveLoginState(OpenId);
+        game.RunUntil(() => results.Count > 0);
+        game.Run(3);
+        Assert.Equal([true], results);
+        Assert.Equal(3, host.Calls.Count);
+        Assert.Single(handler.Requests);
+        Assert.Contains(host.Logs, line => line.StartsWith("登录服务端 url:https://api.tessel.invalid/login,reqStr:{\"code\":\"\""));
+    }
+
+    [Fact]
+    public void AnIdThatComesBeforeTheCallbackLogsInOnceTheCallbackIsStored()
+    {
+        var handler = new RecordingHandler(_ => Reply(0, ""));
+        var game = ServiceWorld.Boot(handler, new RecordingHost());
+        var results = new List<bool>();
+
+        game.Http.haveGotSuccessLoginSDKState = true;
+        game.Http.AndroidLogin(OpenId);
+        Assert.True(game.Http.forLaterShouldLogin);
+        Assert.Contains("登录准备异常", game.Infos);
+        game.Run(0.5f);
+        Assert.Empty(handler.Requests);
+
+        game.Http.SetAndroidLogin(results.Add);
+        game.RunUntil(() => results.Count > 0);
+        Assert.Equal([true], results);
+    }
+
+    [Theory]
+    [InlineData("{\"code\":-1}", 2)]
+    [InlineData("{\"code\":0}", 1)]
+    public void RetryLoginLogsInAgainOnlyAfterCodeMinusOne(string firstReply, int expectedLogins)
+    {
+        var (game, handler, results) = Boot(Answer(firstReply), Answer(Reply(0, "")));
+        game.Http.androidCallBack = results.Add;
+        TempLocalData.LocalOpenId = OpenId;
+        game.Http.AndroidLogin(OpenId);
+        game.RunUntil(() => results.Count > 0);
+
+        MyPlatformUtils.RetryLogin(null);
+        game.Run(1);
+
+        Assert.Equal(expectedLogins, handler.Requests.Count);
+        Assert.Equal(expectedLogins == 2 ? [false, true] : [false], results);
+    }
+}
