@@ -8,7 +8,10 @@ public static class RequestBody
 {
     private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>Turns a percent-encoded body back into its text; the body must be ASCII with well-formed escapes.</summary>
+    // Bytes that the game's encoding never sends as they are; one of them raw means the sender did not encode.
+    private const string MustBeEscaped = " !\"#$&'+,/:;<=>?@[\\]^`{|}";
+
+    /// <summary>Turns a percent-encoded body back into its text; the body must be fully encoded ASCII with well-formed escapes.</summary>
     public static string PercentDecode(ReadOnlySpan<byte> body)
     {
         var bytes = new byte[body.Length];
@@ -16,8 +19,8 @@ public static class RequestBody
         for (int i = 0; i < body.Length; i++)
         {
             byte b = body[i];
-            if (b > 0x7E || b < 0x20)
-                throw new BadRequest(BackEndCodes.Malformed, "the body is not percent-encoded ASCII");
+            if (b > 0x7E || b < 0x20 || MustBeEscaped.Contains((char)b))
+                throw new BadRequest(BackEndCodes.Malformed, "the body is not percent-encoded");
             if (b == (byte)'%')
             {
                 if (i + 2 >= body.Length || HexValue(body[i + 1]) is not { } high || HexValue(body[i + 2]) is not { } low)
