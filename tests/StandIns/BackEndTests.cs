@@ -205,6 +205,18 @@ public sealed class BackEndTests : IDisposable
     }
 
     [Fact]
+    public void TheRemoteConfigurationIsServedForTheRequestTime()
+    {
+        const string url = "https://cdn.tessel.invalid/" + ServiceSettings.OnlineParamPath;
+        var october = Get(url);
+        _clock.Set(new DateTimeOffset(2026, 10, 25, 0, 0, 0, TimeSpan.Zero));
+        var november = Get(url);
+        Assert.Equal("2026-09-20 00:00:00", october.GetProperty("h101actStartTime").GetString());
+        Assert.Equal("2027-09-20 00:00:00", november.GetProperty("h101actStartTime").GetString());
+        Assert.True(november.GetProperty("endlessTeasureID").GetInt32() > october.GetProperty("endlessTeasureID").GetInt32());
+    }
+
+    [Fact]
     public void TheDatabaseOutlivesTheBackEnd()
     {
         Login("p1111");
