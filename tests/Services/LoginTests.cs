@@ -187,7 +187,7 @@ public class LoginTests
         Assert.Equal([true], results);
         Assert.Equal(3, host.Calls.Count);
         Assert.Single(handler.Requests);
-        Assert.Contains(host.Logs, line => line.StartsWith("登录服务端 url:https://api.tessel.invalid/login,reqStr:{\"code\":\"\""));
+        Assert.Contains("登录服务端 url:https://api.tessel.invalid/login,reqStr:{\"code\":\"\",\"openid\":\"p123456789012\",\"platform\":\"***\"}", host.Logs);
     }
 
     [Fact]

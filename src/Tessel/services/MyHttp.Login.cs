@@ -67,7 +67,9 @@ public sealed partial class MyHttp
     {
         string url = Url(m_LoginPath);
         string reqStr = new JsonBody().Add("code", "").Add("openid", openId).Add("platform", kPlatformKey).ToString();
-        MyAndroid.Log("登录服务端 url:" + url + ",reqStr:" + reqStr);
+        // The platform key is a secret of the build, so the logged request shows it masked.
+        string logged = new JsonBody().Add("code", "").Add("openid", openId).Add("platform", "***").ToString();
+        MyAndroid.Log("登录服务端 url:" + url + ",reqStr:" + logged);
         StartLogin(url, reqStr, callback);
     }
 

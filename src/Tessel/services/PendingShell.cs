@@ -27,6 +27,7 @@ public partial class DontDestroy : Component
 
     internal static void ResetStatics()
     {
+        Instance = null;
         sPlayerInfo = new PlayerInfo();
         sDebug = false;
         sOnlineConfigOk = false;
@@ -99,6 +100,7 @@ public static class GameStatics
         MyAndroid.ResetStatics();
         IAPUtils.ResetStatics();
         App.ResetStatics();
+        Loading.ResetStatics();
     }
 }
 
@@ -110,6 +112,8 @@ public sealed class Loading : Component
     public string testOpenId = "";
 
     protected override void Awake() => Instance = this;
+
+    internal static void ResetStatics() => Instance = null;
 }
 
 // Placeholder until the shell lands
