@@ -10,8 +10,14 @@ namespace Tessel.Tests.StandIns;
 public sealed class LoopbackTests : IDisposable
 {
     private readonly TempDir _dir = new();
+    private readonly List<StandInSet> _sets = [];
 
-    public void Dispose() => _dir.Dispose();
+    public void Dispose()
+    {
+        foreach (var set in _sets)
+            set.Dispose();
+        _dir.Dispose();
+    }
 
     /// <summary>Takes one raw HTTP request on a loopback socket and answers it with the given JSON.</summary>
     private static async Task<byte[]> ServeOnce(TcpListener listener, string replyJson)
@@ -48,40 +54,56 @@ public sealed class LoopbackTests : IDisposable
         return [.. received];
     }
 
-    [Fact]
-    public async Task WithAnAddressSetTheLoginGoesOverTheNetworkByteForByte()
+    /// <summary>Boots a game whose settings point a service at a loopback socket, runs the action and returns the raw request.</summary>
+    private async Task<(string Request, int Port, ServiceWorld Game)> Exchange(string setting, string path, string reply, Action start, Func<bool> done)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         try
         {
             int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            const string reply = "{\"code\":100,\"dbData\":{\"openid\":\"p777700001234\",\"dataVersion\":0,\"gameData\":\"\",\"nickName\":\"小明\"}}";
             var served = ServeOnce(listener, reply);
-            using var set = Composition.Create(new Dictionary<string, string?>
+            var set = Composition.Create(new Dictionary<string, string?>
             {
-                ["BackEnd:Address"] = $"http://127.0.0.1:{port}/",
+                [setting] = $"http://127.0.0.1:{port}/{path}",
                 ["Host:UserId"] = "p777700001234",
             }, TimeProvider.System, _dir.Path);
+            _sets.Add(set);
             var game = ServiceWorld.Boot(null, withRoot: true, install: set.Install);
             TempLocalData.LocalDataVersion = 0;
-            var results = new List<bool>();
-
-            MyPlatformUtils.Login(results.Add);
-            game.RunUntil(() => served.IsCompleted && results.Count > 0, 60);
-            byte[] raw = await served;
-
-            string body = PercentEncoding.Encode("{\"code\":\"\",\"openid\":\"p777700001234\",\"platform\":\"vesk01\"}");
-            string expected = $"POST /login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n"
-                + $"Content-Type: application/json;charset=utf-8\r\nContent-Length: {body.Length}\r\n\r\n{body}";
-            Assert.Equal(expected, Encoding.ASCII.GetString(raw));
-            Assert.Equal([true], results);
-            Assert.Equal("小明", DontDestroy.sPlayerInfo.GetNickName());
-            Assert.Null(set.BackEnd.Database.FindPlayer("p777700001234"));
+            start();
+            game.RunUntil(() => served.IsCompleted && done(), 60);
+            return (Encoding.ASCII.GetString(await served), port, game);
         }
         finally
         {
             listener.Stop();
         }
+    }
+
+    [Fact]
+    public async Task WithAnAddressSetTheLoginGoesOverTheNetworkByteForByte()
+    {
+        const string reply = "{\"code\":100,\"dbData\":{\"openid\":\"p777700001234\",\"dataVersion\":0,\"gameData\":\"\",\"nickName\":\"小明\"}}";
+        var results = new List<bool>();
+        var (request, port, _) = await Exchange("BackEnd:Address", "", reply, () => MyPlatformUtils.Login(results.Add), () => results.Count > 0);
+
+        string body = PercentEncoding.Encode("{\"code\":\"\",\"openid\":\"p777700001234\",\"platform\":\"vesk01\"}");
+        Assert.Equal($"POST /login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n"
+            + $"Content-Type: application/json;charset=utf-8\r\nContent-Length: {body.Length}\r\n\r\n{body}", request);
+        Assert.Equal([true], results);
+        Assert.Equal("小明", DontDestroy.sPlayerInfo.GetNickName());
+        Assert.Null(_sets[0].BackEnd.Database.FindPlayer("p777700001234"));
+    }
+
+    [Fact]
+    public async Task WithAnAddressSetTheRemoteConfigurationIsOneGetOverTheNetwork()
+    {
+        var (request, port, game) = await Exchange("BackEnd:ConfigAddress", "cfg/qrvt_wx.json", "{\"endlessTeasureID\":77}",
+            () => MyHttp.Instance!.GetOnlineConfig(), () => DontDestroy.sOnlineConfigOk);
+
+        Assert.Equal($"GET /cfg/qrvt_wx.json HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n"
+            + "Content-Type: application/json;charset=utf-8\r\nContent-Length: 0\r\n\r\n", request);
+        Assert.Equal(77, game.Root!.onlineConfig.endlessTeasureID);
     }
 }
