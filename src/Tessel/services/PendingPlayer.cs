@@ -9,9 +9,17 @@ public sealed class GameData
 {
     public int _level { get; set; } = 1;
 
+    public int _coin;
+
+    public int user_iap_count;
+
     public int GetLevel() => _level;
 
     public void SetLevel(int level) => _level = level;
+
+    public int GetCoin() => _coin;
+
+    public void AddCoin(int count) => _coin += count;
 }
 
 // Placeholder until the player lands
@@ -82,6 +90,12 @@ public static class TempLocalData
     {
         get => GameStatics.Store.GetString("LocalAvatarUrl");
         set => GameStatics.Store.SetString("LocalAvatarUrl", value);
+    }
+
+    public static string LocalTradeObjString
+    {
+        get => GameStatics.Store.GetString("LocalTradeObjString");
+        set => GameStatics.Store.SetString("LocalTradeObjString", value);
     }
 
     public static bool LocalIsAuth
@@ -162,7 +176,13 @@ public sealed class OnlineConfig
 // Placeholder until the player lands
 public sealed class HeadInfo
 {
+    public int headIconId = 1;
+    public int headBorderId = 1;
+    public string headName = "";
+    public string wxHeadIconAddr = "";
+    public string province = "未知";
     public bool bHeadInfoUploaded;
+    public bool bAuth;
 }
 
 // Placeholder until the player lands
@@ -171,6 +191,10 @@ public sealed class HeadMgr
     public static HeadMgr? Instance { get; set; }
 
     public HeadInfo headInfo = new();
+
+    public void SetHeadIconId(int headIconId) => headInfo.headIconId = headIconId;
+
+    public void GetProvinceByIp() { }
 }
 
 // Placeholder until the player lands
@@ -199,13 +223,52 @@ public enum RewardID
 }
 
 // Placeholder until the player lands
+public sealed class RewardPair
+{
+    public RewardID rewardId;
+    public int rewardCount;
+
+    public RewardPair() { }
+
+    public RewardPair(RewardID rewardId, int rewardCount)
+    {
+        this.rewardId = rewardId;
+        this.rewardCount = rewardCount;
+    }
+}
+
+// Placeholder until the player lands
+public sealed class UserItemInfo
+{
+    public bool firstCharged;
+    public bool hasBuyedGuoQing;
+    public bool hasBuyedZhongQiu;
+    public int dailyBuyedPowerBundleCount;
+}
+
+// Placeholder until the player lands
 public sealed class UserItemMgr
 {
     public static UserItemMgr? Instance { get; set; }
 
     public int winStreak;
 
+    public UserItemInfo userItemInfo = new();
+
     public int GetWinStreak() => winStreak;
+
+    /// <summary>Stands in for the player's grant: coins are counted, a VIP tier raises its purchase event.</summary>
+    public void AddReward(RewardPair pair)
+    {
+        if (pair.rewardId == RewardID.Coin)
+            DataMgr.GameData.AddCoin(pair.rewardCount);
+        else if (pair.rewardId is RewardID.VIP1 or RewardID.VIP2 or RewardID.VIP3)
+            EventMgr.Instance.Alive()?.ExecuteOnIAPBuySuccess((int)pair.rewardId);
+    }
+
+    public void IncBuyedPowerBundleCount() => userItemInfo.dailyBuyedPowerBundleCount++;
+
+    public void IncreaseWeekCardTime() { }
 }
 
 // Placeholder until the player lands
@@ -213,6 +276,79 @@ public sealed class IAPItem
 {
     public int productId;
     public string productName = "";
+    public int rbm;
+    public List<RewardPair> rewardList = [];
+}
+
+// Placeholder until the player lands
+public sealed class BadgeInfo
+{
+    public int grade;
+    public int extraBadgeCount;
+}
+
+// Placeholder until the player lands
+public sealed class BadgeMgr
+{
+    public static BadgeMgr? Instance { get; set; }
+
+    public BadgeInfo badgeInfo = new();
+
+    public void UpdateBuyTimeMs(int vipType) { }
+
+    public void CJVipAddGrade() { }
+
+    public void FullGradeAndFillExtraBox() { }
+}
+
+// Placeholder until the player lands
+public sealed class EndlessMgr
+{
+    public static EndlessMgr? Instance { get; set; }
+
+    public void PurchaseProduct(int productId) { }
+
+    public void IncreaseClaimedCount() { }
+
+    public void ExecuteOnEndlessRedPointEvent() { }
+}
+
+// Placeholder until the player lands
+public sealed class SavingPotInfo
+{
+    public int buyCount;
+}
+
+// Placeholder until the player lands
+public sealed class SavingPotMgr
+{
+    public static SavingPotMgr? Instance { get; set; }
+
+    public SavingPotInfo savingPotInfo = new();
+}
+
+// Placeholder until the player lands
+public sealed class AddData
+{
+    public int headIconId = 1;
+    public int headBorderId = 1;
+}
+
+// Placeholder until the player lands
+public sealed class EmailInfo
+{
+    public string emailId = "";
+    public int emailType;
+    public string xopenId = "";
+    public string title = "";
+    public string content = "";
+    public DateTime createTime;
+    public int status;
+    public List<RewardPair>? rewardList;
+
+    public static bool IsValidReward(int rewardId, int rewardCount) =>
+        rewardCount > 0 && rewardId is (int)RewardID.Coin or (int)RewardID.Power or (int)RewardID.Infinite_Power
+            or (>= (int)RewardID.Prop_FrozenTime and <= (int)RewardID.Prop_Infinite_FlyingThunder);
 }
 
 // Placeholder until the player lands

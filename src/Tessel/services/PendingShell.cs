@@ -85,6 +85,8 @@ public static class MyTimeUtils
         var local = clock.GetLocalNow().DateTime;
         return (long)(local - new DateTime(1970, 1, 1)).TotalMilliseconds;
     }
+
+    public static DateTime FromMs(long ms) => new DateTime(1970, 1, 1).AddMilliseconds(ms);
 }
 
 // Placeholder until the shell lands
@@ -101,6 +103,10 @@ public static class GameStatics
         IAPUtils.ResetStatics();
         App.ResetStatics();
         Loading.ResetStatics();
+        EventMgr.ResetStatics();
+        UIMgr.ResetStatics();
+        ToastMgr.ResetStatics();
+        UI_RankDialog.ResetStatics();
     }
 }
 
@@ -117,19 +123,160 @@ public sealed class Loading : Component
 }
 
 // Placeholder until the shell lands
-public sealed class App : Component
+public sealed partial class App : Component
 {
     public static App? Instance { get; private set; }
 
-    /// <summary>The open orders, newest last.</summary>
-    public readonly List<string> tradeNumbers = [];
-
     protected override void Awake() => Instance = this;
 
-    public void AddTradeNO(string tradeNO) => tradeNumbers.Add(tradeNO);
+    /// <summary>The shell collapses the requests of one frame into one save.</summary>
+    public void SaveDataOnEndOfFrame() { }
 
     public static bool IsWinStreakOpen() =>
         DataMgr.GameData.GetLevel() >= (DontDestroy.Instance.Alive()?.onlineConfig ?? OnlineConfig.Default()).winstreakStartLevelNum;
 
     internal static void ResetStatics() => Instance = null;
+}
+
+// Placeholder until the shell lands
+public sealed class EventMgr : Component
+{
+    public static EventMgr? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    public event Action<int>? OnIAPBuySuccess;
+    public event Action<int>? OnCoinChangedEvent;
+    public event Action? OnBadgeRedPointEvent;
+    public event Action? OnAuthEvent;
+    public event Action? SubcribeAgreeEvent;
+    public event Action? SubcribeDonotAgreeEvent;
+    public event Action<int, int>? SubcribeTouchEvent;
+
+    public void ExecuteOnIAPBuySuccess(int productId)
+    {
+        MyLog.Info(string.Format("===>ExecuteOnIAPBuySuccess  productId:{0}", productId));
+        OnIAPBuySuccess?.Invoke(productId);
+    }
+
+    public void ExecuteOnCoinChangedEvent() => OnCoinChangedEvent?.Invoke(DataMgr.GameData.GetCoin());
+    public void ExecuteOnBadgeRedPointEvent() => OnBadgeRedPointEvent?.Invoke();
+    public void ExecuteOnAuthEvent() => OnAuthEvent?.Invoke();
+    public void ExecuteSubcribeAgreeEvent() => SubcribeAgreeEvent?.Invoke();
+    public void ExecuteSubcribeDonotAgreeEvent() => SubcribeDonotAgreeEvent?.Invoke();
+    public void ExecuteSubcribeTouchEvent(int x, int y) => SubcribeTouchEvent?.Invoke(x, y);
+
+    internal static void ResetStatics() => Instance = null;
+}
+
+// Placeholder until the shell lands
+public sealed class PanelConfig(string key)
+{
+    public readonly string key = key;
+}
+
+// Placeholder until the shell lands
+public static class UIConfig
+{
+    public static readonly PanelConfig UI_HomePanel = new("UI_HomePanel");
+    public static readonly PanelConfig UI_SendGoodResultDialog = new("UI_SendGoodResultDialog");
+    public static readonly PanelConfig UI_Badge = new("UI_Badge");
+    public static readonly PanelConfig UI_VipResultDialog = new("UI_VipResultDialog");
+    public static readonly PanelConfig UI_SavingPot = new("UI_SavingPot");
+}
+
+// Placeholder until the shell lands
+public class PanelData;
+
+// Placeholder until the shell lands
+public class PanelData<T>(T value) : PanelData
+{
+    public T value = value;
+}
+
+// Placeholder until the shell lands
+public abstract class UIPanel : Component;
+
+// Placeholder until the shell lands
+public sealed class UIMgr : Component
+{
+    public static UIMgr? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    public void AsyncOpenPanel(PanelConfig config, PanelData? data = null, Action<UIPanel>? callback = null) => MyLog.Info("打开 " + config.key);
+
+    public T? GetPanel<T>(PanelConfig config) where T : class => null;
+
+    internal static void ResetStatics() => Instance = null;
+}
+
+// Placeholder until the shell lands
+public sealed class ToastMgr : Component
+{
+    public static ToastMgr? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    public void Tips(string msg) => MyLog.Info("Toast: " + msg);
+
+    internal static void ResetStatics() => Instance = null;
+}
+
+// Placeholder until the shell lands
+public class BaseSVData
+{
+    public virtual float height { get; set; }
+
+    public int index;
+
+    public float distToTop;
+}
+
+// Placeholder until the screens land
+public sealed class PanelData_SendGoods(IReadOnlyList<RewardPair> rewardList, string title) : PanelData
+{
+    public readonly IReadOnlyList<RewardPair> rewardList = rewardList;
+    public readonly string title = title;
+    public bool hasReviveBundle;
+    public bool hasEndlessBundle;
+    public bool hasWeekCardBundle;
+}
+
+// Placeholder until the screens land
+public sealed class UI_Badge : UIPanel
+{
+    public void UpdateUI() { }
+}
+
+// Placeholder until the screens land
+public sealed class UI_SavingPot : UIPanel
+{
+    public void UpdateUI() { }
+}
+
+// Placeholder until the screens land
+public sealed class UI_HomePanel : UIPanel
+{
+    public void UpdateFirstChargeVisible() { }
+}
+
+// Placeholder until the screens land
+public static class UI_RankDialog
+{
+    public static RankAwardVO? sWeekRankAwardVO;
+
+    internal static void ResetStatics() => sWeekRankAwardVO = null;
+}
+
+// Placeholder until the screens land
+public static class UI_WeekCard
+{
+    public static readonly List<RewardPair> sRewardPairs =
+    [
+        new(RewardID.Coin, 2000),
+        new(RewardID.Prop_Infinite_Sandglass, 30),
+        new(RewardID.Prop_Infinite_FlyingThunder, 30),
+        new(RewardID.IgnoreVideoCard, 3),
+    ];
 }
