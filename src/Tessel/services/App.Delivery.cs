@@ -52,8 +52,8 @@ public sealed partial class App
         }
         if (fresh.Count == 0)
         {
-            if (closedAny && SaveOrderList())
-                GameStatics.Store.Save();
+            if (closedAny)
+                SaveOrderList();
             return counted;
         }
 
@@ -113,7 +113,7 @@ public sealed partial class App
 
         // One save: the goods, the delivered marks and the order list become durable together.
         SaveDelivered();
-        SaveOrderList();
+        WriteOrderList();
         DataMgr.Save();
         GameStatics.Store.Save();
         return counted;

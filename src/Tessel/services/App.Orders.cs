@@ -64,8 +64,7 @@ public sealed partial class App
         _tradeDict[tradeNO] = order;
         ShrinkTradeList();
         // An order that is not stored when it opens is lost if the app dies before the next delivery.
-        if (SaveOrderList())
-            GameStatics.Store.Save();
+        SaveOrderList();
     }
 
     public void RemoveTradeNO(string tradeNO)
@@ -122,10 +121,19 @@ public sealed partial class App
     }
 
     /// <summary>
-    /// Writes the list into the stored settings once the game data is ready and the stored list was loaded;
-    /// true when it was written. Making it durable is the caller's save.
+    /// Stores the list and makes it durable, once the game data is ready and the stored list was loaded; true when
+    /// it was stored.
     /// </summary>
     public bool SaveOrderList()
+    {
+        if (!WriteOrderList())
+            return false;
+        GameStatics.Store.Save();
+        return true;
+    }
+
+    /// <summary>Writes the list into the stored settings without saving them, so that a caller can save it with more.</summary>
+    private bool WriteOrderList()
     {
         if (DontDestroy.Instance.Alive() is not { gameDataReady: true } || !_ordersLoaded)
             return false;
