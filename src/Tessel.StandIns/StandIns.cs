@@ -41,7 +41,9 @@ public static class StandIns
     /// <summary>
     /// Settings read: BackEnd:Address (the back end over the network), BackEnd:ConfigAddress and
     /// BackEnd:ShareAddress (those files over the network), BackEnd:Key, BackEnd:Database, BackEnd:TestPlayers,
-    /// Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end.
+    /// Pay:Address, Pay:AppId and Pay:SignKey (the payment-status service), Redeem:Address and Redeem:Codes (the
+    /// redeem service, and the built-in one's code table), ContentCheck:Address and ContentCheck:Key,
+    /// IpLocation:Address, Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end.
     /// </summary>
     public static StandInSet Create(Func<string, string?> settings, TimeProvider clock, string dataDir,
         IClipboard? clipboard = null, Func<HttpMessageHandler>? network = null)
@@ -49,6 +51,9 @@ public static class StandIns
         string? Setting(string key) => settings(key) is { } value && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
 
         string key = Setting("BackEnd:Key") ?? "vesk01";
+        string payAppId = Setting("Pay:AppId") ?? ServiceSettings.BuiltInPayAppId;
+        string paySignKey = Setting("Pay:SignKey") ?? ServiceSettings.BuiltInPaySignKey;
+        string checkKey = Setting("ContentCheck:Key") ?? ServiceSettings.BuiltInContentCheckKey;
         var services = new ServiceSettings
         {
             BaseServerUrl = Address(Setting("BackEnd:Address"), "BackEnd:Address") ?? ServiceSettings.BuiltInBackEnd,
@@ -57,20 +62,31 @@ public static class StandIns
             ShareImageUrl = Address(Setting("BackEnd:ShareAddress"), "BackEnd:ShareAddress")
                 ?? ServiceSettings.BuiltInShare + ServiceSettings.ShareImagePath,
             PlatformKey = key,
+            PayServiceUrl = Address(Setting("Pay:Address"), "Pay:Address") ?? ServiceSettings.BuiltInPay,
+            PayAppId = payAppId,
+            PaySignKey = paySignKey,
+            RedeemServiceUrl = Address(Setting("Redeem:Address"), "Redeem:Address") ?? ServiceSettings.BuiltInRedeem,
+            ContentCheckUrl = Address(Setting("ContentCheck:Address"), "ContentCheck:Address") ?? ServiceSettings.BuiltInContentCheck,
+            ContentCheckKey = checkKey,
+            IpLocationUrl = Address(Setting("IpLocation:Address"), "IpLocation:Address") ?? ServiceSettings.BuiltInIpLocation,
         };
+        string userId = Setting("Host:UserId") ?? UserIdFile.LoadOrCreate(dataDir);
+        var orders = new PaidOrderBook(dataDir);
         var backEnd = new BackEndHandler(new BackEndOptions
         {
             DatabasePath = Setting("BackEnd:Database") ?? Path.Combine(dataDir, "backend.db"),
             Clock = clock,
             PlatformKey = key,
             TestPlayers = (Setting("BackEnd:TestPlayers") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            PayAppId = payAppId,
+            PaySignKey = paySignKey,
+            ContentCheckKey = checkKey,
+            PaidOrders = orders,
+            RedeemCodes = Setting("Redeem:Codes") is { } codes ? RedeemCodeTable.Load(codes) : RedeemCodeTable.FindInContent(),
+            DevicePlayerId = userId,
         });
         var router = new ServiceRouter(backEnd, ServiceSettings.BuiltInHosts, network);
-        var host = new HostStandIn(
-            Setting("Host:UserId") ?? UserIdFile.LoadOrCreate(dataDir),
-            Setting("Host:InvitedBy"),
-            clipboard ?? new MemoryClipboard(),
-            new PaidOrderBook(dataDir));
+        var host = new HostStandIn(userId, Setting("Host:InvitedBy"), clipboard ?? new MemoryClipboard(), orders);
         return new StandInSet(host, backEnd, router, services);
     }
 

@@ -28,10 +28,10 @@ internal sealed class ServiceWorld
 
     /// <summary>Boots a bare game. With a root object the host messages have somewhere to go.</summary>
     public static ServiceWorld Boot(HttpMessageHandler? http, IHostActivity? host = null, bool withRoot = false,
-        ServiceSettings? settings = null, Action<World>? install = null)
+        ServiceSettings? settings = null, Action<World>? install = null, IKeyValueStore? store = null, DateTimeOffset? start = null)
     {
-        var clock = new ManualClock(Start);
-        var world = new World(new WorldOptions { Clock = clock, Seed = 7 });
+        var clock = new ManualClock(start ?? Start);
+        var world = new World(new WorldOptions { Clock = clock, Seed = 7, Store = store });
         GameWorld.Enter(world);
         GameStatics.Store = world.Store;
         GameStatics.ResetAll();

@@ -186,11 +186,9 @@ public sealed class BackEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData("rank", BackEndCodes.NotAvailable)]
-    [InlineData("rankAward", BackEndCodes.NotAvailable)]
-    [InlineData("EmailApi", BackEndCodes.NotAvailable)]
+    [InlineData("feedback", BackEndCodes.NotAvailable)]
     [InlineData("nowhere", 404)]
-    public void ServicesNotOfferedYetAnswerWithAClearCode(string path, int code)
+    public void ServicesNotOfferedAnswerWithAClearCode(string path, int code)
     {
         Login("p1111");
         Assert.Equal(code, Code(Post(path, Sender("p1111").Add("rank", "week")).Reply));

@@ -113,6 +113,50 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(["p1234_1002"], new PaidOrderBook(_dir.Path).Undelivered);
     }
 
+    [Fact]
+    public void TheSheetAndTheVideoCardAnswerWithTheirHostMessages()
+    {
+        var set = Create(("Host:UserId", "abcd1234"));
+        var game = Boot(set);
+        var watched = new List<string>();
+        MyPlatformUtils.PlayVideo(new ZqParam(VideoTags.kFreePower, 1, -1), () => watched.Add("video"));
+        Assert.True(set.Host.VideoRequested);
+        set.Host.FinishVideo();
+        game.StepFrame();
+        Assert.Equal(["video"], watched);
+        Assert.False(set.Host.VideoRequested);
+
+        MyPlatformUtils.BeginPay("abcd1234", 1001);
+        var (product, trade) = set.Host.PendingPayment!.Value;
+        Assert.Equal("1001", product);
+        Assert.Equal(PaidOrderBook.State.Opened, set.Host.Orders.StateOf(trade));
+        set.Host.CancelPayment();
+        Assert.Null(set.Host.PendingPayment);
+        game.StepFrame();
+        Assert.Contains("===>OnCheckPay Called!", game.Infos);
+
+        set.Host.ConfirmPayment(trade);
+        Assert.Equal(PaidOrderBook.State.Paid, new PaidOrderBook(_dir.Path).StateOf(trade));
+        Assert.Equal([trade], set.Host.Orders.Undelivered);
+        set.Host.ReportProductHaveSendByNumber(trade);
+        Assert.Equal(PaidOrderBook.State.Delivered, new PaidOrderBook(_dir.Path).StateOf(trade));
+    }
+
+    [Fact]
+    public void OnlyAPaidOrderCanBeMarkedDeliveredAndStatesNeverGoBack()
+    {
+        var book = new PaidOrderBook(_dir.Path);
+        book.MarkOpened("o_1");
+        book.MarkDelivered("o_1");
+        Assert.Equal(PaidOrderBook.State.Opened, book.StateOf("o_1"));
+        book.MarkPaid("o_1");
+        book.MarkDelivered("o_1");
+        book.MarkOpened("o_1");
+        Assert.Equal(PaidOrderBook.State.Delivered, new PaidOrderBook(_dir.Path).StateOf("o_1"));
+        File.WriteAllText(Path.Combine(_dir.Path, PaidOrderBook.FileName), "old_1\n");
+        Assert.Equal(["old_1"], new PaidOrderBook(_dir.Path).Undelivered);
+    }
+
     [Theory]
     [InlineData("ftp://example.test/")]
     [InlineData("not an address")]

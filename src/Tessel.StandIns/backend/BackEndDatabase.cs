@@ -6,7 +6,7 @@ namespace Tessel.StandIns;
 /// The back end's SQLite file. Every statement is parameterised, and every change that writes more than one row
 /// runs in one transaction, so that a crash leaves the old state or the new one.
 /// </summary>
-public sealed class BackEndDatabase : IDisposable
+public sealed partial class BackEndDatabase : IDisposable
 {
     private readonly SqliteConnection _connection;
 
@@ -51,6 +51,34 @@ public sealed class BackEndDatabase : IDisposable
                 id INTEGER PRIMARY KEY,
                 data TEXT NOT NULL,
                 time_ms INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS passes_time ON passes (time_ms);
+            CREATE TABLE IF NOT EXISTS redeemed (
+                userid TEXT NOT NULL,
+                code TEXT NOT NULL,
+                time_ms INTEGER NOT NULL,
+                PRIMARY KEY (userid, code));
+            CREATE TABLE IF NOT EXISTS rank_awards (
+                openid TEXT NOT NULL,
+                week_ms INTEGER NOT NULL,
+                rank INTEGER NOT NULL,
+                PRIMARY KEY (openid, week_ms));
+            CREATE TABLE IF NOT EXISTS mails (
+                id INTEGER PRIMARY KEY,
+                global INTEGER NOT NULL,
+                title TEXT NOT NULL,
+                content TEXT NOT NULL,
+                rewards TEXT NOT NULL,
+                created_ms INTEGER NOT NULL,
+                expire_ms INTEGER);
+            CREATE TABLE IF NOT EXISTS mail_targets (
+                mail_id INTEGER NOT NULL,
+                openid TEXT NOT NULL,
+                PRIMARY KEY (mail_id, openid));
+            CREATE TABLE IF NOT EXISTS mail_status (
+                mail_id INTEGER NOT NULL,
+                openid TEXT NOT NULL,
+                status INTEGER NOT NULL,
+                PRIMARY KEY (mail_id, openid));
             """);
     }
 

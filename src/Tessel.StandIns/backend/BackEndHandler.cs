@@ -21,6 +21,7 @@ public sealed partial class BackEndHandler : HttpMessageHandler
     {
         _options = options;
         _database = new BackEndDatabase(options.DatabasePath);
+        _database.EnsureWelcomeMail(WelcomeTitle, WelcomeContent, WelcomeRewards, LocalNowMs);
     }
 
     /// <summary>The stored players, for tools and tests that look behind the wire.</summary>
@@ -62,8 +63,13 @@ public sealed partial class BackEndHandler : HttpMessageHandler
                     "getShareFriends" => ShareFriends(Read(contentType, body)),
                     "payRecord" => PayRecord(Read(contentType, body)),
                     "huaweiApk" => HostPurchase(contentType, body),
-                    "rank" or "rankHistory" or "rankAward" => BackEndReply.Code(BackEndCodes.NotAvailable, "rankings are not offered yet"),
-                    "EmailApi" => BackEndReply.Code(BackEndCodes.NotAvailable, "mail is not offered yet"),
+                    "rank" => Rank(Read(contentType, body), lastWeek: false),
+                    "rankHistory" => Rank(Read(contentType, body), lastWeek: true),
+                    "rankAward" => RankAward(Read(contentType, body)),
+                    "EmailApi" => Mail(contentType, body),
+                    "pay/query" => PayQuery(contentType, body),
+                    "qrvt/Exchange/drawAwards" => Redeem(contentType, body),
+                    "wechat/contentcheck/game_nickname_avatar_check" => ContentCheck(contentType, body),
                     "feedback" or "getData" => BackEndReply.Code(BackEndCodes.NotAvailable, "this service is not offered"),
                     _ => BackEndReply.Code(404, "no such path", HttpStatusCode.NotFound),
                 };
@@ -85,6 +91,8 @@ public sealed partial class BackEndHandler : HttpMessageHandler
             return new BackEndReply(HttpStatusCode.OK, RemoteConfigFile.Build(LocalNow, _options.TestPlayers));
         if (path == "appsharematter/index")
             return ShareMaterial(query);
+        if (path == ServiceSettings.IpLocationPath.TrimStart('/'))
+            return IpLocation();
         return BackEndReply.Code(404, "no such file", HttpStatusCode.NotFound);
     }
 

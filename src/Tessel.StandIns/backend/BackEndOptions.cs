@@ -17,4 +17,25 @@ public sealed record BackEndOptions
 
     /// <summary>Player ids that the remote configuration lists as test players.</summary>
     public IReadOnlyList<string> TestPlayers { get; init; } = [];
+
+    /// <summary>The game name every mail request carries.</summary>
+    public string EmailGameName { get; init; } = "Kor_qrvt";
+
+    /// <summary>The application id the payment-status query must carry.</summary>
+    public string PayAppId { get; init; } = ServiceSettings.BuiltInPayAppId;
+
+    /// <summary>The key the payment-status query is signed with.</summary>
+    public string PaySignKey { get; init; } = ServiceSettings.BuiltInPaySignKey;
+
+    /// <summary>The access key the content check must carry.</summary>
+    public string ContentCheckKey { get; init; } = ServiceSettings.BuiltInContentCheckKey;
+
+    /// <summary>What the host was asked to pay and was paid; none means the payment service knows no order.</summary>
+    public PaidOrderBook? PaidOrders { get; init; }
+
+    /// <summary>The redeem codes and their rewards.</summary>
+    public RedeemCodeTable RedeemCodes { get; init; } = RedeemCodeTable.Empty;
+
+    /// <summary>The player of this device, whom the IP lookup places; there is no IP to go by here.</summary>
+    public string? DevicePlayerId { get; init; }
 }

@@ -41,10 +41,47 @@ public sealed class HostStandIn : IHostActivity
     /// <summary>The host's own login is instant here, so it answers at once with the same player.</summary>
     public void Relogin() => Send("ReceiveLoginState", UserId);
 
-    public void PlayVideo() => Note("asked to play a rewarded video; no video is offered yet, so none is reported watched");
+    /// <summary>The payment the host was last asked for and has not yet seen confirmed or cancelled.</summary>
+    public (string ProductId, string TradeNo)? PendingPayment { get; private set; }
 
-    public void Pay(string id, string orderNumber) =>
-        Note($"asked to pay for product {id} under order {orderNumber}; no payment is taken yet");
+    /// <summary>A rewarded video was asked for and not yet finished.</summary>
+    public bool VideoRequested { get; private set; }
+
+    public void PlayVideo()
+    {
+        VideoRequested = true;
+        Note("asked to play a rewarded video");
+    }
+
+    public void Pay(string id, string orderNumber)
+    {
+        Orders.MarkOpened(orderNumber);
+        PendingPayment = (id, orderNumber);
+        Note($"asked to pay for product {id} under order {orderNumber}");
+    }
+
+    /// <summary>The player paid: the order is recorded as paid, then the game hears the payment's end.</summary>
+    public void ConfirmPayment(string tradeNo)
+    {
+        Orders.MarkPaid(tradeNo);
+        if (PendingPayment is { } pending && pending.TradeNo == tradeNo)
+            PendingPayment = null;
+        Send("ReceivePayState", tradeNo);
+    }
+
+    /// <summary>The player left the payment sheet; the game is asked to check its open orders.</summary>
+    public void CancelPayment()
+    {
+        PendingPayment = null;
+        Send("OnCheckPay", "");
+    }
+
+    /// <summary>The player watched the video to its end.</summary>
+    public void FinishVideo()
+    {
+        VideoRequested = false;
+        Send("VideoSuccess", "");
+    }
 
     public void SetJianQieBan(string txt) => Clipboard.SetText(txt);
 

@@ -28,17 +28,22 @@ public static class HostMessages
             case "LoginSuccess": root.LoginSuccess(text); return true;
             case "ReceiveLoginState": root.ReceiveLoginState(text); return true;
             case "OnWvLoginSuccess": root.OnWvLoginSuccess(); return true;
+            case "ReceivePayState": root.ReceivePayState(text); return true;
+            case "OnPaySuccess": root.OnPaySuccess(text); return true;
+            case "PaySupplement": root.PaySupplement(text); return true;
+            case "OnCheckPay": root.OnCheckPay(); return true;
+            case "ReceivePayMsgThenSendServer": root.ReceivePayMsgThenSendServer(text); return true;
             case "VideoSuccess": root.VideoSuccess(text); return true;
+            case "OnUserInfo": root.OnUserInfo(text); return true;
             case "UpdateInviteInfo": root.UpdateInviteInfo(text); return true;
+            case "OnWXTouchEnd": root.OnWXTouchEnd(text); return true;
+            case "OnAgreeSubcribe": root.OnAgreeSubcribe(); return true;
+            case "OnDisAgreeSubcribe": root.OnDisAgreeSubcribe(); return true;
             case "MsgCheckSuccess": root.MsgCheckSuccess(); return true;
             case "MsgCheckFail": root.MsgCheckFail(); return true;
+            default:
+                MyLog.Error($"Unknown host message {name}.");
+                return false;
         }
-        if (!Names.Contains(name))
-        {
-            MyLog.Error($"Unknown host message {name}.");
-            return false;
-        }
-        MyLog.Info($"Host message {name} is not answered yet.");
-        return false;
     }
 }

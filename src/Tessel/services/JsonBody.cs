@@ -45,6 +45,21 @@ public sealed class JsonBody
         return this;
     }
 
+    /// <summary>An array of objects.</summary>
+    public JsonBody Add(string key, IReadOnlyList<JsonBody> values)
+    {
+        Key(key);
+        _text.Append('[');
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (i > 0)
+                _text.Append(',');
+            _text.Append(values[i].ToString());
+        }
+        _text.Append(']');
+        return this;
+    }
+
     public override string ToString() => _text + "}";
 
     private JsonBody AddNumber(string key, string digits)

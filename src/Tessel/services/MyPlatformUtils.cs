@@ -12,6 +12,12 @@ public static partial class MyPlatformUtils
     /// <summary>Set once a retry of the login has been asked for in this run.</summary>
     public static bool sIsRelogin;
 
+    /// <summary>Starts a login in place of the host and the back end, when set; windowless tests of the login
+    /// wait use it.</summary>
+    public static Action<Action<bool>>? LoginService;
+
+    private static Action<bool>? s_loginCallback;
+
     /// <summary>The text check waiting for its answer.</summary>
     public static Action<bool>? sMsgCheckCallback;
 
@@ -68,12 +74,6 @@ public static partial class MyPlatformUtils
     public static void CheckShare() { }
 
     // ---- login -------------------------------------------------------------------------------------------------
-
-    /// <summary>Starts a login in place of the host and the back end, when set; windowless tests of the login
-    /// wait use it.</summary>
-    public static Action<Action<bool>>? LoginService;
-
-    private static Action<bool>? s_loginCallback;
 
     public static void Login(Action<bool> callback)
     {

@@ -1,0 +1,110 @@
+using System.Text.Json;
+
+namespace Tessel.StandIns;
+
+// Rankings by region: this week's and last week's by levels passed since Monday 00:00, the overall one by the
+// uploaded score; and last week's award, answered once for each player and week.
+public sealed partial class BackEndHandler
+{
+    /// <summary>The region name that stands for all regions together.</summary>
+    public const string AllRegions = "总榜";
+
+    /// <summary>How many rows a list carries; the player's own place is counted over everyone.</summary>
+    public const int RankListLength = 100;
+
+    private BackEndReply Rank(JsonElement fields, bool lastWeek)
+    {
+        string kind = fields.Text("rank");
+        string province = fields.Text("province");
+        var player = Sender(fields);
+        string? region = Region(province);
+        List<RankRow> rows;
+        bool weekly = kind == "week";
+        if (weekly)
+        {
+            var week = Week(lastWeek ? 1 : 0);
+            rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, region);
+        }
+        else if (kind == "score" && !lastWeek)
+        {
+            rows = _database.OverallRanking(region);
+        }
+        else
+        {
+            throw new BadRequest(BackEndCodes.Malformed, "unknown ranking");
+        }
+        int selfRank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
+        int selfScore = selfRank > 0 ? rows[selfRank - 1].Score : weekly ? 0 : player.Score;
+        string scoreKey = weekly ? "weekScore" : "score";
+        return BackEndReply.Json(json =>
+        {
+            json.WriteNumber("code", BackEndCodes.Success);
+            json.WriteNumber("selfRank", selfRank);
+            json.WriteStartObject("selfData");
+            json.WriteNumber(scoreKey, selfScore);
+            json.WriteString("addData", AddDataText(player.AddData));
+            json.WriteEndObject();
+            json.WriteStartArray("rank");
+            for (int i = 0; i < rows.Count && i < RankListLength; i++)
+            {
+                json.WriteStartObject();
+                json.WriteNumber(scoreKey, rows[i].Score);
+                json.WriteString("avatarUrl", rows[i].AvatarUrl);
+                json.WriteString("nickName", rows[i].NickName);
+                json.WriteString("addData", AddDataText(rows[i].AddData));
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+        });
+    }
+
+    /// <summary>
+    /// Whether last week's ranking in the player's region earns an award. It is answered due once for each
+    /// player and week; every later ask for that week answers 0.
+    /// </summary>
+    private BackEndReply RankAward(JsonElement fields)
+    {
+        var player = Sender(fields);
+        var week = Week(1);
+        var rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, Provinces.Contains(player.Province) ? player.Province : null);
+        int rank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
+        bool due = rank > 0 && _database.TryAward(player.OpenId, week.LocalStartMs, rank);
+        return BackEndReply.Json(json =>
+        {
+            json.WriteNumber("code", BackEndCodes.Success);
+            json.WriteStartObject("award");
+            json.WriteStartObject("week");
+            json.WriteNumber("value", due ? 1 : 0);
+            json.WriteNumber("rank", rank);
+            json.WriteNumber("time", week.LocalStartMs);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        });
+    }
+
+    /// <summary>Null for all regions; a region the game does not know is refused.</summary>
+    private static string? Region(string province) =>
+        province == AllRegions ? null
+        : Provinces.Contains(province) ? province
+        : throw new BadRequest(BackEndCodes.Malformed, "unknown region");
+
+    /// <summary>The stored head ids, or an empty object, so that the game can always read the text.</summary>
+    private static string AddDataText(string stored) => stored.Length > 0 ? stored : "{}";
+
+    /// <summary>
+    /// A week from Monday 00:00 local time, the given number of weeks back: its ends in UTC milliseconds (as the
+    /// pass records are kept) and its start in local milliseconds (as the game counts time).
+    /// </summary>
+    private (long StartUtcMs, long EndUtcMs, long LocalStartMs) Week(int weeksBack)
+    {
+        var today = LocalNow.Date;
+        int sinceMonday = ((int)today.DayOfWeek + 6) % 7;
+        var monday = today.AddDays(-sinceMonday - 7 * weeksBack);
+        var zone = _options.Clock.LocalTimeZone;
+        long Utc(DateTime wall) => new DateTimeOffset(wall, zone.GetUtcOffset(wall)).ToUnixTimeMilliseconds();
+        long start = Utc(monday);
+        long localStart = (long)(monday - DateTime.UnixEpoch).TotalMilliseconds;
+        return (start, Utc(monday.AddDays(7)), localStart);
+    }
+
+}
