@@ -1,0 +1,82 @@
+namespace Tessel;
+
+/// <summary>
+/// The level-play controller: builds the board from a level file, runs the drag in fixed steps and the clock in
+/// frames, decides exits, wins, fails and revives, and plays the items and boosters. Scene pieces read its model;
+/// the pointer arrives as a point on the block plane (<see cref="PointerOnBoard"/>).
+/// </summary>
+public sealed partial class TesselGame : Component
+{
+    private static TesselGame? _instance;
+
+    private readonly List<IBoxLink> _links = [];
+    private GameFailType _failType;
+    private int _level;
+    private int _realLevel;
+    private int _difficulty;
+
+    /// <summary>The live controller, or null once it has been destroyed.</summary>
+    public static TesselGame? Instance => _instance.Alive();
+
+    public TesselGameData Data = null!;
+
+    public LevelHost Host = new();
+
+    public TesselVariants Variants = TesselVariants.CreateDefault();
+
+    /// <summary>The block shapes; read from the content when none was given.</summary>
+    public TesselShapes? Shapes;
+
+    /// <summary>The level's random numbers (the boosters' targets); the world's seeded generator unless one was given.</summary>
+    public Random? Random;
+
+    public TesselGamePrepare Prepare { get; private set; } = null!;
+
+    public IReadOnlyList<IBoxLink> BoxLinks => _links;
+
+    public GameFailType FailType => _failType;
+
+    public int Level => _level;
+
+    public int RealLevel => _realLevel;
+
+    public int Difficulty => _difficulty;
+
+    /// <summary>Where the point vacuumed blocks fly to.</summary>
+    public Vector3 VacuumPoint;
+
+    public event Action? OnItem4Enter;
+
+    public event Action<bool>? OnItem4Exit;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        Random ??= World.Random;
+        Prepare = new TesselGamePrepare(this);
+    }
+
+    internal void LogWarning(string line) => Node.World?.Log.Warning(line);
+
+    /// <summary>Runs an action after some seconds of game time, while this controller lives.</summary>
+    public void DelayRun(float seconds, Action action) => StartRoutine(Delay(seconds, action));
+
+    private static IEnumerator Delay(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    public static Cell GetDirForDirection(LevelDirection direction) => Cell.Step(direction);
+
+    /// <summary>Test hook: a win with 300 moves.</summary>
+    public void TestGameWin()
+    {
+        Data.OperationSteps = 300;
+        GameWin();
+    }
+
+    public void TestGameFail(GameFailType failType) => GameFail(failType);
+
+    internal static void ResetStatics() => _instance = null;
+}
