@@ -13,9 +13,9 @@ public class DeliveryTests
         shop.App.AddTradeNO(trade);
         var counted = shop.App.SendGoods([trade]);
         Assert.Equal([trade], counted);
-        Assert.Equal(600, shop.Coins);
+        Assert.Equal(1200, shop.Coins);
         Assert.Equal([1001], shop.PurchaseEvents);
-        Assert.Equal(1, shop.Count("打开 UI_SendGoodResultDialog"));
+        Assert.Equal(1, shop.Opened(UIConfig.UI_SendGoodResultDialog));
         Assert.Empty(shop.App.OrderList);
         Assert.Equal("[]", shop.Store.Durable("LocalTradeObjString"));
         Assert.Equal(6, DataMgr.GameData.user_iap_count);
@@ -30,8 +30,8 @@ public class DeliveryTests
         var reports = new List<string>();
         MyPlatformUtils.sReportTap = (key, _) => reports.Add(key);
         shop.App.SendGoods([Trade(1001, 1), Trade(1002, 2)]);
-        Assert.Equal(3900, shop.Coins);
-        Assert.Equal(1, shop.Count("打开 UI_SendGoodResultDialog"));
+        Assert.Equal(1200 + 2600, shop.Coins);
+        Assert.Equal(1, shop.Opened(UIConfig.UI_SendGoodResultDialog));
         Assert.Equal(1, reports.Count(key => key == "user_first_iap"));
         shop.App.SendGoods([Trade(1001, 3)]);
         Assert.Equal(1, reports.Count(key => key == "user_first_iap"));
@@ -41,16 +41,17 @@ public class DeliveryTests
     public void VipTiersDeliveredTogetherGrantOnlyTheHighestOnce()
     {
         var shop = ShopWorld.Boot();
-        shop.App.SendGoods([Trade(4001, 1), Trade(4004, 2)]);
-        // The tiers' own events are not raised; the one tier granted raises its event through the reward.
-        Assert.Equal([4004], shop.PurchaseEvents);
-        Assert.Equal(100, shop.Coins);
+        shop.App.SendGoods([Trade(4001, 1), Trade(4004, 2), Trade(1001, 3)]);
+        // The tiers' own events are not raised; the one tier granted raises its event through the reward, after the
+        // coin pack of the same delivery has raised its own and granted its coins.
+        Assert.Equal([1001, 4004], shop.PurchaseEvents);
+        Assert.Equal(1200, shop.Coins);
         Assert.Equal(1, shop.Count("===>[App] 战令礼包 购买成功! vipType:3"));
 
         var alone = ShopWorld.Boot();
         alone.App.SendGoods([Trade(4004)]);
-        Assert.Equal(0, alone.Count("打开 UI_SendGoodResultDialog"));
-        Assert.Equal(1, alone.Count("打开 UI_VipResultDialog"));
+        Assert.Equal(0, alone.Opened(UIConfig.UI_SendGoodResultDialog));
+        Assert.Equal(1, alone.Opened(UIConfig.UI_VipResultDialog));
     }
 
     [Fact]
@@ -64,14 +65,14 @@ public class DeliveryTests
         HostMessages.Deliver("PaySupplement", trade);
         HostMessages.Deliver("OnPaySuccess", trade);
         shop.App.SendGoods([trade, trade]);
-        Assert.Equal(600, shop.Coins);
+        Assert.Equal(1200, shop.Coins);
         Assert.Equal([1001], shop.PurchaseEvents);
         Assert.Equal(2, host.Calls.Count(call => call == "ReportProductHaveSendByNumber " + trade));
 
         // A restart remembers it too.
         var again = ShopWorld.Boot(host: host, store: shop.Store.Reopen());
         HostMessages.Deliver("PaySupplement", trade);
-        Assert.Equal(600, again.Coins);
+        Assert.Equal(1200, again.Coins);
         Assert.Empty(again.PurchaseEvents);
         Assert.Equal(3, host.Calls.Count(call => call == "ReportProductHaveSendByNumber " + trade));
     }
@@ -88,7 +89,7 @@ public class DeliveryTests
         shop.App.AddTradeNO(order);
         Assert.Contains(order, shop.Store.Durable("LocalTradeObjString"));
         HostMessages.Deliver("ReceivePayState", order);
-        Assert.Equal([(600, true, "[]")], seen);
+        Assert.Equal([(1200, true, "[]")], seen);
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class DeliveryTests
         shop.App.AddTradeNO(known);
         var counted = shop.App.SendGoods([unknown, noProduct, known]);
         Assert.Equal([known], counted);
-        Assert.Equal(600, shop.Coins);
+        Assert.Equal(1200, shop.Coins);
         Assert.Equal([unknown], shop.App.OrderList.Select(o => o.tradeNO));
         Assert.Contains("===>未知商品, 订单保留:" + unknown, shop.Game.Errors);
 
@@ -123,7 +124,7 @@ public class DeliveryTests
 
         shop.WithApp();
         shop.Game.StepFrame();
-        Assert.Equal(600, shop.Coins);
+        Assert.Equal(1200, shop.Coins);
         Assert.Contains("ReportProductHaveSendByNumber " + trade, host.Calls);
     }
 
@@ -136,7 +137,7 @@ public class DeliveryTests
         var host = new RecordingHost();
         var shop = ShopWorld.Boot(host: host);
         HostMessages.Deliver(message, Trade(1002));
-        Assert.Equal(3300, shop.Coins);
+        Assert.Equal(2600, shop.Coins);
         Assert.Equal(reported, host.Calls.Contains("ReportProductHaveSendByNumber " + Trade(1002)));
     }
 
@@ -158,7 +159,7 @@ public class DeliveryTests
         shop.App.SendGoods([Trade(8001), Trade(7001, 2)]);
         Assert.Equal([8001, 7001], shop.PurchaseEvents);
         Assert.True(UserItemMgr.Instance!.userItemInfo.firstCharged);
-        Assert.Equal(2100, shop.Coins);
+        Assert.Equal(3000 + 3000, shop.Coins);
     }
 
     /// <summary>A host that runs a check whenever the game reports an order delivered.</summary>

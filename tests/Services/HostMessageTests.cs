@@ -10,8 +10,7 @@ public class HostMessageTests
             ? "{\"msg\":\"" + checks[Math.Min(next++, checks.Length - 1)] + "\"}"
             : "{\"code\":100}");
         var shop = ShopWorld.Boot(handler);
-        HeadMgr.Instance = new HeadMgr();
-        HeadMgr.Instance.headInfo.headName = "玩家0001";
+        HeadMgr.Instance!.headInfo.headName = "玩家0001";
         return (shop, handler);
     }
 
@@ -37,7 +36,7 @@ public class HostMessageTests
     {
         var (shop, handler) = Checking("success", "risky");
         HostMessages.Deliver("OnUserInfo", Profile);
-        shop.Game.RunUntil(() => shop.Game.Infos.Contains("Toast: 头像或昵称 违规!"));
+        shop.Game.RunUntil(() => ToastMgr.Instance is { bAniming: true } toast && toast.m_lbTip.Value == "头像或昵称 违规!");
         Assert.Equal("玩家0001", HeadMgr.Instance!.headInfo.headName);
         Assert.False(HeadMgr.Instance.headInfo.bAuth);
         Assert.DoesNotContain(handler.Requests, r => r.Path == "wxuser");

@@ -186,7 +186,8 @@ public class LoginTests
         game.Run(3);
         Assert.Equal([true], results);
         Assert.Equal(3, host.Calls.Count);
-        Assert.Single(handler.Requests);
+        // One login; the fresh install's record (version 1) is newer than the back end's (0), so it goes up.
+        Assert.Equal(["login", "upload"], handler.Requests.Select(r => r.Path));
         Assert.Contains("登录服务端 url:https://api.tessel.invalid/login,reqStr:{\"code\":\"\",\"openid\":\"p123456789012\",\"platform\":\"***\"}", host.Logs);
     }
 

@@ -115,7 +115,7 @@ public class OrderTests
         shop.App.AddTradeNO(Trade(2));
         HostMessages.Deliver("OnCheckPay", null);
         shop.Game.RunUntil(() => !shop.App._querying);
-        Assert.Equal(600, shop.Coins);
+        Assert.Equal(1200, shop.Coins);
         var left = Assert.Single(shop.App.OrderList);
         Assert.Equal((Trade(2), 1), (left.tradeNO, left.queryCount));
         Assert.Contains("查询到已付款信息!", shop.Game.Infos);

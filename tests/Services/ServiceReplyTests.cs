@@ -9,11 +9,12 @@ public class ServiceReplyTests
         DontDestroy.sPlayerInfo.SetOpenId("abcd1234");
         DontDestroy.sPlayerInfo.SetNickName("我自己");
         DontDestroy.sPlayerInfo.SetAvastarUrl("https://me.test/a.png");
-        HeadMgr.Instance = new HeadMgr();
-        HeadMgr.Instance.headInfo.headName = "头像名";
-        HeadMgr.Instance.headInfo.wxHeadIconAddr = "https://me.test/h.png";
-        HeadMgr.Instance.headInfo.headIconId = 5;
-        HeadMgr.Instance.headInfo.headBorderId = 6;
+        game.Ready();
+        var head = HeadMgr.Instance!.headInfo;
+        head.headName = "头像名";
+        head.wxHeadIconAddr = "https://me.test/h.png";
+        head.headIconId = 5;
+        head.headBorderId = 6;
         return game;
     }
 

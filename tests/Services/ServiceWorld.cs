@@ -1,3 +1,5 @@
+using Tessel.Tools;
+
 namespace Tessel.Tests.Services;
 
 /// <summary>
@@ -26,27 +28,53 @@ internal sealed class ServiceWorld
 
     public static DateTimeOffset Start => new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Boots a bare game. With a root object the host messages have somewhere to go.</summary>
+    /// <summary>
+    /// Boots a bare game over the real content. With a root object, the persistent root of the shell with every
+    /// manager, the host messages have somewhere to go; <see cref="Ready"/> then makes the game data ready.
+    /// </summary>
     public static ServiceWorld Boot(HttpMessageHandler? http, IHostActivity? host = null, bool withRoot = false,
         ServiceSettings? settings = null, Action<World>? install = null, IKeyValueStore? store = null, DateTimeOffset? start = null)
     {
         var clock = new ManualClock(start ?? Start);
-        var world = new World(new WorldOptions { Clock = clock, Seed = 7, Store = store });
-        GameWorld.Enter(world);
-        GameStatics.Store = world.Store;
-        GameStatics.ResetAll();
+        var world = new World(new WorldOptions
+        {
+            Clock = clock,
+            Seed = 7,
+            Store = store,
+            Content = IContentSource.FromFolder(ContentFolder.Find()),
+        });
+        ShellScene.Enter(world);
         if (install is not null)
             install(world);
         else
             GameServices.Install(world, http, host, settings);
-        DataMgr.Init();
-        var node = new Node("DontDestroy");
-        var root = withRoot ? node.AddComponent<DontDestroy>() : null;
-        if (root is not null)
-            root.runBoot = false;
-        var client = node.AddComponent<MyHttp>();
+        Node node;
+        if (withRoot)
+            node = ShellScene.CreateRoot(runBoot: false);
+        else
+        {
+            DataMgr.Init();
+            node = new Node("DontDestroy");
+            node.AddComponent<MyHttp>();
+        }
         world.AddRoot(node, persistent: true);
+        var root = node.GetComponent<DontDestroy>();
+        var client = node.GetComponent<MyHttp>()!;
         return new ServiceWorld(world, clock, client, root);
+    }
+
+    /// <summary>Loads the real tables and initialises the managers in order, as the login does once the game data
+    /// is ready; the wall clock stands still meanwhile, and requests recorded so far are forgotten.</summary>
+    public void Ready()
+    {
+        var config = ConfigMgr.Instance!;
+        config.StartRoutine(config.AsyncInit());
+        for (int i = 0; i < 30 && !config.isConfigReady; i++)
+            World.Step(Frame);
+        Assert.True(config.isConfigReady, string.Join(", ", config.failedFiles));
+        DataMgr.OnGameDataReady();
+        // The profile upload of the start belongs to the boot, not to what a test then sends.
+        (GameServices.Http as RecordingHandler)?.Requests.Clear();
     }
 
     /// <summary>Lets game time pass, frame by frame, with the wall clock moving alongside.</summary>

@@ -2,7 +2,7 @@ namespace Tessel.Tests.Services;
 
 /// <summary>
 /// A game at the main scene with the purchase side of the main application object: the root object with its game
-/// data ready, the events, the panels, a product table, and the shell's start-up steps of the order list.
+/// data ready, the events, the panels, the real product table, and the shell's start-up steps of the order list.
 /// </summary>
 internal sealed class ShopWorld
 {
@@ -20,61 +20,45 @@ internal sealed class ShopWorld
     public DurableStore Store { get; }
     public List<int> PurchaseEvents { get; } = [];
 
-    /// <summary>Products of each family the tests buy: coin packs, a VIP tier, a week card and a first purchase.</summary>
-    public static IEnumerable<IAPItem> Products =>
-    [
-        Product(1001, 6, (RewardID.Coin, 600)),
-        Product(1002, 30, (RewardID.Coin, 3300)),
-        Product(4001, 12, (RewardID.VIP1, 1), (RewardID.Coin, 100)),
-        Product(4004, 68, (RewardID.VIP3, 1)),
-        Product(8001, 18, (RewardID.WeekCard, 1), (RewardID.Coin, 2000)),
-        Product(7001, 1, (RewardID.Coin, 100)),
-    ];
-
-    public static IAPItem Product(int id, int rbm, params (RewardID Id, int Count)[] rewards)
-    {
-        var item = new IAPItem { productId = id, rbm = rbm };
-        foreach (var (rewardId, count) in rewards)
-            item.rewardList.Add(new RewardPair(rewardId, count));
-        return item;
-    }
-
-    /// <summary>Boots on the given store; with start-up the stored orders are loaded and the host asked for supplements.</summary>
+    /// <summary>Boots on the given store, for a player who has played before; the main application object starts
+    /// at once, which loads the stored orders and asks the host for supplements.</summary>
     public static ShopWorld Boot(HttpMessageHandler? http = null, IHostActivity? host = null, DurableStore? store = null,
-        Action<World>? install = null, bool startUp = true, bool withApp = true)
+        Action<World>? install = null, bool withApp = true)
     {
         store ??= new DurableStore();
         var game = ServiceWorld.Boot(http ?? new RecordingHandler(_ => "{\"code\":100}"), host, withRoot: true, store: store, install: install);
         DontDestroy.sPlayerInfo.SetOpenId(OpenId);
-        game.Root!.gameDataReady = true;
-        var config = new ConfigMgr();
-        config.items.AddRange(Products);
-        ConfigMgr.Instance = config;
-        UserItemMgr.Instance = new UserItemMgr();
-        var shell = new Node("Shell");
-        shell.AddComponent<EventMgr>();
-        shell.AddComponent<UIMgr>();
-        shell.AddComponent<ToastMgr>();
-        game.World.AddRoot(shell, persistent: true);
+        game.Ready();
+        // A new player at level 1 would be sent straight into the first level instead of the home screen.
+        DontDestroy.sPlayerInfo.isNewUser = false;
+        var cache = ResCache.Instance!;
+        game.Root!.StartRoutine(cache.AsyncInit());
+        for (int i = 0; i < 30 && cache.m_resQueueDict.Count == 0; i++)
+            game.World.Step(ServiceWorld.Frame);
+        StandInPanel.FillIn(game.World, cache, UIConfig.UI_HomePanel, UIConfig.UI_SendGoodResultDialog, UIConfig.UI_VipResultDialog);
+        game.World.AddRoot(ShellScene.CreateUI(game.World));
         var world = new ShopWorld(game, null!, store);
-        return withApp ? world.WithApp(startUp) : world;
+        return withApp ? world.WithApp() : world;
     }
 
-    /// <summary>Makes the main application object, as the main scene does once the game data is ready.</summary>
-    public ShopWorld WithApp(bool startUp = true)
+    /// <summary>Makes the main application object, as the main scene does once the game data is ready, and lets it start.</summary>
+    public ShopWorld WithApp()
     {
         var node = new Node("App");
         var app = node.AddComponent<App>();
         Game.World.AddRoot(node);
-        EventMgr.Instance!.OnIAPBuySuccess += app.OnIAPBuySuccess;
-        EventMgr.Instance.OnIAPBuySuccess += PurchaseEvents.Add;
-        if (startUp)
-        {
-            app.InitAndCheckIAP();
-            MyAndroid.GetSupplement();
-        }
+        EventMgr.Instance!.OnIAPBuySuccess += PurchaseEvents.Add;
+        Game.World.Step(ServiceWorld.Frame);
         App = app;
         return this;
+    }
+
+    /// <summary>How often the screen has opened, once the panel loads that were asked for have had their frames.</summary>
+    public int Opened(PanelConfig screen)
+    {
+        for (int i = 0; i < 3; i++)
+            Game.World.Step(ServiceWorld.Frame);
+        return Count("打开 " + screen.UIKey);
     }
 
     public int Coins => DataMgr.GameData.GetCoin();

@@ -51,7 +51,7 @@ public sealed class PurchaseRestartTests : IDisposable
             again.Game.Run(1);
             var book = stand.Set.Host.Orders;
             bool paid = trade is not null && book.StateOf(trade) >= PaidOrderBook.State.Paid;
-            Assert.Equal(paid ? 600 : 0, again.Coins);
+            Assert.Equal(paid ? 1200 : 0, again.Coins);
             Assert.Empty(book.Undelivered);
             if (paid)
                 Assert.Equal(PaidOrderBook.State.Delivered, book.StateOf(trade!));
@@ -59,7 +59,7 @@ public sealed class PurchaseRestartTests : IDisposable
             // A third start changes nothing more.
             var third = stand.Start(second.Reopen());
             third.Game.Run(1);
-            Assert.Equal(paid ? 600 : 0, third.Coins);
+            Assert.Equal(paid ? 1200 : 0, third.Coins);
             if (finished)
                 break;
         }
@@ -77,11 +77,11 @@ public sealed class PurchaseRestartTests : IDisposable
         stand.Set.Host.Orders.MarkPaid(trade);
         // The game delivers, but dies before the host hears of it.
         shop.App.SendGoods([trade]);
-        Assert.Equal(3300, shop.DurableCoins);
+        Assert.Equal(2600, shop.DurableCoins);
 
         var again = stand.Start(store.Reopen());
         again.Game.Run(1);
-        Assert.Equal(3300, again.Coins);
+        Assert.Equal(2600, again.Coins);
         Assert.Equal(PaidOrderBook.State.Delivered, stand.Set.Host.Orders.StateOf(trade));
         Assert.Empty(again.PurchaseEvents);
     }
@@ -99,7 +99,7 @@ public sealed class PurchaseRestartTests : IDisposable
         host.Orders.MarkPaid(paid);
         host.CancelPayment();
         shop.Game.RunUntil(() => shop.Coins > 0);
-        Assert.Equal(3300, shop.Coins);
+        Assert.Equal(2600, shop.Coins);
         var left = Assert.Single(shop.App.OrderList);
         Assert.Equal((unpaid, 1), (left.tradeNO, left.queryCount));
     }

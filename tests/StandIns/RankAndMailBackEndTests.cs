@@ -19,12 +19,16 @@ public sealed class RankAndMailBackEndTests : IDisposable
         _dir.Dispose();
     }
 
-    /// <summary>The game as this player, at the back end's time, with the player's region and head ids stored.</summary>
+    /// <summary>The game as this player, at the back end's time, its data ready, with the player's region and head ids stored.</summary>
     private ServiceWorld As(string openId, string province = "广东", int score = 0)
     {
         _game = ServiceWorld.Boot(_backEnd, withRoot: true, start: _clock.GetUtcNow());
         DontDestroy.sPlayerInfo.SetOpenId(openId);
         DontDestroy.sPlayerInfo.SetNickName("我" + openId);
+        // A returning player's profile: uploaded and its name checked, so that the start sends nothing of its own.
+        var head = DataMgr.GameData.headInfo;
+        (head.bHeadInfoUploaded, head.checkedNickname, head.province) = (true, true, province);
+        _game.Ready();
         if (_backEnd.Database.FindPlayer(openId) is null)
         {
             _backEnd.Database.AddPlayer(openId, "玩家" + openId, 0);

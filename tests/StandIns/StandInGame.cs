@@ -20,13 +20,13 @@ internal sealed class StandInGame : IDisposable
     public StandInSet Set => _set ?? throw new InvalidOperationException("not started");
 
     /// <summary>Starts the game at the main scene on the store, with the player known to the back end.</summary>
-    public ShopWorld Start(DurableStore store, bool startUp = true)
+    public ShopWorld Start(DurableStore store)
     {
         _set?.Dispose();
         _set = Composition.Create(key => key == "Host:UserId" ? ShopWorld.OpenId : null, _clock, _dataDir);
         if (_set.BackEnd.Database.FindPlayer(ShopWorld.OpenId) is null)
             _set.BackEnd.Database.AddPlayer(ShopWorld.OpenId, "玩家1234", 0);
-        return ShopWorld.Boot(store: store, install: _set.Install, startUp: startUp);
+        return ShopWorld.Boot(store: store, install: _set.Install);
     }
 
     public void Dispose() => _set?.Dispose();
