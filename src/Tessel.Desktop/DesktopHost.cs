@@ -16,6 +16,7 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     private readonly DesktopSettings _settings;
     private readonly SqliteStore _store;
+    private readonly DataFolder _dataFolder;
     private readonly GLWindow _window;
     private readonly GLRenderer _renderer;
     private readonly SdlInput _input;
@@ -44,13 +45,17 @@ public sealed unsafe class DesktopHost : IDisposable
         // The game draws the text being composed itself.
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
-        _store = new SqliteStore(settings.StorePath);
+        _dataFolder = DataFolder.Claim(settings.DataDir);
+        var setAside = (string?)null;
+        _store = SqliteStore.OpenOrSetAside(settings.StorePath, line => setAside = line);
         World = new World(new WorldOptions
         {
             Store = _store,
             Content = IContentSource.FromFolder(settings.ContentDir),
         });
         World.Log.AddSink(Log.ToStandardError);
+        if (setAside is not null)
+            World.Log.Warning(setAside);
         _errors = new FrameErrors(World.Log);
         try
         {
@@ -63,6 +68,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             _window?.Dispose();
             _store.Dispose();
+            _dataFolder.Dispose();
             throw;
         }
         _input = new SdlInput(_window, World);
@@ -80,7 +86,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Opens a host, boots the game in it and runs it; returns the process's exit code.</summary>
     /// <param name="boot">Puts the game into the world, before the first frame.</param>
-    public static int Run(DesktopSettings settings, Action<World> boot)
+    /// <param name="busy">Whether work that should outlive the window, such as a last upload, is still under way;
+    /// at quit it is given <see cref="kQuitGrace"/> at most.</param>
+    public static int Run(DesktopSettings settings, Action<World> boot, Func<bool>? busy = null)
     {
         DesktopHost host;
         try
@@ -96,7 +104,9 @@ public sealed unsafe class DesktopHost : IDisposable
         using (host)
         {
             host.World.Guard("Boot", () => boot(host.World));
-            return host.RunLoop();
+            int code = host.RunLoop();
+            host.Quit(busy);
+            return code;
         }
     }
 
@@ -260,6 +270,21 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>How long a quit waits for the last requests.</summary>
+    public static readonly TimeSpan kQuitGrace = TimeSpan.FromSeconds(2);
+
+    /// <summary>Ends the game so that it saves and uploads, and waits a short, bounded time for the upload.</summary>
+    private void Quit(Func<bool>? busy)
+    {
+        World.Guard("Quit", World.Shutdown);
+        var until = Stopwatch.GetTimestamp() + (long)(kQuitGrace.TotalSeconds * Stopwatch.Frequency);
+        while (busy?.Invoke() == true && Stopwatch.GetTimestamp() < until)
+        {
+            Thread.Sleep(10);
+            World.Guard("Quit", World.RunPostedMessages);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var signal in _signals)
@@ -277,6 +302,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _renderer.Dispose();
         _window.Dispose();
         _store.Dispose();
+        _dataFolder.Dispose();
         SDL_Quit();
     }
 }

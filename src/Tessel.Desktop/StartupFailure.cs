@@ -8,6 +8,7 @@ public sealed class StartupFailure(string message, int exitCode) : Exception(mes
     public const int NoChineseFont = 4;
     public const int NoContent = 5;
     public const int BlankPicture = 6;
+    public const int DataFolder = 7;
 
     public int ExitCode { get; } = exitCode;
 

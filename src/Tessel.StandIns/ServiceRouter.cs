@@ -17,10 +17,23 @@ public sealed class ServiceRouter : HttpMessageHandler
         _network = new Lazy<HttpMessageInvoker>(() => new HttpMessageInvoker((network ?? (() => new HttpClientHandler()))(), disposeHandler: true));
     }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    private int _inFlight;
+
+    /// <summary>Whether a request is still on its way; a quit waits a little while for it.</summary>
+    public bool IsBusy => Volatile.Read(ref _inFlight) > 0;
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         bool builtIn = request.RequestUri is { IsAbsoluteUri: true } address && _builtInHosts.Contains(address.Host);
-        return (builtIn ? _builtIn : _network.Value).SendAsync(request, cancellationToken);
+        Interlocked.Increment(ref _inFlight);
+        try
+        {
+            return await (builtIn ? _builtIn : _network.Value).SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
+        }
     }
 
     protected override void Dispose(bool disposing)

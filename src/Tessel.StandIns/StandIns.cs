@@ -21,6 +21,9 @@ public sealed class StandInSet : IDisposable
 
     public ServiceSettings Services { get; }
 
+    /// <summary>Whether a web request is still under way.</summary>
+    public bool IsBusy => Http is ServiceRouter router && router.IsBusy;
+
     /// <summary>Connects the host to the game's world and hands the game its services; call before the game boots.</summary>
     public void Install(World world)
     {

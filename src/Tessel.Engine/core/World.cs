@@ -289,6 +289,19 @@ public sealed class World
         }
     }
 
+    /// <summary>Ends the game: every root is deactivated, so that each component's disable hook runs (and saves),
+    /// then the frame's destruction and posted messages are processed once.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in _roots.ToArray())
+            root.SetActive(false);
+        RunPosted();
+        RunDestruction();
+    }
+
+    /// <summary>Handles what other threads have posted, without running a frame; for a short wait at quit.</summary>
+    public void RunPostedMessages() => RunPosted();
+
     /// <summary>Tells every listener that the window was minimised or came back.</summary>
     public void SetPaused(bool paused)
     {

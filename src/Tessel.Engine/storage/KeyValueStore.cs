@@ -43,6 +43,28 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, object?> _changes = [];
 
+    /// <summary>
+    /// Opens the store at a path. A file that is not a readable store is set aside beside it, never deleted, and a
+    /// new one is started; <paramref name="report"/> hears where the old one went.
+    /// </summary>
+    public static SqliteStore OpenOrSetAside(string path, Action<string>? report = null)
+    {
+        try
+        {
+            return new SqliteStore(path);
+        }
+        catch (SqliteException error)
+        {
+            SqliteConnection.ClearAllPools();
+            string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            foreach (var suffix in new[] { "", "-wal", "-shm" })
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, aside + suffix);
+            report?.Invoke($"The stored settings could not be read ({error.Message}); they were set aside as {aside}.");
+            return new SqliteStore(path);
+        }
+    }
+
     public SqliteStore(string path)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
