@@ -22,7 +22,7 @@ public sealed class HomeGame : IDisposable
     public UI_HomePanel Home => UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel) ?? throw new InvalidOperationException("home is not open");
 
     /// <summary>Boots with a record the setup fills in, and waits until home has opened and its pop-ups are over.</summary>
-    public static HomeGame Boot(Action<GameData>? setup = null, float screenHeight = 1280, DateTimeOffset? start = null)
+    public static HomeGame Boot(Action<GameData>? setup = null, float screenHeight = 1280, string[]? stubs = null)
     {
         var record = new GameData();
         record.SetLevel(25);
@@ -32,9 +32,13 @@ public sealed class HomeGame : IDisposable
         var file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-home-" + Guid.NewGuid().ToString("N")[..8] + ".json");
         File.WriteAllText(file, PlayerJson.Write(record));
         var options = new ToolGame.Options { SaveFile = file, ScreenHeight = screenHeight };
-        if (start is { } when)
-            options = new ToolGame.Options { SaveFile = file, ScreenHeight = screenHeight, Start = when };
         var game = new HomeGame(ToolGame.Boot(options), file);
+        if (stubs is not null)
+        {
+            game.Driver.WaitFor(() => ResCache.Instance?.m_resQueueDict.Count > 0, "the resource table did not load");
+            foreach (var name in stubs)
+                StubDialog.Register(game.World, name);
+        }
         game.Driver.RunLine("until UI_HomePanel");
         return game;
     }
@@ -48,6 +52,18 @@ public sealed class HomeGame : IDisposable
         Driver.WaitFor(() => !Home._objDontTouch.ActiveSelf, "the home screen stayed blocked");
 
     public void Tap(string path) => Driver.RunLine("tap " + path);
+
+    /// <summary>Taps without the driver's check for errors, for paths that end in what this build lacks.</summary>
+    public void TapQuietly(string path)
+    {
+        var point = Driver.ScreenPointOf(path);
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
+        Step();
+    }
+
+    /// <summary>Which panels are open, bottom to top.</summary>
+    public List<string> Panels() => [.. Driver.State()["panels"]!.AsArray().Select(n => n!.GetValue<string>())];
 
     public void Swipe(string from, string to) => Driver.RunLine($"swipe {from} {to}");
 
