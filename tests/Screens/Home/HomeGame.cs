@@ -62,6 +62,15 @@ public sealed class HomeGame : IDisposable
         Step();
     }
 
+    /// <summary>Presses and releases the middle of a node through the pointer, as a finger would.</summary>
+    public void TapNode(Node node)
+    {
+        var point = node.Rect!.WorldBounds.Center;
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
+        Step();
+    }
+
     /// <summary>Which panels are open, bottom to top.</summary>
     public List<string> Panels() => [.. Driver.State()["panels"]!.AsArray().Select(n => n!.GetValue<string>())];
 

@@ -11,6 +11,9 @@ public sealed partial class JourneyPage : Component
     public const int kExtraStep = 10;
     public const int kMaxNodes = 10000;
 
+    /// <summary>The marker's tip stands this far above its point, so that it does not hide a node's level.</summary>
+    public const float kMeLift = 30;
+
     private static readonly GameStatic<JourneyPage?> s_instance = new();
     private static readonly GameStatic<List<JourneyItemData>> s_dataSource = new(static () => []);
 
@@ -117,7 +120,7 @@ public sealed partial class JourneyPage : Component
             var content = _svController.rtContent;
             var local = content.WorldToLocal(tag.WorldBounds.Center);
             var rect = content.LocalRect;
-            _rtMe.AnchoredPosition = new Vector2(local.X - rect.Center.X, local.Y - rect.Y);
+            _rtMe.AnchoredPosition = new Vector2(local.X - rect.Center.X, local.Y - rect.Y + kMeLift);
             _rtMe.Node.SetActive(true);
         });
     }
