@@ -16,6 +16,9 @@ public sealed class HomeGame : IDisposable
     }
 
     public ToolGame Game { get; }
+
+    /// <summary>The log's lines from the end of the boot on.</summary>
+    public List<string> Lines { get; } = [];
     public World World => Game.World;
     public Tessel.Tools.Drive.Driver Driver => Game.Driver;
 
@@ -33,6 +36,7 @@ public sealed class HomeGame : IDisposable
         File.WriteAllText(file, PlayerJson.Write(record));
         var options = new ToolGame.Options { SaveFile = file, ScreenHeight = screenHeight };
         var game = new HomeGame(ToolGame.Boot(options), file);
+        game.World.Log.AddSink((_, line) => game.Lines.Add(line));
         if (stubs is not null)
         {
             game.Driver.WaitFor(() => ResCache.Instance?.m_resQueueDict.Count > 0, "the resource table did not load");
