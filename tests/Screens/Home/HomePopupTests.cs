@@ -1,0 +1,87 @@
+namespace Tessel.Tests.Screens.Home;
+
+public sealed class HomePopupTests : IDisposable
+{
+    private static readonly long s_start = MyTimeUtils.GetMs(new DateTime(2026, 3, 2, 10, 0, 0));
+    private bool _rankOwed;
+
+    public HomePopupTests()
+    {
+        StubDialog.Opened.Clear();
+        HomeHooks.OwedRankAward = () => _rankOwed ? 7 : null;
+        HomeHooks.ClearRankAward = () => _rankOwed = false;
+        HomeHooks.RankRewards = bucket => bucket == 3 ? [new RewardPair(RewardID.Coin, 300), new RewardPair(RewardID.Prop_Hammer, 1)] : [];
+        HomeHooks.SendGoodsData = (rewards, _, handle) => new StubData(rewards, handle);
+    }
+
+    public void Dispose()
+    {
+        HomeHooks.OwedRankAward = null;
+        HomeHooks.ClearRankAward = null;
+        HomeHooks.RankRewards = null;
+        HomeHooks.SendGoodsData = null;
+    }
+
+    private static void AwayEightDays(GameData record) => record.lastLaunchTimeMs = s_start - 8 * MyTimeUtils.kDayMs;
+
+    private static int StoredCoins(HomeGame game) =>
+        PlayerJson.Read<GameData>(game.World.Store.GetString(DataMgr.kPrefGameData, "")).GetCoin();
+
+    [Fact]
+    public void OwedDialogsComeOneAfterAnotherAsEachIsClosedAndThenNoOffer()
+    {
+        _rankOwed = true;
+        using var game = HomeGame.Boot(AwayEightDays, stubs: ["UI_ReturnGift", "UI_SendGoodResultDialog", "UI_WeekCard"]);
+        var home = game.Home;
+        game.Driver.RunLine("until UI_ReturnGift");
+        Assert.True(home._objDontTouch.ActiveSelf);
+        game.Run(2);
+        Assert.Equal(["UI_ReturnGift"], StubDialog.Opened);
+        game.Snapshot("popup_return_gift");
+
+        game.Tap("UI_ReturnGift/Btn_Close");
+        game.Driver.RunLine("until UI_SendGoodResultDialog");
+        Assert.Equal(1240 + 300, DataMgr.GameData.GetCoin());
+        Assert.Equal(1240 + 300, StoredCoins(game));
+        Assert.False(_rankOwed);
+        Assert.True(home._objDontTouch.ActiveSelf);
+
+        game.Tap("UI_SendGoodResultDialog/Btn_Close");
+        game.UntilTouchable();
+        game.Run(2);
+        Assert.Equal(["UI_ReturnGift", "UI_SendGoodResultDialog"], StubDialog.Opened);
+        Assert.Equal(["UI_HomePanel"], game.Panels());
+        Assert.False(UserItemMgr.Instance!.userItemInfo.dailyPopedWeekCard);
+    }
+
+    [Fact]
+    public void WithNothingOwedOneOfferPopsAndTheScreenIsFreeBeneathIt()
+    {
+        using var game = HomeGame.Boot(stubs: ["UI_WeekCard", "UI_DailyReward"]);
+        game.Driver.RunLine("until UI_WeekCard");
+        game.UntilTouchable();
+        Assert.Equal(["UI_HomePanel", "UI_WeekCard"], game.Panels());
+        Assert.True(UserItemMgr.Instance!.userItemInfo.dailyPopedWeekCard);
+        game.Run(0.5f);
+        game.Snapshot("popup_week_card_offer");
+        game.Tap("UI_WeekCard/Btn_Close");
+
+        App.Instance!.LoadHome(From.GamePause);
+        game.Driver.RunLine("until UI_HomePanel");
+        game.UntilTouchable();
+        game.Run(2);
+        Assert.Equal(["UI_WeekCard"], StubDialog.Opened);
+    }
+
+    [Fact]
+    public void DialogsThatThisBuildLacksArePassedOverAndTheAwardIsStillPaidAndSaved()
+    {
+        _rankOwed = true;
+        HomeHooks.SendGoodsData = null;
+        using var game = HomeGame.Boot(AwayEightDays);
+        game.UntilTouchable();
+        Assert.Equal(["UI_HomePanel"], game.Panels());
+        Assert.Equal(1240 + 300, StoredCoins(game));
+        Assert.Contains(game.Lines, line => line.Contains("跳过 UI_ReturnGift", StringComparison.Ordinal));
+    }
+}

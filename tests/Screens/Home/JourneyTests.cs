@@ -1,0 +1,106 @@
+namespace Tessel.Tests.Screens.Home;
+
+public sealed class JourneyTests
+{
+    private static JourneyItemConfig Row(int level, RewardID id, int count) =>
+        new() { level = level, rewardPairList = [new RewardPair(id, count)] };
+
+    private static readonly List<JourneyItemConfig> s_configured =
+        [Row(10, RewardID.Coin, 100), Row(30, RewardID.HomeBg, 3), Row(50, RewardID.Coin, 200)];
+
+    private static readonly List<JourneyItemConfig> s_extra = [Row(0, RewardID.Coin, 300)];
+
+    [Fact]
+    public void TheRoadRunsAHundredLevelsAheadWithExtraNodesEveryTen()
+    {
+        var nodes = new List<JourneyItemData>();
+        JourneyPage.BuildNodes(40, s_configured, s_extra, nodes);
+        nodes.Reverse();
+        Assert.Equal([10, 30, 50, 60, 70, 80, 90, 100, 110, 120, 130, 140], nodes.Select(n => n.targetLevel));
+        Assert.Equal([10, 20, 20, 10, 10, 10, 10, 10, 10, 10, 10, 10], nodes.Select(n => n.span));
+        Assert.Equal([200f, 450f, 200f], nodes.Take(3).Select(n => n.height));
+    }
+
+    [Theory]
+    [InlineData(40, 30, 0.5f)]
+    [InlineData(41, 50, 0.05f)]
+    [InlineData(50, 50, 0.5f)]
+    [InlineData(20, 10, 1f)]
+    [InlineData(30, 30, 0f)]
+    [InlineData(5, 10, 0f)]
+    public void TheMarkerSitsInTheCellBelowUntilMidwayAndNeverPassesABackground(int level, int cellLevel, float fill)
+    {
+        var nodes = new List<JourneyItemData>();
+        JourneyPage.BuildNodes(level, s_configured, s_extra, nodes);
+        int index = JourneyPage.FindMeCell(level, nodes);
+        var cell = nodes[index];
+        Assert.Equal(cellLevel, cell.targetLevel);
+        if (!cell.config.IsBgReward())
+            Assert.Equal(fill, JourneyCellProgress.RewardFill(cell.targetLevel, level, cell.span), 3);
+    }
+
+    private static IEnumerable<T> Cells<T>(HomeGame game) where T : class =>
+        game.World.FindAll<T>().Where(c => (c as Component)!.Node.ActiveInHierarchy);
+
+    private static HomeGame OpenJourney(int level)
+    {
+        var game = HomeGame.Boot(r => r.SetLevel(level));
+        game.UntilTouchable();
+        game.Tap("UI_HomePanel/Tab_journey");
+        game.Run(0.5f);
+        return game;
+    }
+
+    [Fact]
+    public void APassedNodePaysOnceAndTheTabRedPointFollowsTheClaims()
+    {
+        using var game = OpenJourney(25);
+        var home = game.Home;
+        Assert.True(home._objJourneyTabRedPoint.ActiveSelf);
+        var cell = Cells<UI_JourneyCell>(game).Single(c => c.cellData.targetLevel == 20);
+        Assert.Equal(RewardState.FinishUnClaimed, cell._rewardState);
+        game.TapNode(cell._rtCard.Node);
+        Assert.Equal(1240 + 140, DataMgr.GameData.GetCoin());
+        Assert.True(UserItemMgr.Instance!.JourneyHasClaimed(20));
+        Assert.Equal(RewardState.Claimed, cell._rewardState);
+        Assert.False(cell._objRedPoint.ActiveSelf);
+        Assert.True(cell._stArray[0].Node.Find("gou")!.ActiveSelf);
+        game.TapNode(cell._rtCard.Node);
+        Assert.Equal(1240 + 140, DataMgr.GameData.GetCoin());
+        game.Run(0.6f);
+        Assert.Equal("1380", home.rtCoin.Node.Parent!.GetComponent<CoinPack>()!.m_lbCount.Value);
+        game.Snapshot("journey_claimed");
+
+        var upcoming = Cells<UI_JourneyCell>(game).Single(c => c.cellData.targetLevel == 30);
+        Assert.Equal(RewardState.UnFinish, upcoming._rewardState);
+        game.TapNode(upcoming._rtCard.Node);
+        Assert.False(UserItemMgr.Instance!.JourneyHasClaimed(30));
+
+        foreach (int level in new[] { 5, 10, 15 })
+            UserItemMgr.Instance!.JourneySetClaimed(level);
+        EventMgr.Instance!.ExecuteOnJourneyRedPointEvent();
+        Assert.False(home._objJourneyTabRedPoint.ActiveSelf);
+    }
+
+    [Fact]
+    public void APassedBackgroundCanBeChosenAndTheHomePageShowsIt()
+    {
+        using var game = OpenJourney(30);
+        var cell = Cells<UI_JourneyBgCell>(game).Single(c => c.cellData.targetLevel == 25);
+        Assert.Equal(UI_JourneyBgCell.BgState.UnSelected, cell._bgState);
+        Assert.True(cell._objBtnUse.ActiveSelf);
+        game.Run(0.2f);
+        game.Snapshot("journey_background");
+        game.TapNode(cell._objBtnUse);
+        Assert.Equal(1, UserItemMgr.Instance!.GetBgIndex());
+        Assert.Equal(UI_JourneyBgCell.BgState.Selected, cell._bgState);
+        Assert.True(cell._objBtnAlreadyUsed.ActiveSelf);
+        game.Run(0.2f);
+        var page = game.Home.homePage!;
+        Assert.Same(ManualCache.Instance!.GetHomeBgAAItem(1).res, page._rImgBg.Texture);
+        game.Tap("UI_HomePanel/Tab_home");
+        game.Run(0.4f);
+        game.Snapshot("home_background_1");
+        Assert.Equal(0, game.World.Log.ErrorCount);
+    }
+}
