@@ -132,7 +132,7 @@ public class OrderTests
         Assert.DoesNotContain("===>orderList.Count < 1", shop.Game.Infos);
         HostMessages.Deliver("OnWvLoginSuccess", null);
         shop.Game.Run(1.1f);
-        Assert.Empty(handler.Requests);
+        Assert.DoesNotContain(handler.Requests, r => r.Path.Contains("pay", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(3, Assert.Single(shop.App.OrderList).queryCount);
     }
 

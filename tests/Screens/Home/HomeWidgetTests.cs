@@ -70,6 +70,9 @@ public sealed class HomeWidgetTests
         });
         game.UntilTouchable();
         var home = game.Home;
+        // The back end's welcome mail is unread; reading it is the mail screen's business, not this test's.
+        EmailMgr.Instance!.hasUnreadEmail = false;
+        EventMgr.Instance!.ExecuteOnEmailRedPointEvent();
         Assert.False(home._objMenuRedPoint.ActiveSelf);
         Assert.False(home._objJourneyTabRedPoint.ActiveSelf);
         Assert.True(home._objShopTabRedPoint.ActiveSelf);

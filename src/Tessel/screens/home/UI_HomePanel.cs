@@ -39,6 +39,9 @@ public sealed partial class UI_HomePanel : UIPanel
 
     public ShopPageHost? shopPage => m_ShopPage;
     public HomePage? homePage => m_HomePage;
+
+    /// <summary>Shows or hides the first-purchase entry after a purchase.</summary>
+    public void UpdateFirstChargeVisible() => m_HomePage?.UpdateFirstChargeVisible();
     public JourneyPage? journeyPage => m_CollectionPage;
 
     protected override void OnEnable()
