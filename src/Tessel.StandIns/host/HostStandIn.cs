@@ -41,10 +41,23 @@ public sealed class HostStandIn : IHostActivity
     /// <summary>The host's own login is instant here, so it answers at once with the same player.</summary>
     public void Relogin() => Send("ReceiveLoginState", UserId);
 
-    public void PlayVideo() => Note("asked to play a rewarded video; no video is offered yet, so none is reported watched");
+    /// <summary>Raised when the game asks for a rewarded video; the host's video card shows itself on it.</summary>
+    public event Action? VideoAsked;
 
-    public void Pay(string id, string orderNumber) =>
+    /// <summary>Raised when the game asks to pay, with the product id and the order number; the host's payment sheet shows itself on it.</summary>
+    public event Action<string, string>? PayAsked;
+
+    public void PlayVideo()
+    {
+        Note("asked to play a rewarded video; no video is offered yet, so none is reported watched");
+        VideoAsked?.Invoke();
+    }
+
+    public void Pay(string id, string orderNumber)
+    {
         Note($"asked to pay for product {id} under order {orderNumber}; no payment is taken yet");
+        PayAsked?.Invoke(id, orderNumber);
+    }
 
     public void SetJianQieBan(string txt) => Clipboard.SetText(txt);
 
