@@ -8,5 +8,6 @@ public static class ShopScreens
         assets.RegisterTemplate(UI_ShopDialog.TemplateKey, UI_ShopDialog.Template);
         assets.RegisterTemplate(UI_FreeCoinInShopTip.TemplateKey, UI_FreeCoinInShopTip.Template);
         assets.RegisterTemplate(UI_SendGoodResultDialog.TemplateKey, UI_SendGoodResultDialog.Template);
+        assets.RegisterTemplate(UI_PowerDialog.TemplateKey, UI_PowerDialog.Template);
     }
 }
