@@ -21,6 +21,7 @@ internal sealed class ShopGame : IDisposable
                 ErrorLines.Add(line);
             else
                 Lines.Add(line);
+
         });
     }
 
@@ -57,7 +58,9 @@ internal sealed class ShopGame : IDisposable
         PlaceholderPanels.AddMissing(game.World);
         game.Game.Driver.WaitFor(() => App.Instance is not null && DontDestroy.Instance?.gameDataReady == true, "the main scene did not start");
         game.Run(0.5f);
-        game.BootErrors = game.Errors;
+        game.BootErrors = game.ErrorLines.Count;
+        Tessel.StandIns.HostOverlays.Answered = (answer, order) => game.HostAnswers.Add((answer + " " + order).Trim());
+        game.Lines.Clear();
         return game;
     }
 
@@ -101,6 +104,37 @@ internal sealed class ShopGame : IDisposable
     public T? Panel<T>(PanelConfig config) where T : class => UI.GetPanel<T>(config);
 
     public int Errors => World.Log.ErrorCount;
+
+    /// <summary>The text of the toast shown last, empty before any.</summary>
+    public static string LastToast => ToastMgr.Instance!.m_lbTip.Value;
+
+    /// <summary>The answers of the host's screens, as "paid 1234_1001", "cancelled ...", "watched".</summary>
+    public List<string> HostAnswers { get; } = [];
+
+    /// <summary>The first visible node of a name under a node, as the driver finds one.</summary>
+    public static Node Find(Node root, string name) => FindVisible(root, name) ?? throw new InvalidOperationException($"no visible {name} under {root.Name}");
+
+    private static Node? FindVisible(Node root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Name == name)
+                return child;
+            if (FindVisible(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Types a line into the field under a node: a tap focuses it, then the text goes in.</summary>
+    public void Type(Node field, string text)
+    {
+        Tap(field);
+        World.Input.EnqueueText(text);
+        Step();
+    }
 
     public void Keep(string name)
     {

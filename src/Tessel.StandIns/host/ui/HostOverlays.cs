@@ -9,6 +9,13 @@ public static class HostOverlays
     /// <summary>Above the game's canvas, its loading overlay and its toast.</summary>
     public const int SortOrder = 1000;
 
+    private static readonly GameStatic<Action<string, string>?> s_answered = new();
+
+    /// <summary>Told each answer the host's screens give in this game: "paid" or "cancelled" with the order number, "watched".</summary>
+    public static Action<string, string>? Answered { get => s_answered.Value; set => s_answered.Value = value; }
+
+    internal static void Tell(string answer, string orderNumber) => Answered?.Invoke(answer, orderNumber);
+
     /// <summary>Shows the host's screens whenever the game asks this host to pay or to play a video.</summary>
     public static void Attach(HostStandIn host)
     {

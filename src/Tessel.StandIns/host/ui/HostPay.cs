@@ -33,14 +33,18 @@ public sealed partial class HostPay : Component
 
     public void Btn_Confirm()
     {
-        if (Answer())
-            _host.ConfirmPayment(_orderNumber);
+        if (!Answer())
+            return;
+        _host.ConfirmPayment(_orderNumber);
+        HostOverlays.Tell("paid", _orderNumber);
     }
 
     public void Btn_Cancel()
     {
-        if (Answer())
-            _host.CancelPayment(_orderNumber);
+        if (!Answer())
+            return;
+        _host.CancelPayment(_orderNumber);
+        HostOverlays.Tell("cancelled", _orderNumber);
     }
 
     /// <summary>Each sheet answers once and then goes.</summary>

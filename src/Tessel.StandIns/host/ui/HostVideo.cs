@@ -37,6 +37,7 @@ public sealed partial class HostVideo : Component
         _answered = true;
         Node.Destroy();
         _host.FinishVideo();
+        HostOverlays.Tell("watched", "");
     }
 
     public void Btn_Cancel()
