@@ -78,7 +78,14 @@ internal sealed class ShopGame : IDisposable
 
     public void Run(float seconds) => Game.Driver.Run(seconds);
 
-    public void Tap(string path) => Game.Driver.RunLine("tap " + path);
+    /// <summary>Taps the middle of a node found as the driver finds it, "Panel/Node"; errors are left to the test.</summary>
+    public void Tap(string path)
+    {
+        var point = Game.Driver.ScreenPointOf(path);
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
+        Step();
+    }
 
     public void Tap(Node node)
     {

@@ -78,11 +78,15 @@ public sealed partial class BundleItem : Component
         }
     }
 
-    /// <summary>Unlimited energy reads in whole hours.</summary>
+    /// <summary>Unlimited energy reads in whole hours; less than an hour reads in minutes rather than as "0小时".</summary>
     public static void FixInfinitePowerUnit(RewardPair rewardPair, SpriteWithText spriteWithText)
     {
-        if (rewardPair.rewardId == RewardID.Infinite_Power)
-            spriteWithText.lbText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}小时", rewardPair.rewardCount / 60);
+        if (rewardPair.rewardId != RewardID.Infinite_Power)
+            return;
+        int minutes = rewardPair.rewardCount;
+        spriteWithText.lbText.Value = minutes >= 60
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}小时", minutes / 60)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}分钟", minutes);
     }
 
     public void Btn_Buy()

@@ -72,6 +72,9 @@ public sealed partial class BundleItem
 
         var discount = Kit.Box("Discount", 96, 96, bg).Pin(1, 1, 6, 10);
         self._imgDiscount = Kit.Picture(discount, null);
+        var deal = Kit.Label("Deal", "超值", 26, Color.White, KitColors.RedOutline, 3, wrap: false);
+        deal.Node.Rect!.Stretch(12);
+        discount.Add(deal.Node);
 
         var coin = Kit.Box("Coin", 120, 120, bg).Pin(0, 0.5f, 24, 0);
         self._imgCoin = Kit.Picture(coin, null);

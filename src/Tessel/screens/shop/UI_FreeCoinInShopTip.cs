@@ -11,9 +11,9 @@ public sealed partial class UI_FreeCoinInShopTip : UIPanel
     /// <summary>Moves the hole and the hand onto a UI world point; the hand then beckons.</summary>
     public void SetPos(Vector3 wpos)
     {
-        _rtHole.Node.Position = wpos;
-        _rtHand.Node.Position = wpos;
-        _rtHand.AnchoredPosition += new Vector2(40, -10);
+        var local = RectTransform.WorldToLocal(wpos.XY());
+        _rtHole.AnchoredPosition = local;
+        _rtHand.AnchoredPosition = local + new Vector2(40, -10);
         _rtHand.Node.TweenScale(0.8f, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 
