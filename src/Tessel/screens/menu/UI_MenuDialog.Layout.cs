@@ -14,13 +14,13 @@ public sealed partial class UI_MenuDialog
         dim.Color = KitColors.Backdrop;
 
         // The body hangs from its top left corner, where the header's menu button is.
-        var body = Kit.Box("Panel", 600, 760, root).Pin(0, 1, 24, -110);
-        body.Rect!.Pivot = new(0.06f, 1);
+        var body = Kit.Box("Panel", 600, 800, root).Pin(0, 1, 90, -100);
+        body.Rect!.Pivot = new(0.1f, 1);
         self._rtContent = body;
         Kit.Picture(Kit.Fill("Frame", body), Kit.Piece("dialog_frame"), 0.62f, raycast: true);
         var card = Kit.Fill("Card", body, 26);
         Kit.Picture(card, Kit.Piece("dialog_card"), 0.8f);
-        var close = Kit.IconButton(self.Btn_Close, "close", 80).Pin(1, 1, 10, 10);
+        var close = Kit.IconButton(self.Btn_Close, "close", 80).Pin(1, 1, -6, -8);
         close.Rect!.Pivot = new(0.5f, 0.5f);
         body.Add(close);
 

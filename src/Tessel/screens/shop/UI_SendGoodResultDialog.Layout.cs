@@ -5,7 +5,7 @@ public sealed partial class UI_SendGoodResultDialog
     public const string TemplateKey = "ui/UI_SendGoodResultDialog";
     private const int kSlotsPerRow = 4;
 
-    public static Node Template() => Kit.Dialog<UI_SendGoodResultDialog>(height: 620, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_SendGoodResultDialog>(height: 540, (self, card) =>
     {
         self._lbTitle = card.Title("购买成功");
         var slots = new List<SpriteWithText>();
