@@ -28,6 +28,7 @@ public sealed class StandInSet : IDisposable
     public void Install(World world)
     {
         Host.Connect(world);
+        HostOverlays.Attach(Host);
         GameServices.Install(world, Http, Host, Services);
     }
 

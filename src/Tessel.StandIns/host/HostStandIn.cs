@@ -47,10 +47,17 @@ public sealed class HostStandIn : IHostActivity
     /// <summary>A rewarded video was asked for and not yet finished.</summary>
     public bool VideoRequested { get; private set; }
 
+    /// <summary>Raised when the game asks for a rewarded video; the host's video card shows itself on it.</summary>
+    public event Action? VideoAsked;
+
+    /// <summary>Raised when the game asks to pay, with the product id and the order number; the host's payment sheet shows itself on it.</summary>
+    public event Action<string, string>? PayAsked;
+
     public void PlayVideo()
     {
         VideoRequested = true;
         Note("asked to play a rewarded video");
+        VideoAsked?.Invoke();
     }
 
     public void Pay(string id, string orderNumber)
@@ -58,6 +65,7 @@ public sealed class HostStandIn : IHostActivity
         Orders.MarkOpened(orderNumber);
         PendingPayment = (id, orderNumber);
         Note($"asked to pay for product {id} under order {orderNumber}");
+        PayAsked?.Invoke(id, orderNumber);
     }
 
     /// <summary>The player paid: the order is recorded as paid, then the game hears the payment's end.</summary>

@@ -3,16 +3,6 @@ namespace Tessel;
 // Screens that the purchase follow-ups refresh; each is replaced by its screen as it is built. Until then a
 // follow-up finds no such panel open, which is what it finds whenever the panel is closed.
 
-/// <summary>What the purchase result dialog is opened with: the granted rewards and its title.</summary>
-public sealed class PanelData_SendGoods(IReadOnlyList<RewardPair> rewardList, string title) : PanelData
-{
-    public readonly IReadOnlyList<RewardPair> rewardList = rewardList;
-    public readonly string title = title;
-    public bool hasReviveBundle;
-    public bool hasEndlessBundle;
-    public bool hasWeekCardBundle;
-}
-
 public sealed partial class UI_Badge : UIPanel
 {
     public void UpdateUI() { }

@@ -13,5 +13,6 @@ public static class ShellTemplates
         assets.RegisterTemplate(ToastMgr.TemplateKey, ToastMgr.Template);
         RemoteTextures.Register(assets);
         HomeTemplates.Register(assets);
+        ShopScreens.Register(assets);
     }
 }

@@ -1,0 +1,16 @@
+namespace Tessel;
+
+public sealed partial class UI_ComingSoon
+{
+    public const string TemplateKey = "ui/UI_ComingSoon";
+
+    public static Node Template() => Kit.Dialog<UI_ComingSoon>(height: 520, (self, card) =>
+    {
+        card.Title("敬请期待");
+        card.CloseButton(self.Btn_Close);
+        card.Column(
+            Kit.Body("你已经通过了全部关卡,太厉害了!", 32),
+            Kit.Caption("新的关卡正在制作中,过几天再来看看吧。", 26),
+            Kit.GreenButton(self.Btn_Close, "好的"));
+    });
+}

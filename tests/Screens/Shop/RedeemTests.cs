@@ -1,0 +1,95 @@
+namespace Tessel.Tests.Screens.Shop;
+
+/// <summary>The redeem code dialog's outcomes.</summary>
+public sealed class RedeemTests
+{
+    private static UI_RedeemCodeDialog Open(ShopGame game) => game.Open<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog);
+
+    private static void Exchange(ShopGame game, UI_RedeemCodeDialog dialog, string code)
+    {
+        dialog._inputField.Value = "";
+        game.Type(ShopGame.Find(dialog.Node, "Input"), code);
+        game.Tap("UI_RedeemCodeDialog/Btn_Exchange");
+        game.Step(3);
+    }
+
+    [Fact]
+    public void TheBuiltInCodeGivesItsGiftOnceThenSaysUsed()
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        game.Keep("redeem_dialog");
+        Exchange(game, dialog, "  QRVT285 ");
+        Assert.Equal(200, ShopGame.Data.GetCoin());
+        Assert.True(ShopGame.Power.IsInfinite());
+        Assert.True(ShopGame.Items.NoobGiftUsed());
+        Assert.Null(game.Panel<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog));
+        var result = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!;
+        Assert.Equal("兑换成功", result._lbTitle.Value);
+        Assert.Equal(2, result._realData!.rewardList.Count);
+        game.Run(0.5f);
+        game.Keep("redeem_result");
+        result.Btn_OK();
+        game.Run(1.1f);
+
+        dialog = Open(game);
+        Exchange(game, dialog, "QRVT285");
+        Assert.Equal("兑换码已使用!", ShopGame.LastToast);
+        Assert.Equal(200, ShopGame.Data.GetCoin());
+        Assert.NotNull(game.Panel<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog));
+    }
+
+    [Theory]
+    [InlineData("", "请输入兑换码.")]
+    [InlineData("qrvt285", "兑换失败!")]
+    [InlineData("NOSUCHCODE", "兑换失败!")]
+    public void AnEmptyOrUnknownCodeChangesNothingAndLeavesTheDialogOpen(string code, string toast)
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        Exchange(game, dialog, code);
+        Assert.Equal(toast, ShopGame.LastToast);
+        Assert.False(dialog._objDontTouch.ActiveSelf);
+        Assert.False(ShopGame.Items.NoobGiftUsed());
+        Assert.Equal(0, ShopGame.Data.GetCoin());
+        Assert.NotNull(game.Panel<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog));
+    }
+
+    [Fact]
+    public void TwoExchangesWithinASecondMakeOne()
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        dialog._inputField.Value = "NOSUCHCODE";
+        dialog.Btn_Exchange();
+        ToastMgr.Instance!.m_lbTip.Value = "";
+        dialog.Btn_Exchange();
+        game.Step(3);
+        Assert.Equal("兑换失败!", ShopGame.LastToast);
+        Assert.Single(game.Lines, line => line == "兑换码:NOSUCHCODE");
+    }
+
+    [Fact]
+    public void ServiceRewardsGoThroughTheirOwnRoads()
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        int bought = 0;
+        EventMgr.Instance!.OnIAPBuySuccess += id => bought = id;
+        dialog.ApplyServiceRewards([new RewardPair(RewardID.VIP2, 1)]);
+        game.Step(3);
+        Assert.Equal((int)RewardID.VIP2, bought);
+        Assert.Null(game.Panel<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog));
+        Assert.Null(game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog));
+
+        dialog = Open(game);
+        dialog._objDontTouch.SetActive(true);
+        dialog.ApplyServiceRewards([new RewardPair(RewardID.Coin, 500), new RewardPair(RewardID.HomeBg, 3), new RewardPair(RewardID.Power, 2)]);
+        game.Step(3);
+        Assert.False(dialog._objDontTouch.ActiveSelf);
+        Assert.Equal(500, ShopGame.Data.GetCoin());
+        Assert.Contains(game.NewErrors, line => line.Contains("兑换奖励无法发放", StringComparison.Ordinal));
+        var result = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!;
+        Assert.Equal([RewardID.Coin, RewardID.Power], result._realData!.rewardList.Select(r => r.rewardId));
+    }
+}

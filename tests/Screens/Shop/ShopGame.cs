@@ -1,0 +1,154 @@
+using Tessel.StandIns;
+using Tessel.Tools;
+
+namespace Tessel.Tests.Screens.Shop;
+
+/// <summary>
+/// The real game booted without a window on a virtual clock, up to the main scene with a player of a chosen level
+/// and coins; taps go in as pointer events. With TESSEL_SNAPSHOTS set to a folder, <see cref="Keep"/> paints the
+/// screen there.
+/// </summary>
+internal sealed class ShopGame : IDisposable
+{
+    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
+
+    private ShopGame(ToolGame game)
+    {
+        Game = game;
+        game.World.Log.AddSink((level, line) =>
+        {
+            if (level == LogLevel.Error)
+                ErrorLines.Add(line);
+            else
+                Lines.Add(line);
+
+        });
+    }
+
+    public List<string> ErrorLines { get; } = [];
+    public List<string> Lines { get; } = [];
+
+    public ToolGame Game { get; }
+    public World World => Game.World;
+    public UIMgr UI => UIMgr.Instance!;
+    public HostStandIn Host => (HostStandIn)GameServices.Host!;
+    public static GameData Data => DataMgr.GameData;
+    public static UserItemMgr Items => UserItemMgr.Instance!;
+    public static PowerMgr Power => PowerMgr.Instance!;
+
+    /// <summary>Boots and waits for the main scene; the player then has the level and coins given.</summary>
+    public static ShopGame Boot(int level = 30, int coins = 5000, int seed = 1)
+    {
+        var record = new GameData { registTimeMs = 1 };
+        record.SetLevel(level);
+        record.SetCoin(coins);
+        string save = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-shop-" + Guid.NewGuid().ToString("N")[..8] + ".json");
+        File.WriteAllText(save, PlayerJson.Write(record));
+        ToolGame tool;
+        try
+        {
+            tool = ToolGame.Boot(new ToolGame.Options { Seed = seed, SaveFile = save });
+        }
+        finally
+        {
+            File.Delete(save);
+        }
+        var game = new ShopGame(tool);
+        game.Game.Driver.WaitFor(() => ResCache.Instance is { m_resQueueDict.Count: > 0 }, "the alias table did not load");
+        PlaceholderPanels.AddMissing(game.World);
+        game.Game.Driver.WaitFor(() => App.Instance is not null && DontDestroy.Instance?.gameDataReady == true, "the main scene did not start");
+        game.Run(0.5f);
+        game.BootErrors = game.ErrorLines.Count;
+        Tessel.StandIns.HostOverlays.Answered = (answer, order) => game.HostAnswers.Add((answer + " " + order).Trim());
+        game.Lines.Clear();
+        return game;
+    }
+
+    /// <summary>Errors logged while booting, such as screens of other parts of the game that are not there yet.</summary>
+    public int BootErrors { get; private set; }
+
+    /// <summary>Errors logged since the boot.</summary>
+    public IEnumerable<string> NewErrors => ErrorLines.Skip(BootErrors);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            Game.Driver.Step();
+    }
+
+    public void Run(float seconds) => Game.Driver.Run(seconds);
+
+    /// <summary>Taps the middle of a node found as the driver finds it, "Panel/Node"; errors are left to the test.</summary>
+    public void Tap(string path)
+    {
+        var point = Game.Driver.ScreenPointOf(path);
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
+        Step();
+    }
+
+    public void Tap(Node node)
+    {
+        var point = node.Rect!.WorldBounds.Center;
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
+        Step();
+    }
+
+    public bool IsOpen(string name) => Game.Driver.IsOpen(name);
+
+    /// <summary>Opens a panel and lets its pop-in finish.</summary>
+    public T Open<T>(PanelConfig config, PanelData? data = null) where T : UIPanel
+    {
+        UIPanel? opened = null;
+        UI.AsyncOpenPanel(config, data, panel => opened = panel);
+        for (int i = 0; i < 10 && opened is null; i++)
+            Step();
+        Run(0.5f);
+        return Assert.IsType<T>(opened);
+    }
+
+    public T? Panel<T>(PanelConfig config) where T : class => UI.GetPanel<T>(config);
+
+    public int Errors => World.Log.ErrorCount;
+
+    /// <summary>The text of the toast shown last, empty before any.</summary>
+    public static string LastToast => ToastMgr.Instance!.m_lbTip.Value;
+
+    /// <summary>The answers of the host's screens, as "paid 1234_1001", "cancelled ...", "watched".</summary>
+    public List<string> HostAnswers { get; } = [];
+
+    /// <summary>The first visible node of a name under a node, as the driver finds one.</summary>
+    public static Node Find(Node root, string name) => FindVisible(root, name) ?? throw new InvalidOperationException($"no visible {name} under {root.Name}");
+
+    private static Node? FindVisible(Node root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Name == name)
+                return child;
+            if (FindVisible(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Types a line into the field under a node: a tap focuses it, then the text goes in.</summary>
+    public void Type(Node field, string text)
+    {
+        Tap(field);
+        World.Input.EnqueueText(text);
+        Step();
+    }
+
+    public void Keep(string name)
+    {
+        if (s_folder is null)
+            return;
+        Tessel.Tests.KitTests.UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
+    }
+
+    public void Dispose() => Game.Dispose();
+}
