@@ -12,4 +12,8 @@ public enum LevelSound
     MissileBoom,
     Hammer,
     Vacuum,
+    Key,
+    Scissors,
+    FrozenBroken,
+    LinkBroken,
 }
