@@ -16,6 +16,8 @@ public sealed class TesselVariants
     public static TesselVariants CreateDefault()
     {
         var variants = new TesselVariants();
+        BoxVariants.Register(variants);
+        LinkVariants.Register(variants);
         ExitVariants.Register(variants);
         return variants;
     }
