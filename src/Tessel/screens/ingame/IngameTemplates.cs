@@ -9,5 +9,9 @@ public static class IngameTemplates
         assets.RegisterTemplate(UI_TutorialDialog.TemplateKey, UI_TutorialDialog.Template);
         assets.RegisterTemplate(UI_GuideDialog.TemplateKey, UI_GuideDialog.Template);
         assets.RegisterTemplate(UI_PropDialog.TemplateKey, UI_PropDialog.Template);
+        assets.RegisterTemplate(UI_WinPanel.TemplateKey, UI_WinPanel.Template);
+        assets.RegisterTemplate(UI_IgnoreVideoCard.TemplateKey, UI_IgnoreVideoCard.Template);
+        assets.RegisterTemplate(UI_IgnoreVideoHelp.TemplateKey, UI_IgnoreVideoHelp.Template);
+        assets.RegisterTemplate(UI_PowerLimitHelp.TemplateKey, UI_PowerLimitHelp.Template);
     }
 }
