@@ -25,9 +25,9 @@ public sealed class GamePanelTestButtons : ImmediateGui
         if (Row(gui, ref x, y, 123, height, "+1000s", font) && TesselGame.Instance is { } game)
             game.Data.Timer += 1000;
         if (Row(gui, ref x, y, 123, height, "Last Level", font))
-            Jump(-1);
+            _ = Jump(-1);
         if (Row(gui, ref x, y, 123, height, "Next Level", font))
-            Jump(1);
+            _ = Jump(1);
         if (Row(gui, ref x, y, 123, height, s_jumpLabel, font))
         {
             DataMgr.GameData.SetLevel(kJumpLevel);
@@ -45,22 +45,23 @@ public sealed class GamePanelTestButtons : ImmediateGui
         return gui.Button(rect, label, font);
     }
 
-    /// <summary>Loads the level before or after the player's, within the first and the last.</summary>
-    public static void Jump(int step)
+    /// <summary>Loads the level before or after the player's, within the first and the last; false, with a toast, at either end.</summary>
+    public static bool Jump(int step)
     {
         var data = DataMgr.GameData;
         int level = data.GetLevel();
         if (step < 0 && level <= 1)
         {
             ToastMgr.Instance?.Tips("已经是第一关了!");
-            return;
+            return false;
         }
         if (step > 0 && level >= kLastLevel)
         {
             ToastMgr.Instance?.Tips("已经是最后一关了.");
-            return;
+            return false;
         }
         data.SetLevel(level + step);
         App.Instance?.LoadLevel(level + step, new PrepareInfo(), null);
+        return true;
     }
 }

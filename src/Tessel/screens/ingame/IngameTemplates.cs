@@ -10,6 +10,10 @@ public static class IngameTemplates
         assets.RegisterTemplate(UI_GuideDialog.TemplateKey, UI_GuideDialog.Template);
         assets.RegisterTemplate(UI_PropDialog.TemplateKey, UI_PropDialog.Template);
         assets.RegisterTemplate(UI_WinPanel.TemplateKey, UI_WinPanel.Template);
+        assets.RegisterTemplate(UI_ReviveDialog.TemplateKey, UI_ReviveDialog.Template);
+        assets.RegisterTemplate(UI_FailPanel.TemplateKey, UI_FailPanel.Template);
+        assets.RegisterTemplate(UI_ExitDialog.TemplateKey, UI_ExitDialog.Template);
+        assets.RegisterTemplate(UI_PauseDialog.TemplateKey, UI_PauseDialog.Template);
         assets.RegisterTemplate(UI_IgnoreVideoCard.TemplateKey, UI_IgnoreVideoCard.Template);
         assets.RegisterTemplate(UI_IgnoreVideoHelp.TemplateKey, UI_IgnoreVideoHelp.Template);
         assets.RegisterTemplate(UI_PowerLimitHelp.TemplateKey, UI_PowerLimitHelp.Template);
