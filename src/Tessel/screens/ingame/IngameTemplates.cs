@@ -14,6 +14,7 @@ public static class IngameTemplates
         assets.RegisterTemplate(UI_FailPanel.TemplateKey, UI_FailPanel.Template);
         assets.RegisterTemplate(UI_ExitDialog.TemplateKey, UI_ExitDialog.Template);
         assets.RegisterTemplate(UI_PauseDialog.TemplateKey, UI_PauseDialog.Template);
+        assets.RegisterTemplate(UI_GamePrepareAnim.TemplateKey, UI_GamePrepareAnim.Template);
         assets.RegisterTemplate(UI_IgnoreVideoCard.TemplateKey, UI_IgnoreVideoCard.Template);
         assets.RegisterTemplate(UI_IgnoreVideoHelp.TemplateKey, UI_IgnoreVideoHelp.Template);
         assets.RegisterTemplate(UI_PowerLimitHelp.TemplateKey, UI_PowerLimitHelp.Template);
