@@ -45,6 +45,7 @@ public sealed class IngameGame
         foreach (var name in Stubs)
             res.m_resQueueDict[name] = "test/" + name;
         res.m_resQueueDict[App.kGameTemplateAlias] = "test/VantileGame";
+        DontDestroy.sPlayerInfo.SetOpenId("tester-0001");
         DataMgr.OnGameDataReady();
         var data = DataMgr.GameData;
         data.SetLevel(level);

@@ -53,6 +53,11 @@ public sealed class PanelHost : LevelHost
 
     public override void RefundProp(int propId) => UserItemMgr.Instance!.AddProp(propId, 1);
 
+    public override void OpenPrepareAnim(PrepareAnimRequest request) =>
+        UI.AsyncOpenPanel(UIConfig.UI_GamePrepareAnim, UI_GamePrepareAnimData.From(request));
+
+    public override void ClosePrepareAnim() => UI.ClosePanel(UIConfig.UI_GamePrepareAnim);
+
     public override void AddTimeEffect(Vector3 uiPos, int time, bool showAnime)
     {
         GamePanel?.AddTimeAnimFX(uiPos, 0.7f);
