@@ -29,20 +29,20 @@ public sealed partial class BundleItem
 
         self._objRewardOne = Kit.Box("RewardOne", 110, 110, row).Pin(0.5f, 0.5f, 20, -4);
         self._objRewardOne.Add(RewardWidget(100));
-        self._objRewardMore = Kit.Box("RewardMore", 250, 100, row).Pin(0.5f, 0, 28, 16);
+        self._objRewardMore = Kit.Box("RewardMore", 200, 70, row).Pin(0.5f, 0, 14, 20);
         self._objRewardMore.Rect!.Pivot = new(0.5f, 0);
         var line = self._objRewardMore.AddComponent<KitStack>();
         line.Vertical = false;
         line.Spacing = 4;
-        self._pfSubItem = new Template("ui/BundleItem/Reward", () => RewardWidget(78));
+        self._pfSubItem = new Template("ui/BundleItem/Reward", () => RewardWidget(64));
 
         var buy = Kit.GreenButton(self.Btn_Buy, "", 150, 84).Pin(1, 0.5f, -16, -4);
         buy.Rect!.Pivot = new(1, 0.5f);
         row.Add(buy);
         self._lbRMB = buy.Find("Label")!.GetComponent<Text>()!;
 
-        var discount = Kit.Box("Discount", 96, 96, row).Pin(0, 1, -16, 18);
-        discount.Rect!.Pivot = new(0, 1);
+        var discount = Kit.Box("Discount", 84, 84, row).Pin(1, 1, 10, 22);
+        discount.Rect!.Pivot = new(1, 1);
         discount.AddComponent<LayoutIgnore>();
         self._imgDiscount = Kit.Picture(discount, Kit.Sprite("art/rewards/bundle_discount.svg"));
         var flag = Kit.Box("Flag", 60, 80, row).Pin(1, 1, -180, 10);
