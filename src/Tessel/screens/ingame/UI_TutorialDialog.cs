@@ -72,9 +72,11 @@ public sealed partial class UI_TutorialDialog : UIPanel
         _itemRoot.SetActive(true);
         var copy = _itemObjs[id];
         copy.SetActive(true);
+        var at = copy.Rect!.WorldBounds.Center;
         if (UIMgr.Instance?.GetPanel<UI_GamePanel>(UIConfig.UI_GamePanel) is { } game)
-            copy.Position = ItemButton(game, id).Node.Position;
-        _hand.Position = copy.Position;
+            at = ItemButton(game, id).RectTransform.WorldBounds.Center;
+        var layer = _itemRoot.Rect!;
+        _hand.Rect!.AnchoredPosition = layer.WorldToLocal(at);
         _hand.SetActive(true);
         UserItemMgr.Instance?.AddProp((int)RewardID.Prop_FrozenTime + id, 2);
     }
