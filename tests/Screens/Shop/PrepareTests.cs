@@ -56,7 +56,7 @@ public sealed class PrepareTests
 
         game.Tap(ShopGame.Find(sandglass.Node, "Btn_Click"));
         game.Step(3);
-        var prop = game.Panel<PlaceholderPanels.Placeholder>(UIConfig.UI_PropDialog);
+        var prop = game.Panel<UI_PropDialog>(UIConfig.UI_PropDialog);
         Assert.Equal(3005, Assert.IsType<PanelData<int>>(prop!._mData).value);
         ShopGame.Items.AddProp(RewardID.Prop_Sandglass, 3);
         Assert.Equal(UI_PrepareItem.ItemState.Normal, sandglass._itemState);

@@ -14,5 +14,6 @@ public static class ShellTemplates
         RemoteTextures.Register(assets);
         HomeTemplates.Register(assets);
         ShopScreens.Register(assets);
+        IngameTemplates.Register(assets);
     }
 }
