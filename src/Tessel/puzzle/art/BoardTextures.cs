@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Tessel;
+
+/// <summary>The board's pictures: the colours' motifs from the content, and soft shadows drawn in code. All are shared.</summary>
+public static class BoardTextures
+{
+    private static readonly Dictionary<string, Texture?> s_files = [];
+    private static readonly Dictionary<string, Texture> s_shadows = [];
+    private static readonly Lock s_lock = new();
+
+    /// <summary>The content path of a colour's motif.</summary>
+    public static string MotifPath(BoardColor look) => "art/board/motif_" + look.Name + ".svg";
+
+    /// <summary>The colour's motif, or null for a colour without one or when the content lacks the file.</summary>
+    public static Texture? Motif(BoardColor look, IContentSource content)
+    {
+        if (look.Motif == BoardMotif.None)
+            return null;
+        var full = content.Locate(MotifPath(look));
+        if (full is null)
+            return null;
+        lock (s_lock)
+        {
+            if (!s_files.TryGetValue(full, out var texture))
+                s_files[full] = texture = SvgTexture.FromFile(full);
+            return texture;
+        }
+    }
+
+    /// <summary>A blurred dark print of cells, <see cref="ShadowMargin"/> cells wider on every side than their bounds.</summary>
+    public static Texture Shadow(IReadOnlyList<Cell> cells, float spread)
+    {
+        var key = CellKey.Of(cells) + FormattableString.Invariant($" s{spread}");
+        lock (s_lock)
+        {
+            if (!s_shadows.TryGetValue(key, out var texture))
+                s_shadows[key] = texture = new ShadowTexture(cells, spread);
+            return texture;
+        }
+    }
+
+    /// <summary>The chiselled face of a blocked cell's stone: a lighter facet with a crack, all in greys to be tinted.</summary>
+    public static Texture StoneMark { get; } = new Painted(new Vector2(64, 64), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 70) };
+        canvas.DrawRoundRect(new SKRoundRect(new SKRect(8, 8, 56, 56), 10), paint);
+        paint.Color = new SKColor(255, 255, 255, 90);
+        canvas.DrawRoundRect(new SKRoundRect(new SKRect(12, 10, 40, 22), 6), paint);
+        paint.Color = new SKColor(20, 10, 40, 120);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 2.5f;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(44, 16);
+        builder.LineTo(38, 28);
+        builder.LineTo(44, 36);
+        builder.LineTo(36, 48);
+        using var crack = builder.Detach();
+        canvas.DrawPath(crack, paint);
+    });
+
+    /// <summary>A texture painted by code, at any scale.</summary>
+    public sealed class Painted(Vector2 size, Action<SKCanvas> paint) : Texture
+    {
+        public override Vector2 Size => size;
+
+        public override void Paint(SKCanvas canvas) => paint(canvas);
+    }
+
+    /// <summary>How far a shadow texture reaches past its cells, in cells.</summary>
+    public const float ShadowMargin = 0.5f;
+
+    private const float PixelsPerCell = 32;
+
+    private sealed class ShadowTexture : Texture
+    {
+        private readonly Cell[] _cells;
+        private readonly Cell _min;
+        private readonly float _spread;
+
+        public ShadowTexture(IReadOnlyList<Cell> cells, float spread)
+        {
+            _cells = [.. cells];
+            var (min, max) = CellKey.Bounds(cells);
+            _min = min;
+            _spread = spread;
+            Size = new Vector2(max.X - min.X + 1 + 2 * ShadowMargin, max.Y - min.Y + 1 + 2 * ShadowMargin) * PixelsPerCell;
+        }
+
+        public override Vector2 Size { get; }
+
+        public override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = SKColors.White,
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, _spread * PixelsPerCell),
+            };
+            using var builder = new SKPathBuilder();
+            float inset = 0.06f * PixelsPerCell, r = 0.25f * PixelsPerCell;
+            foreach (var cell in _cells)
+            {
+                // Texture rows run down from the far (+z) edge, as the floor quad maps them.
+                float left = (cell.X - _min.X + ShadowMargin) * PixelsPerCell;
+                float top = Size.Y - (cell.Y - _min.Y + 1 + ShadowMargin) * PixelsPerCell;
+                builder.AddRoundRect(new SKRoundRect(new SKRect(left + inset - r, top + inset - r, left + PixelsPerCell - inset + r, top + PixelsPerCell - inset + r), r));
+            }
+            using var path = builder.Detach();
+            canvas.DrawPath(path, paint);
+        }
+    }
+}
