@@ -1,10 +1,13 @@
+using SkiaSharp;
+
 namespace Tessel.Tests.Puzzle.Art;
 
 /// <summary>Pictures of the board's look for a person to look at, written where TESSEL_SNAPSHOTS points.</summary>
 public class GalleryTests
 {
-    [Fact]
-    public void TheSampleBoardFromTheGamesCamera()
+    private sealed record Sample(ArtWorld Art, List<ExitView> Exits, List<BlockView> Blocks, CrateView Crate, ColorGateView Gate);
+
+    private static Sample Build()
     {
         var art = new ArtWorld(SampleBoard.Width, SampleBoard.Height);
         art.Root.Add(BoardGround.Create(SampleBoard.Width, SampleBoard.Height, SampleBoard.IsStone));
@@ -36,13 +39,94 @@ public class GalleryTests
             art.Root.Add(block.Node);
             blocks.Add(block);
         }
+        var crate = CrateView.Create([new Cell(0, 0), new Cell(1, 0)], 3);
+        crate.Node.Position = new Cell(3, 3).Center;
+        art.Root.Add(crate.Node);
+        var gate = ColorGateView.Create(new Cell(5, 4), GameColor.PURPLE, art.Res);
+        art.Root.Add(gate.Node);
         art.Step(2);
-        exits[1].PlaySink(blocks[^1], 2);
-        art.Run(0.2f + 0.3f * 0.9f);
-        using var picture = art.Picture();
+        return new Sample(art, exits, blocks, crate, gate);
+    }
+
+    [Fact]
+    public void TheSampleBoardFromTheGamesCamera()
+    {
+        var s = Build();
+        var outline = s.Art.Root.AddComponent<PostEffectOutline>();
+        var held = s.Blocks[7];
+        held.SetLifted(true);
+        outline.ShowOutlineRenderers([held.Body], isGray: false);
+        s.Exits[1].PlaySink(s.Blocks[^1], 2);
+        s.Art.Run(0.2f + 0.3f * 0.9f);
+        using var picture = s.Art.Picture();
         ArtWorld.SaveIfAsked(picture, "board.png");
         using var close = ArtWorld.Crop(picture, 70, 290, 580, 680);
         ArtWorld.SaveIfAsked(close, "board-close.png");
-        Assert.Equal(0, art.World.Log.ErrorCount);
+        Assert.Equal(0, s.Art.World.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheItemAndBoosterEffectsInFlight()
+    {
+        var shots = new List<SKBitmap>();
+        void Shot(Sample s) => shots.Add(ArtWorld.Crop(s.Art.Picture(360, 640), 35, 145, 290, 340));
+
+        var a = Build();
+        var missile = MissileEffect.Create(a.Art.Root);
+        missile.Play(new Cell(6, 6).Center, GameColor.PURPLE);
+        a.Art.Run(0.6f);
+        Shot(a);
+        a.Art.Run(0.5f);
+        Shot(a);
+
+        var b = Build();
+        var hammer = HammerEffect.Create(b.Art.Root);
+        hammer.Play(new Cell(1, 4).Center, GameColor.DARK_BLUE);
+        b.Art.Run(0.7f);
+        Shot(b);
+        b.Art.Run(0.4f);
+        Shot(b);
+
+        var c = Build();
+        var vacuum = VacuumEffect.Create(c.Art.Root);
+        vacuum.Play([c.Blocks[0]], new Vector3(4, 1.5f, 5.5f));
+        c.Art.Run(1.7f);
+        Shot(c);
+
+        var d = Build();
+        var thunder = ThunderStrike.Create(d.Art.Root);
+        var craft = ThunderCraftView.Create(d.Art.Root);
+        craft.Node.Position = new Vector3(2.5f, 0, 2.5f);
+        thunder.Play(new Cell(4, 1).Center, GameColor.GREEN);
+        d.Art.Run(0.08f);
+        Shot(d);
+
+        var e = Build();
+        var frost = FrostOverlay.Create(e.Art.Root, SampleBoard.Width, SampleBoard.Height);
+        frost.Play(10);
+        for (int i = 0; i < 3; i++)
+            TargetMarker.Create(e.Art.Root).Show(new Cell(5 + i, 6));
+        e.Art.Run(0.6f);
+        Shot(e);
+
+        var f = Build();
+        f.Gate.SetDown(true);
+        f.Crate.PlayCount(0);
+        f.Art.Run(0.12f);
+        Shot(f);
+
+        using var sheet = new SKBitmap(290 * 4, 340 * 2);
+        using (var canvas = new SKCanvas(sheet))
+        {
+            for (int i = 0; i < shots.Count; i++)
+            {
+                using var image = SKImage.FromBitmap(shots[i]);
+                canvas.DrawImage(image, i % 4 * 290, i / 4 * 340, new SKSamplingOptions(SKFilterMode.Nearest));
+            }
+        }
+        ArtWorld.SaveIfAsked(sheet, "effects.png");
+        foreach (var shot in shots)
+            shot.Dispose();
+        Assert.Equal(0, a.Art.World.Log.ErrorCount + b.Art.World.Log.ErrorCount + c.Art.World.Log.ErrorCount + d.Art.World.Log.ErrorCount + e.Art.World.Log.ErrorCount);
     }
 }

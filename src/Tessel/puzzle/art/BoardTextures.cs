@@ -61,6 +61,86 @@ public static class BoardTextures
         canvas.DrawPath(crack, paint);
     });
 
+    /// <summary>The top of a crate's cell: planks with dark seams, a frame of boards and a diagonal brace, in greys to be tinted.</summary>
+    public static Texture Planks { get; } = new Painted(new Vector2(64, 64), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 236, 200, 60) };
+        for (int i = 0; i < 4; i++)
+            canvas.DrawRect(new SKRect(4, 4 + i * 14, 60, 15 + i * 14), paint);
+        paint.Color = new SKColor(60, 30, 10, 150);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 1.6f;
+        for (int i = 1; i < 4; i++)
+            canvas.DrawLine(6, 4 + i * 14 - 1.5f, 58, 4 + i * 14 - 1.5f, paint);
+        paint.StrokeWidth = 3.5f;
+        paint.Color = new SKColor(70, 36, 12, 170);
+        canvas.DrawRoundRect(new SKRoundRect(new SKRect(4, 4, 60, 60), 4), paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = new SKColor(255, 240, 210, 70);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(8, 52);
+        builder.LineTo(14, 58);
+        builder.LineTo(56, 12);
+        builder.LineTo(50, 6);
+        builder.Close();
+        using var brace = builder.Detach();
+        canvas.DrawPath(brace, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 1.5f;
+        paint.Color = new SKColor(70, 36, 12, 140);
+        canvas.DrawPath(brace, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = new SKColor(50, 30, 20, 160);
+        foreach (var (x, y) in new[] { (9f, 9f), (55f, 9f), (9f, 55f), (55f, 55f) })
+            canvas.DrawCircle(x, y, 2, paint);
+    });
+
+    /// <summary>A six-armed frost crystal in white, fading at its tips.</summary>
+    public static Texture Snowflake { get; } = new Painted(new Vector2(64, 64), canvas =>
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            Color = new SKColor(240, 252, 255, 230),
+            StrokeWidth = 3,
+        };
+        canvas.Translate(32, 32);
+        for (int arm = 0; arm < 6; arm++)
+        {
+            canvas.DrawLine(0, 0, 0, -26, paint);
+            canvas.DrawLine(0, -12, -7, -19, paint);
+            canvas.DrawLine(0, -12, 7, -19, paint);
+            canvas.DrawLine(0, -20, -4, -24, paint);
+            canvas.DrawLine(0, -20, 4, -24, paint);
+            canvas.RotateDegrees(60);
+        }
+        paint.Style = SKPaintStyle.Fill;
+        canvas.DrawCircle(0, 0, 4, paint);
+    });
+
+    /// <summary>A target ring with four ticks in red and white, for the missile's markers.</summary>
+    public static Texture Target { get; } = new Painted(new Vector2(64, 64), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
+        paint.Color = new SKColor(40, 10, 30, 140);
+        paint.StrokeWidth = 9;
+        canvas.DrawCircle(32, 33, 21, paint);
+        paint.Color = new SKColor(255, 70, 80, 255);
+        paint.StrokeWidth = 6;
+        canvas.DrawCircle(32, 32, 21, paint);
+        paint.Color = SKColors.White;
+        paint.StrokeWidth = 4;
+        canvas.DrawLine(32, 4, 32, 16, paint);
+        canvas.DrawLine(32, 48, 32, 60, paint);
+        canvas.DrawLine(4, 32, 16, 32, paint);
+        canvas.DrawLine(48, 32, 60, 32, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = new SKColor(255, 70, 80, 255);
+        canvas.DrawCircle(32, 32, 5, paint);
+    });
+
     /// <summary>A texture painted by code, at any scale.</summary>
     public sealed class Painted(Vector2 size, Action<SKCanvas> paint) : Texture
     {

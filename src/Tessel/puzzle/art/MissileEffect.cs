@@ -1,0 +1,102 @@
+namespace Tessel;
+
+/// <summary>
+/// The missile item: a small rocket with a smoke trail flies in an arc from above the lower left onto a cell and
+/// blows up in a flash, sparks, smoke and bits of the struck block's colour. The blast comes 1 s after the start.
+/// </summary>
+public sealed class MissileEffect : BoardEffect
+{
+    public const float FlightSeconds = 0.95f;
+    public const float BlastAt = 1f;
+
+    private Node _missile = null!;
+    private ParticleSystem _trail = null!;
+    private ParticleSystem _sparks = null!;
+    private ParticleSystem _bits = null!;
+    private ParticleSystem _smoke = null!;
+    private MeshRenderer _flash = null!;
+    private Vector3 _last;
+
+    /// <summary>Where the blast goes off; the explosion's particles take their colour from the block hit.</summary>
+    public Node Explosion { get; private set; } = null!;
+
+    public static MissileEffect Create(Node parent)
+    {
+        var node = new Node("missile effect");
+        parent.Add(node);
+        var effect = node.AddComponent<MissileEffect>();
+        effect.Build();
+        return effect;
+    }
+
+    private void Build()
+    {
+        _missile = new Node("missile") { LocalScale = new Vector3(1.6f) };
+        Node.Add(_missile);
+        var white = BoardMaterials.Solid("missile body", Color.Rgb(0xF4F1FF), 0.7f);
+        var red = BoardMaterials.Solid("missile nose", Color.Rgb(0xE8323C), 0.7f);
+        Part(_missile, "body", MeshBuilder.Cylinder(0.11f, 0.5f, 16), white, euler: new Vector3(90, 0, 0));
+        Part(_missile, "nose", MeshBuilder.Sphere(0.11f, 16, 8), red, new Vector3(0, 0, 0.25f), scale: new Vector3(1, 1, 1.8f));
+        for (int i = 0; i < 3; i++)
+            Part(_missile, "fin", MeshBuilder.Box(new Vector3(0.02f, 0.16f, 0.16f)), red, euler: new Vector3(0, 0, i * 120))
+                .Node.LocalPosition = Vector3.Transform(new Vector3(0, 0.13f, -0.2f), MathX.FromEuler(0, 0, i * 120));
+        Part(_missile, "flame", MeshBuilder.Sphere(0.1f, 12, 6), BoardMaterials.Glow("flame", Color.Rgb(0xFFB040)), new Vector3(0, 0, -0.32f), scale: new Vector3(1, 1, 2.2f));
+        var trail = BoardParticles.Puffs(Color.Rgb(0xF0ECFF, 0.6f), 0, 70);
+        trail.StartSize = new MinMax(0.12f, 0.22f);
+        trail.StartSpeed = new MinMax(0.05f, 0.2f);
+        trail.Shape.Radius = 0.05f;
+        trail.Shape.Offset = new Vector3(0, 0, -0.35f);
+        _trail = Particles(_missile, "trail", trail, BlendMode.Transparent, ParticleTextures.SoftDot);
+        _missile.SetActive(false);
+
+        Explosion = new Node("explosion");
+        Node.Add(Explosion);
+        _sparks = Particles(Explosion, "sparks", BoardParticles.Sparks(Color.Rgb(0xFFC060), 40, 6), BlendMode.Additive, ParticleTextures.Sparkle);
+        _bits = Particles(Explosion, "bits", new ParticleSettings());
+        var smoke = BoardParticles.Puffs(Color.Rgb(0x6A6088, 0.6f), 12);
+        smoke.StartSize = new MinMax(0.4f, 0.7f);
+        _smoke = Particles(Explosion, "smoke", smoke, BlendMode.Transparent, ParticleTextures.SoftDot);
+        _flash = Part(Explosion, "flash", MeshBuilder.Sphere(0.5f, 16, 8), BoardMaterials.Glow("blast", Color.Rgb(0xFFD890)));
+        _flash.Node.SetActive(false);
+    }
+
+    /// <summary>Flies onto the target and blows up in the colour of the block hit.</summary>
+    public void Play(Vector3 target, GameColor color, Action? done = null) => Begin(Flight(target, color), done);
+
+    private IEnumerator Flight(Vector3 target, GameColor color)
+    {
+        var look = BoardPalette.Of(color);
+        var start = target + new Vector3(-2.6f, 5.2f, -3.4f);
+        var hit = target + new Vector3(0, 0.3f, 0);
+        _missile.SetActive(true);
+        _missile.Position = start;
+        _last = start;
+        _trail.Play();
+        Vector3[] path = [start, start + new Vector3(0.6f, 2.6f, 1.6f), hit + new Vector3(-0.2f, 3f, -0.4f), hit];
+        _missile.TweenPath(path, FlightSeconds).SetEase(Ease.InQuad).OnUpdate(() =>
+        {
+            Face(_missile, _missile.Position - _last);
+            _last = _missile.Position;
+        });
+        yield return Wait.Seconds(BlastAt);
+        _trail.Stop();
+        _missile.SetActive(false);
+        Explosion.Position = hit;
+        var bits = BoardParticles.Bits(look, 0, 36);
+        bits.Shape.Kind = EmitShape.Sphere;
+        bits.Shape.Radius = 0.25f;
+        bits.StartSpeed = new MinMax(2, 4.5f);
+        _bits.Settings = bits;
+        _bits.Play();
+        _sparks.Play();
+        _smoke.Play();
+        _flash.Node.SetActive(true);
+        _flash.Node.LocalScale = new Vector3(0.2f);
+        _flash.Tint = Color.White;
+        _flash.Node.TweenScale(1.6f, 0.3f);
+        var flash = _flash;
+        World.Tweens.Float(1, 0, 0.3f, a => flash.Tint = new Color(a, a, a, a), flash);
+        yield return Wait.Seconds(0.3f);
+        _flash.Node.SetActive(false);
+    }
+}
