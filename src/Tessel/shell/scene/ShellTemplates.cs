@@ -12,5 +12,6 @@ public static class ShellTemplates
         assets.RegisterTemplate(UI_LoadingPanel.TemplateKey, UI_LoadingPanel.Template);
         assets.RegisterTemplate(ToastMgr.TemplateKey, ToastMgr.Template);
         RemoteTextures.Register(assets);
+        GameSceneTemplate.Register(assets);
     }
 }
