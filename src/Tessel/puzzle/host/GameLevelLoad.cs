@@ -69,6 +69,8 @@ public static class GameLevelLoad
         if (game.Node.GetComponent<TesselMatRes>() is { } res)
             yield return res.LoadMatRes(LevelColors.Of(config), LevelColors.HasFlower(config));
         game.StartGame(config, level, prepareInfo);
+        // The level before may have ended with touches blocked; a new board always takes them.
+        UIMgr.Instance?.CanTouch();
     }
 
     /// <summary>Tells of the fault, gives back the energy and the boosters that entering spent, and goes home.</summary>
