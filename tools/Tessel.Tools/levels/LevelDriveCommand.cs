@@ -8,7 +8,11 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class LevelDriveCommand
 {
-    public static void Register(Driver driver) => driver.Commands["level"] = args => Load(driver, args);
+    public static void Register(Driver driver)
+    {
+        driver.Commands["level"] = args => Load(driver, args);
+        HoldDriveCommand.Register(driver);
+    }
 
     private static void Load(Driver driver, string args)
     {

@@ -139,24 +139,31 @@ public sealed partial class BoardView : Component
     }
 
     /// <summary>
-    /// Two exits may share cells of one side; the later of them stands a hair higher and nearer the board, so that
-    /// both gates show instead of flickering into each other.
+    /// Exits may share cells of one side. Then each of them keeps a lane of the wall's depth, the first next to the
+    /// board, so that every colour that leaves there shows rather than one gate hiding another.
     /// </summary>
     private void StaggerOverlappingExits()
     {
         var exits = Game.Data.Exits;
         for (int i = 0; i < exits.Count; i++)
         {
-            int over = 0;
             var a = ExitSpan.Of(exits[i].Config);
-            for (int j = 0; j < i; j++)
+            int index = 0, count = 1;
+            for (int j = 0; j < exits.Count; j++)
             {
                 var b = ExitSpan.Of(exits[j].Config);
-                if (a.Side == b.Side && a.Start < b.Start + b.Width && b.Start < a.Start + a.Width)
-                    over++;
+                if (j == i || a.Side != b.Side || a.Start >= b.Start + b.Width || b.Start >= a.Start + a.Width)
+                    continue;
+                count++;
+                if (j < i)
+                    index++;
             }
-            if (over > 0)
-                _exits[i].Frame.LocalPosition += new Vector3(0, 0.012f * over, 0);
+            if (count == 1)
+                continue;
+            var frame = _exits[i].Frame;
+            float lane = BoardFrame.Thickness / count;
+            frame.LocalPosition += Vector3.Transform(new Vector3(0, 0, index * lane), frame.LocalRotation);
+            frame.LocalScale = new Vector3(1, 1, 1f / count);
         }
     }
 
