@@ -35,10 +35,17 @@ public abstract class BoardEffect : Component
 
     private bool AnyParticles()
     {
+        bool any = false;
         for (int i = 0; i < _systems.Count; i++)
-            if (_systems[i].IsRunning)
-                return true;
-        return false;
+        {
+            var system = _systems[i];
+            // A system on a hidden node never steps, so its particles are dropped rather than waited for.
+            if (!system.Node.ActiveInHierarchy)
+                system.Clear();
+            else
+                any |= system.IsRunning;
+        }
+        return any;
     }
 
     /// <summary>A particle effect of this one, waited for before the callback.</summary>

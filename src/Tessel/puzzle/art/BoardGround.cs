@@ -46,6 +46,14 @@ public static class BoardGround
             "slab");
         slabRenderer.Material = BoardMaterials.Solid("slab", BoardPalette.FloorBase, 0.1f);
 
+        // A soft dark pool under the whole board, so that it floats over the background.
+        float pad = t + 0.9f;
+        var pool = new Node("board shadow") { LocalPosition = new Vector3(0.12f, SlabTop - 0.52f, -0.22f) };
+        root.Add(pool);
+        var poolRenderer = pool.AddComponent<MeshRenderer>();
+        poolRenderer.Mesh = BoardMeshes.FlatQuad(new Vector2(-pad, -pad), new Vector2(width + pad, height + pad), 0);
+        poolRenderer.Material = BoardMaterials.Shadow(BoardTextures.SoftPanel(width + 2 * pad, height + 2 * pad, 0.9f));
+
         var even = new List<Vector2[]>();
         var odd = new List<Vector2[]>();
         var stones = new List<(int, int)>();

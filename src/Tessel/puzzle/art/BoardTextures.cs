@@ -141,6 +141,13 @@ public static class BoardTextures
         canvas.DrawCircle(32, 32, 5, paint);
     });
 
+    /// <summary>A blurred rounded rectangle filling a picture of that size in cells but a border of <paramref name="blur"/>.</summary>
+    public static Texture SoftPanel(float width, float height, float blur) => new Painted(new Vector2(width, height) * 16, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 16 / 2.5f) };
+        canvas.DrawRoundRect(new SKRoundRect(new SKRect(blur * 16, blur * 16, (width - blur) * 16, (height - blur) * 16), 12), paint);
+    });
+
     /// <summary>A texture painted by code, at any scale.</summary>
     public sealed class Painted(Vector2 size, Action<SKCanvas> paint) : Texture
     {

@@ -10,6 +10,7 @@ public sealed class MissileEffect : BoardEffect
     public const float BlastAt = 1f;
 
     private Node _missile = null!;
+    private Node _model = null!;
     private ParticleSystem _trail = null!;
     private ParticleSystem _sparks = null!;
     private ParticleSystem _bits = null!;
@@ -31,23 +32,25 @@ public sealed class MissileEffect : BoardEffect
 
     private void Build()
     {
-        _missile = new Node("missile") { LocalScale = new Vector3(1.6f) };
+        _missile = new Node("missile");
         Node.Add(_missile);
+        _model = new Node("model") { LocalScale = new Vector3(1.6f) };
+        _missile.Add(_model);
         var white = BoardMaterials.Solid("missile body", Color.Rgb(0xF4F1FF), 0.7f);
         var red = BoardMaterials.Solid("missile nose", Color.Rgb(0xE8323C), 0.7f);
-        Part(_missile, "body", MeshBuilder.Cylinder(0.11f, 0.5f, 16), white, euler: new Vector3(90, 0, 0));
-        Part(_missile, "nose", MeshBuilder.Sphere(0.11f, 16, 8), red, new Vector3(0, 0, 0.25f), scale: new Vector3(1, 1, 1.8f));
+        Part(_model, "body", MeshBuilder.Cylinder(0.11f, 0.5f, 16), white, euler: new Vector3(90, 0, 0));
+        Part(_model, "nose", MeshBuilder.Sphere(0.11f, 16, 8), red, new Vector3(0, 0, 0.25f), scale: new Vector3(1, 1, 1.8f));
         for (int i = 0; i < 3; i++)
-            Part(_missile, "fin", MeshBuilder.Box(new Vector3(0.02f, 0.16f, 0.16f)), red, euler: new Vector3(0, 0, i * 120))
+            Part(_model, "fin", MeshBuilder.Box(new Vector3(0.02f, 0.16f, 0.16f)), red, euler: new Vector3(0, 0, i * 120))
                 .Node.LocalPosition = Vector3.Transform(new Vector3(0, 0.13f, -0.2f), MathX.FromEuler(0, 0, i * 120));
-        Part(_missile, "flame", MeshBuilder.Sphere(0.1f, 12, 6), BoardMaterials.Glow("flame", Color.Rgb(0xFFB040)), new Vector3(0, 0, -0.32f), scale: new Vector3(1, 1, 2.2f));
+        Part(_model, "flame", MeshBuilder.Sphere(0.1f, 12, 6), BoardMaterials.Glow("flame", Color.Rgb(0xFFB040)), new Vector3(0, 0, -0.32f), scale: new Vector3(1, 1, 2.2f));
         var trail = BoardParticles.Puffs(Color.Rgb(0xF0ECFF, 0.6f), 0, 70);
         trail.StartSize = new MinMax(0.12f, 0.22f);
         trail.StartSpeed = new MinMax(0.05f, 0.2f);
         trail.Shape.Radius = 0.05f;
-        trail.Shape.Offset = new Vector3(0, 0, -0.35f);
+        trail.Shape.Offset = new Vector3(0, 0, -0.55f);
         _trail = Particles(_missile, "trail", trail, BlendMode.Transparent, ParticleTextures.SoftDot);
-        _missile.SetActive(false);
+        _model.SetActive(false);
 
         Explosion = new Node("explosion");
         Node.Add(Explosion);
@@ -68,7 +71,7 @@ public sealed class MissileEffect : BoardEffect
         var look = BoardPalette.Of(color);
         var start = target + new Vector3(-2.6f, 5.2f, -3.4f);
         var hit = target + new Vector3(0, 0.3f, 0);
-        _missile.SetActive(true);
+        _model.SetActive(true);
         _missile.Position = start;
         _last = start;
         _trail.Play();
@@ -80,7 +83,7 @@ public sealed class MissileEffect : BoardEffect
         });
         yield return Wait.Seconds(BlastAt);
         _trail.Stop();
-        _missile.SetActive(false);
+        _model.SetActive(false);
         Explosion.Position = hit;
         var bits = BoardParticles.Bits(look, 0, 36);
         bits.Shape.Kind = EmitShape.Sphere;

@@ -46,7 +46,7 @@ public sealed class VacuumEffect : BoardEffect
         swirl.Shape.Kind = EmitShape.Sphere;
         swirl.Shape.Radius = 1.3f;
         swirl.Shape.FromEdge = true;
-        _swirl = Particles(_model, "swirl", swirl, BlendMode.Additive, ParticleTextures.SoftDot);
+        _swirl = Particles(Node, "swirl", swirl, BlendMode.Additive, ParticleTextures.SoftDot);
     }
 
     /// <summary>Takes the blocks into the point, in their order.</summary>
@@ -56,6 +56,7 @@ public sealed class VacuumEffect : BoardEffect
     {
         _model.SetActive(true);
         _model.Position = point;
+        _swirl.Node.Position = point + new Vector3(0, 0.2f, -0.3f);
         _model.LocalScale = new Vector3(0.01f);
         _model.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
         _swirl.Play();
