@@ -7,7 +7,7 @@ public class LevelPlayTests
     {
         using var s = new SceneGame();
         var data = s.Game.Data;
-        Assert.Equal(TesselGameState.Start, data.State);
+        Assert.Equal("Start", s.Driver.State()["board"]!["state"]!.GetValue<string>());
         Assert.Equal(1, s.Game.Level);
         Assert.Equal(data.Boxes.Count, s.View.Blocks.Count);
         Assert.Equal(data.Exits.Count, s.View.Exits.Count);
