@@ -95,6 +95,11 @@ public class ResourceTests
         {
             var template = cache.SyncGetRes<Template>(alias);
             Assert.NotNull(template);
+            if (alias == App.kGameTemplateAlias)
+            {
+                Assert.NotNull(template!.Instantiate().GetComponent<TesselGame>());
+                continue;
+            }
             Assert.NotNull(template!.Instantiate().GetComponent<UIPanel>());
             Assert.Contains(UIConfig.All, c => c.UIKey == alias);
         }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessel.Tools.Bench;
 using Tessel.Tools.Drive;
 using Tessel.Tools.Gallery;
 using Tessel.Tools.Levels;
@@ -10,5 +11,6 @@ RootCommand root = new("Developer tools for Tessel.")
     GalleryCommand.Create(),
     SoundsCommand.Create(),
     LevelsCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -21,15 +21,17 @@ public sealed class GLRenderer : IRenderer, IDisposable
 
     /// <param name="gl">The API of the current context.</param>
     /// <param name="log">Where problems with textures and meshes are told; nowhere when null.</param>
-    /// <param name="samples">Samples a pixel for smooth edges; fewer when the GPU has fewer.</param>
-    public GLRenderer(GL gl, Log? log = null, int samples = 4)
+    /// <param name="samples">Samples a pixel for smooth edges; fewer when the GPU has fewer. By default 4, and none on a
+    /// software renderer, where four samples cost more than all else in a frame.</param>
+    public GLRenderer(GL gl, Log? log = null, int? samples = null)
     {
         _gl = gl;
+        samples ??= IsSoftware(gl) ? 0 : 4;
         _textures = new TextureCache(gl, log);
         _meshes = new MeshCache(gl, log);
         _ui = new UIPass(gl);
         _scene = new ScenePass(gl);
-        _multisample = new MultisampleTarget(gl, samples);
+        _multisample = new MultisampleTarget(gl, samples.Value);
         Letterbox = Letterbox.Exact(Screen.MinHeight, 1);
     }
 
@@ -43,6 +45,17 @@ public sealed class GLRenderer : IRenderer, IDisposable
     public uint TargetFramebuffer => _target;
 
     public int Samples => _multisample.Samples;
+
+    /// <summary>Whether the context draws on the processor rather than a GPU.</summary>
+    public static bool IsSoftware(GL gl)
+    {
+        var name = gl.GetStringS(StringName.Renderer) ?? "";
+        return name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("swiftshader", StringComparison.OrdinalIgnoreCase) || name.Contains("software", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Waits until the GPU has drawn everything asked of it, for timing.</summary>
+    public void Finish() => _gl.Finish();
 
     /// <summary>Textures held on the GPU, for tests of the cache.</summary>
     public int CachedTextureCount => _textures.Count;

@@ -17,16 +17,17 @@ public sealed class OffscreenRenderer : IDisposable
     private uint _framebuffer, _color;
     private int _width, _height;
 
-    private OffscreenRenderer(GLWindow window, Log? log)
+    private OffscreenRenderer(GLWindow window, Log? log, int? samples)
     {
         _window = window;
-        _renderer = new GLRenderer(window.Gl, log);
+        _renderer = new GLRenderer(window.Gl, log, samples);
     }
 
     public GLRenderer Renderer => _renderer;
 
     /// <summary>Opens a hidden GL context; throws <see cref="StartupFailure"/> when there is none to be had.</summary>
-    public static OffscreenRenderer Create(Log? log = null)
+    /// <param name="samples">Samples a pixel; pictures take four whatever the GPU, null draws as the window would.</param>
+    public static OffscreenRenderer Create(Log? log = null, int? samples = 4)
     {
         bool noDisplay = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -35,13 +36,13 @@ public sealed class OffscreenRenderer : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         try
         {
-            return new OffscreenRenderer(GLWindow.Open("Tessel", 16, 16, hidden: true), log);
+            return new OffscreenRenderer(GLWindow.Open("Tessel", 16, 16, hidden: true), log, samples);
         }
         catch (StartupFailure) when (!driverChosen && !noDisplay)
         {
             // A display that will not give a context may still leave the offscreen driver.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-            return new OffscreenRenderer(GLWindow.Open("Tessel", 16, 16, hidden: true), log);
+            return new OffscreenRenderer(GLWindow.Open("Tessel", 16, 16, hidden: true), log, samples);
         }
     }
 
@@ -62,6 +63,17 @@ public sealed class OffscreenRenderer : IDisposable
         _renderer.SetTarget(_framebuffer, box);
         _renderer.Render(frame);
         return _renderer.ReadPixels();
+    }
+
+    /// <summary>Draws a frame and waits until it is drawn, reading nothing back: for timing.</summary>
+    public void Draw(FrameOutput frame, float scale = 1)
+    {
+        _window.MakeCurrent();
+        var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
+        EnsureTarget(box.PixelWidth, box.PixelHeight);
+        _renderer.SetTarget(_framebuffer, box);
+        _renderer.Render(frame);
+        _renderer.Finish();
     }
 
     public void SavePng(World world, string path, float scale = 1)

@@ -15,7 +15,7 @@ public sealed class Input
     public const float DragThreshold = 12;
 
     private readonly World _world;
-    private readonly Queue<object> _queue = new();
+    private readonly Queue<QueuedInput> _queue = new();
     private readonly PointerEventData _pointer = new();
     private readonly List<Canvas> _hitCanvases = [];
     private ITextInputHandler? _focus;
@@ -37,13 +37,13 @@ public sealed class Input
     /// <summary>Whether the current press began on a graphic that takes touches.</summary>
     public bool PressIsOnUI { get; private set; }
 
-    public void Enqueue(PointerInput input) => _queue.Enqueue(input);
+    public void Enqueue(PointerInput input) => _queue.Enqueue(new QueuedInput(input, null, null));
 
-    public void EnqueueText(string text) => _queue.Enqueue(new TextInput(text, Editing: false));
+    public void EnqueueText(string text) => _queue.Enqueue(new QueuedInput(null, new TextInput(text, Editing: false), null));
 
-    public void EnqueueEditing(string text) => _queue.Enqueue(new TextInput(text, Editing: true));
+    public void EnqueueEditing(string text) => _queue.Enqueue(new QueuedInput(null, new TextInput(text, Editing: true), null));
 
-    public void EnqueueKey(Key key, bool control = false) => _queue.Enqueue(new KeyInput(key, control));
+    public void EnqueueKey(Key key, bool control = false) => _queue.Enqueue(new QueuedInput(null, null, new KeyInput(key, control)));
 
     public ITextInputHandler? Focus => _focus;
 
@@ -65,21 +65,14 @@ public sealed class Input
             var item = _queue.Dequeue();
             try
             {
-                switch (item)
-                {
-                    case PointerInput pointer:
-                        Handle(pointer);
-                        break;
-                    case TextInput { Editing: false } text:
-                        _focus?.OnTextInput(text.Text);
-                        break;
-                    case TextInput text:
-                        _focus?.OnTextEditing(text.Text);
-                        break;
-                    case KeyInput key:
-                        _focus?.OnKey(key.Key, key.Control);
-                        break;
-                }
+                if (item.Pointer is { } pointer)
+                    Handle(pointer);
+                else if (item.Text is { Editing: false } text)
+                    _focus?.OnTextInput(text.Text);
+                else if (item.Text is { } editing)
+                    _focus?.OnTextEditing(editing.Text);
+                else if (item.Key is { } key)
+                    _focus?.OnKey(key.Key, key.Control);
             }
             catch (Exception error)
             {
@@ -238,4 +231,7 @@ public sealed class Input
     private readonly record struct TextInput(string Text, bool Editing);
 
     private readonly record struct KeyInput(Key Key, bool Control);
+
+    /// <summary>One input of any kind, kept unboxed so that queueing a pointer event allocates nothing.</summary>
+    private readonly record struct QueuedInput(PointerInput? Pointer, TextInput? Text, KeyInput? Key);
 }

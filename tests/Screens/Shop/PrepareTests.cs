@@ -102,7 +102,8 @@ public sealed class PrepareTests
     [Fact]
     public void PlayingSpendsTheArmedBoostersAndClosesTheDialog()
     {
-        using var game = Boot();
+        // A level whose file exists; one that is missing gives the boosters back.
+        using var game = Boot(level: 20);
         ShopGame.Items.AddProp(RewardID.Prop_Sandglass, 2);
         ShopGame.Power.m_PowerInfo.power = 3;
         var dialog = game.Open<UI_PrepareDialog>(UIConfig.UI_PrepareDialog);

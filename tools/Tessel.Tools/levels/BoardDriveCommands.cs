@@ -12,6 +12,7 @@ public static class BoardDriveCommands
     public static void Register(Driver driver)
     {
         driver.Commands["drag"] = args => Drag(driver, args);
+        LevelDriveCommand.Register(driver);
         driver.StateParts["board"] = _ => TesselGame.Instance is { Data: not null } game ? Describe(game) : null;
     }
 

@@ -77,7 +77,7 @@ public sealed partial class App : Component
             if (!power.IsInfinite())
                 power.AddInfiniteTime(1800);
             power.UsePower();
-            StartRoutine(LoadLevelRoutine(1, new PrepareInfo(), null));
+            StartRoutine(LoadLevelRoutine(1, new PrepareInfo(), null, paid: true));
         }
         else
         {
@@ -113,7 +113,7 @@ public sealed partial class App : Component
     // ---- levels and home -------------------------------------------------------------------------------------
 
     /// <summary>Loads a level without spending energy or boosters.</summary>
-    public void LoadLevel(int level, PrepareInfo prepareInfo, Action? onLoading) => StartRoutine(LoadLevelRoutine(level, prepareInfo, onLoading));
+    public void LoadLevel(int level, PrepareInfo prepareInfo, Action? onLoading) => StartRoutine(LoadLevelRoutine(level, prepareInfo, onLoading, paid: false));
 
     /// <summary>Opens the home screen, then drops the finished level's board.</summary>
     public void LoadHome(From from)
@@ -150,7 +150,7 @@ public sealed partial class App : Component
             var app = Instance!;
             var badge = BadgeMgr.Instance!.badgeInfo;
             app.badgeInfoOnPlay = (badge.grade, badge.badgeCount);
-            app.StartRoutine(app.LoadLevelRoutine(level, prepareInfo, callback));
+            app.StartRoutine(app.LoadLevelRoutine(level, prepareInfo, callback, paid: true));
         }
         else
         {
@@ -158,14 +158,14 @@ public sealed partial class App : Component
         }
     }
 
-    private IEnumerator LoadLevelRoutine(int level, PrepareInfo prepareInfo, Action? onLoading)
+    private IEnumerator LoadLevelRoutine(int level, PrepareInfo prepareInfo, Action? onLoading, bool paid)
     {
         if (_objGame.Alive() is { } old)
             old.Destroy();
         _objGame = null;
         MyPlatformUtils.WXInfo($"准备进入关卡{level}");
         int realLevel = LevelMapping.TransformToRealLevel(level, 300);
-        int difficulty = ConfigMgr.Instance!.GetLevelDataItem(realLevel).difficult;
+        int difficulty = GameLevelHost.Difficulty(realLevel);
         var ui = UIMgr.Instance!;
         ui.ShowLoading(difficulty);
         onLoading?.Invoke();
@@ -183,7 +183,7 @@ public sealed partial class App : Component
         World.AddRoot(board);
         _objGame = board;
         if (board.GetComponent<TesselGame>() is { } game)
-            yield return game.AsyncStartGame(level, prepareInfo);
+            yield return GameLevelLoad.Run(game, level, prepareInfo, paid);
         ui.HideLoading();
     }
 

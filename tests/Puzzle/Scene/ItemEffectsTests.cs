@@ -1,0 +1,83 @@
+namespace Tessel.Tests.Puzzle.Scene;
+
+public class ItemEffectsTests
+{
+    private static SceneGame OnLevel(int level)
+    {
+        var s = new SceneGame();
+        var before = s.Game;
+        App.Instance!.LoadLevel(level, new PrepareInfo(), null);
+        s.WaitStands(before);
+        return s;
+    }
+
+    [Fact]
+    public void TheMissileShowsItsTargetsThenStrikesTheTappedBlockWhoseViewGoes()
+    {
+        using var s = OnLevel(20);
+        var game = s.Game;
+        game.UseItem2(false);
+        s.Run(0.1f);
+        Assert.Equal(game.MissileTargets.Count, s.World.FindAll<TargetMarker>().Count(m => m.Node.ActiveInHierarchy && m.Ring.Node.LocalScale.X > 0.5f));
+        var red = game.Data.Boxes.Single(b => b.Color == GameColor.RED);
+        s.Pointer(PointerKind.Down, red.Pos.Center);
+        s.Pointer(PointerKind.Up, red.Pos.Center);
+        Assert.NotNull(game.ItemTarget);
+        Assert.DoesNotContain(s.World.FindAll<TargetMarker>(), m => m.Node.ActiveInHierarchy && m.Ring.Node.LocalScale.X > 0.5f);
+        s.Run(2);
+        Assert.True(red.IsExit);
+        Assert.False(s.View.ViewOf(red)!.Node.ActiveSelf);
+        Assert.Equal(TesselItemState.Normal, game.Data.ItemState);
+        Assert.Equal(0, s.World.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheHammerOnACrateCountsItDownAndTheVacuumTakesEveryBlockOfAColourIntoItsMouth()
+    {
+        using var s = OnLevel(20);
+        var game = s.Game;
+        var wood = game.Data.Woods[0];
+        game.UseItem3(false);
+        s.Pointer(PointerKind.Down, wood.Pos.Center);
+        s.Pointer(PointerKind.Up, wood.Pos.Center);
+        s.Run(2.5f);
+        Assert.Equal(wood.Count, s.View.Crates[0].Count);
+        Assert.Equal(1, wood.Count);
+
+        var cyan = game.Data.Boxes.Where(b => b.Color == GameColor.CYAN && !b.IsExit).ToList();
+        game.UseItem4(false);
+        s.Pointer(PointerKind.Down, cyan[0].Pos.Center);
+        s.Pointer(PointerKind.Up, cyan[0].Pos.Center);
+        s.Run(0.2f);
+        Assert.All(cyan, b => Assert.True(b.IsExit));
+        Assert.NotNull(s.View.Outline.Renderers);
+        s.Run(2.7f);
+        Assert.All(cyan, b => Assert.True(Vector3.Distance(game.VacuumPoint, s.View.ViewOf(b)!.Node.Position) < 0.05f));
+        s.Run(1f);
+        Assert.Null(s.View.Outline.Renderers);
+        Assert.Equal(0, s.World.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void FlyingThundersFromAWinStreakFlyOverTheBoardAndStrikeTheirBlocks()
+    {
+        using var s = new SceneGame();
+        var before = s.Game;
+        App.Instance!.LoadLevel(20, new PrepareInfo(sandglass: false, flyingThunder: true, winningStreak: 3), null);
+        s.WaitStands(before);
+        var game = s.Game;
+        // The booster intro plays first; the thunders set off when it ends.
+        var crafts = s.World.FindAll<ThunderCraftView>();
+        for (int frame = 0; frame < 600 && crafts.Count < 2; frame++)
+        {
+            s.Run(1 / 60f);
+            crafts = s.World.FindAll<ThunderCraftView>();
+        }
+        Assert.Equal(2, crafts.Count);
+        s.Run(4);
+        Assert.All(crafts, c => Assert.False(c.Node.ActiveSelf));
+        Assert.Equal(2, game.Data.Boxes.Count(b => b.IsExit));
+        Assert.True(s.View.IsSettled);
+        Assert.Equal(0, s.World.Log.ErrorCount);
+    }
+}
