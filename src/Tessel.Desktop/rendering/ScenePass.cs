@@ -22,6 +22,7 @@ internal sealed class ScenePass : IDisposable
     private int[] _opaqueItems = new int[256];
     private int[] _blendedItems = new int[256];
     private float[] _blendedDistances = new float[256];
+    private float[] _opaqueDistances = new float[256];
 
     public ScenePass(GL gl)
     {
@@ -94,12 +95,15 @@ internal sealed class ScenePass : IDisposable
         Grow(ref _opaqueItems, items.Length);
         Grow(ref _blendedItems, items.Length);
         Grow(ref _blendedDistances, items.Length);
+        Grow(ref _opaqueDistances, items.Length);
         bool anyOutline = false;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (item.Material.Blend == BlendMode.Opaque)
             {
+                // Nearest first, so that the depth test turns away what lies hidden before it is shaded.
+                _opaqueDistances[opaqueCount] = Vector3.DistanceSquared(Vector3.Transform(meshes.Get(item.Mesh, now).Center, item.World), view.Eye);
                 _opaqueItems[opaqueCount++] = i;
                 anyOutline |= item.Outline > 0;
                 continue;
@@ -111,6 +115,7 @@ internal sealed class ScenePass : IDisposable
             _blendedItems[blendedCount++] = i;
         }
         Array.Sort(_blendedDistances, _blendedItems, 0, blendedCount);
+        Array.Sort(_opaqueDistances, _opaqueItems, 0, opaqueCount);
 
         for (int k = 0; k < opaqueCount; k++)
             DrawItem(items[_opaqueItems[k]], textures, meshes, now, markOutline: true);
