@@ -38,6 +38,9 @@ public sealed class ShellScene
     {
         GameWorld.Enter(world);
         GameStatics.ResetAll();
+        // Services handed to an earlier game must not answer this one.
+        if (GameServices.World != world)
+            GameServices.Install(world, null, null);
         GameStatics.Store = world.Store;
         ShellTemplates.Register(world.Assets);
     }
