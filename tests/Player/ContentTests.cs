@@ -21,6 +21,19 @@ public class ContentTests
                 yield return ($"level_reward {row.level}", pair);
     }
 
+    [Theory]
+    [InlineData(9001, 2800)]
+    [InlineData(9002, 6000)]
+    [InlineData(9003, 12400)]
+    [InlineData(9004, 18800)]
+    public void EachSavingPotStagePaysTheCoinsThePotShowsAtItsThreshold(int productId, int coins)
+    {
+        using var game = PlayerGame.Started();
+        var item = PlayerGame.Config.GetIAPItem(productId)!;
+        var pair = Assert.Single(item.rewardList);
+        Assert.Equal((RewardID.Coin, coins), (pair.rewardId, pair.rewardCount));
+    }
+
     [Fact]
     public void EveryTableLoadsAndEveryRewardInThemCanBeGranted()
     {
