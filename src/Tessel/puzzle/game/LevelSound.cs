@@ -12,4 +12,6 @@ public enum LevelSound
     MissileBoom,
     Hammer,
     Vacuum,
+    DoorMove,
+    Key,
 }

@@ -13,5 +13,10 @@ public sealed class TesselVariants
     public Dictionary<int, Func<IBoxLink>> Links { get; } = [];
 
     /// <summary>The variants the game knows; each family adds its makers here.</summary>
-    public static TesselVariants CreateDefault() => new();
+    public static TesselVariants CreateDefault()
+    {
+        var variants = new TesselVariants();
+        ExitVariants.Register(variants);
+        return variants;
+    }
 }
