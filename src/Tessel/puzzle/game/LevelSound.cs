@@ -14,4 +14,7 @@ public enum LevelSound
     Vacuum,
     DoorMove,
     Key,
+    Scissors,
+    FrozenBroken,
+    LinkBroken,
 }

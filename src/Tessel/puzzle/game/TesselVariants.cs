@@ -17,6 +17,8 @@ public sealed class TesselVariants
     {
         var variants = new TesselVariants();
         ExitVariants.Register(variants);
+        BoxVariants.Register(variants);
+        LinkVariants.Register(variants);
         return variants;
     }
 }
