@@ -1,0 +1,38 @@
+namespace Tessel;
+
+/// <summary>A star exit: a raised gold star takes the chevron's place on the gate, and sinks with the gate as blocks pass.</summary>
+public sealed class ExitStarLook : ExitLook
+{
+    private TesselGameExit? _exit;
+    private Node _star = null!;
+
+    public override IExitProp? Prop => _exit?.GetProp();
+
+    public bool StarShown => _star.ActiveSelf;
+
+    internal static ExitStarLook Create(TesselGameExit? exit)
+    {
+        var look = new Node("exit star look").AddComponent<ExitStarLook>();
+        look._exit = exit;
+        return look;
+    }
+
+    protected override void Build()
+    {
+        var arrow = View.ArrowRenderer;
+        arrow.Enabled = false;
+        float r = Width == 1 ? 0.2f : 0.25f;
+        _star = LookParts.Child(View.ExitModel, "star", arrow.Node.LocalPosition);
+        var style = new SolidStyle { Height = 0.06f, Radius = 0.02f, InnerRadius = 0.02f, Bevel = 0.03f, BevelSegments = 3, CornerSegments = 3 };
+        Part(_star, "gold", VariantMeshes.Star(r, r * 0.46f, 5, style), VariantMaterials.Gold());
+        Upright(_star);
+    }
+
+    protected override void Follow()
+    {
+        if (_exit is null || _exit.StarShown == _star.ActiveSelf)
+            return;
+        _star.SetActive(_exit.StarShown);
+        View.ArrowRenderer.Enabled = !_exit.StarShown;
+    }
+}
