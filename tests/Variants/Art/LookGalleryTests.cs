@@ -9,9 +9,9 @@ public class LookGalleryTests
     public const int Tile = 360;
 
     /// <summary>The part of a picture that shows a board of this size, with its frame.</summary>
-    public static SKRectI BoardArea(LookBoard look, int pictureWidth, int pictureHeight)
+    public static SKRectI BoardArea(LookBoard look, int pictureWidth, int pictureHeight, float margin = 0.25f)
     {
-        float w = look.Config.width - 2, h = look.Config.height - 2, m = 0.25f;
+        float w = look.Config.width - 2, h = look.Config.height - 2, m = margin;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var corner in (ReadOnlySpan<Vector3>)[new(-m, 0, -m), new(w + m, 0, -m), new(-m, 0.9f, h + m), new(w + m, 0.9f, h + m), new(-m, 0, h + m), new(w + m, 0, h + m)])
         {
@@ -26,10 +26,10 @@ public class LookGalleryTests
         return new SKRectI((int)(minX * sx), (int)((screen.Y - maxY) * sy), (int)(maxX * sx), (int)((screen.Y - minY) * sy));
     }
 
-    public static SKBitmap Shot(LookBoard look, int size = Tile)
+    public static SKBitmap Shot(LookBoard look, int size = Tile, float margin = 0.25f)
     {
         using var picture = look.Picture(720, 1280);
-        var area = BoardArea(look, 720, 1280);
+        var area = BoardArea(look, 720, 1280, margin);
         int side = Math.Max(area.Width, area.Height);
         var square = new SKRectI(area.MidX - side / 2, area.MidY - side / 2, area.MidX + side / 2, area.MidY + side / 2);
         var tile = new SKBitmap(size, size);
@@ -56,6 +56,30 @@ public class LookGalleryTests
             canvas.DrawText(tiles[i].Label, x + 8, y + Tile + 19, SKTextAlign.Left, font, paint);
         }
         return sheet;
+    }
+
+    [Fact]
+    public void EveryExitKindOnAllFourSidesInBothStates()
+    {
+        var tiles = new List<(string, SKBitmap)>();
+        int errors = 0;
+        foreach (var sample in ExitSamples.All)
+        {
+            var look = LookBoard.Start(sample.Board());
+            look.Run(0.3f);
+            tiles.Add((sample.Name, Shot(look, margin: 0.8f)));
+            sample.Change(look);
+            tiles.Add((sample.Name + " after", Shot(look, margin: 0.8f)));
+            errors += look.World.Log.ErrorCount;
+        }
+        for (int page = 0; page * 8 < tiles.Count; page++)
+        {
+            using var sheet = Sheet(tiles.GetRange(page * 8, Math.Min(8, tiles.Count - page * 8)), 4);
+            ArtWorld.SaveIfAsked(sheet, $"variant-exits-{page + 1}.png");
+        }
+        foreach (var (_, tile) in tiles)
+            tile.Dispose();
+        Assert.Equal(0, errors);
     }
 
     [Fact]

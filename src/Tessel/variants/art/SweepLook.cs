@@ -7,7 +7,7 @@ namespace Tessel;
 /// </summary>
 public sealed class SweepLook : ExitLook
 {
-    public const float PostHeight = 0.42f;
+    public const float PostHeight = 0.5f;
 
     private ExitChangeColor? _model;
     private GameColor _left;
@@ -63,10 +63,10 @@ public sealed class SweepLook : ExitLook
     private (MeshRenderer Post, MeshRenderer Motif) Post(Node frame, float x, GameColor color)
     {
         var node = LookParts.Child(frame, "post", new Vector3(x, 0, 0.1f));
-        var post = Part(node, "post", MeshBuilder.Cylinder(0.1f, PostHeight, 20), Res.Ensure(color).Box, new Vector3(0, PostHeight / 2, 0));
+        var post = Part(node, "post", MeshBuilder.Cylinder(0.13f, PostHeight, 20), Res.Ensure(color).Box, new Vector3(0, PostHeight / 2, 0));
         var top = LookParts.Child(node, "top", new Vector3(0, PostHeight + 0.004f, 0));
         Upright(top);
-        var motif = Part(top, "motif", BoardMeshes.Decals([Vector2.Zero], 0.19f, 0), Res.GetMotifMat(color));
+        var motif = Part(top, "motif", BoardMeshes.Decals([Vector2.Zero], 0.24f, 0), Res.GetMotifMat(color));
         motif.Enabled = motif.Material is not null;
         return (post, motif);
     }

@@ -17,6 +17,7 @@ public sealed class TelescopeLook : ExitLook
     private GameColor _color;
     private GameColor? _other;
     private bool _sunk;
+    private int _gateCells = 1;
     private Node _gate = null!;
     private Node _gateBody = null!;
     private MeshRenderer _gateRenderer = null!;
@@ -56,7 +57,7 @@ public sealed class TelescopeLook : ExitLook
         _gate = LookParts.Child(frame, "gate");
         _gateBody = LookParts.Child(_gate, "body");
         var style = new SolidStyle { Height = ExitView.GateHeight, Radius = 0.14f, Bevel = 0.08f, BevelSegments = 3, CornerSegments = 6 };
-        _gateRenderer = Part(_gateBody, "gate", BoardMeshes.ShadedExtrusion("telescope gate", [VariantMeshes.Rect(0.08f, 0.07f, 0.92f, t - 0.07f)], style), null);
+        _gateRenderer = Part(_gateBody, "gate", GateMesh(1), null);
         _chevronNode = LookParts.Child(_gate, "chevron", new Vector3(0, ExitView.GateHeight, t - 0.2f));
         _chevron = Part(_chevronNode, "chevron", MeshBuilder.Chevron(0.3f, 0.2f, 0.085f,
             new SolidStyle { Height = 0.045f, Radius = 0.04f, InnerRadius = 0.02f, Bevel = 0.02f, BevelSegments = 2, CornerSegments = 3 }), null);
@@ -99,6 +100,14 @@ public sealed class TelescopeLook : ExitLook
         Apply(span);
     }
 
+    /// <summary>The open gate over a whole number of cells, so that its rounded ends keep their shape.</summary>
+    private static Mesh GateMesh(int cells)
+    {
+        float t = BoardFrame.Thickness;
+        var style = new SolidStyle { Height = ExitView.GateHeight, Radius = 0.14f, Bevel = 0.08f, BevelSegments = 3, CornerSegments = 6 };
+        return BoardMeshes.ShadedExtrusion(FormattableString.Invariant($"telescope gate {cells}"), [VariantMeshes.Rect(0.08f, 0.07f, cells - 0.08f, t - 0.07f)], style);
+    }
+
     private void Paint(GameColor color)
     {
         _color = color;
@@ -119,8 +128,14 @@ public sealed class TelescopeLook : ExitLook
         float x0 = AlongX(open0), x1 = AlongX(open1);
         float shown = MathF.Max(0.001f, span);
         _gate.SetActive(span > 0.02f);
+        int cells = Math.Max(1, (int)MathF.Round(shown));
+        if (cells != _gateCells)
+        {
+            _gateCells = cells;
+            _gateRenderer.Mesh = GateMesh(cells);
+        }
         _gateBody.LocalPosition = new Vector3(MathF.Min(x0, x1), 0, 0);
-        _gateBody.LocalScale = new Vector3(shown, 1, 1);
+        _gateBody.LocalScale = new Vector3(shown / cells, 1, 1);
         _chevronNode.LocalPosition = _chevronNode.LocalPosition with { X = (x0 + x1) / 2 };
         // The cover's plates share the closed length, each out of the housing by its part of it.
         float closed = _max - span;
@@ -130,12 +145,11 @@ public sealed class TelescopeLook : ExitLook
         for (int k = 0; k < n; k++)
         {
             float centre = housing + towardOpen * (closed * (k + 0.5f) / n);
-            float along = Math.Clamp(centre, 0.45f, _max - 0.45f);
-            if (closed < 0.05f)
-                along = housing + towardOpen * 0.45f;
+            // Plates never leave the exit: while the cover runs in, they slide over each other at its end.
+            float along = Math.Clamp(centre, 0.48f, _max - 0.48f);
             var plate = _plates[k];
             plate.LocalPosition = plate.LocalPosition with { X = AlongX(along) };
-            plate.SetActive(closed > 0.05f || k == 0);
+            plate.SetActive(closed > 0.05f);
         }
     }
 

@@ -119,7 +119,7 @@ public static class VariantMeshes
 
     /// <summary>A triangle over a cell's far right corner, legs along -x and -z from it.</summary>
     public static Mesh CornerFold(float leg, SolidStyle style) => MeshBuilder.Cached(FormattableString.Invariant($"v-fold {leg} {style.Key}"), () =>
-        Shade(MeshBuilder.Extrude([[new(0, 0), new(0, -leg), new(-leg, 0)]], style, "fold"), style.Height));
+        Shade(MeshBuilder.Extrude([[new(0, 0), new(-leg, 0), new(0, -leg)]], style, "fold"), style.Height));
 
     /// <summary>
     /// Draped cloth over a span from x = 0 to 1 and z from -0.5 to 0.5: folds across x that catch the light on their
