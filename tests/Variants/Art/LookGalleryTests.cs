@@ -82,6 +82,45 @@ public class LookGalleryTests
         Assert.Equal(0, errors);
     }
 
+    /// <summary>The largest board, full of variants, as the player sees it: every number must read at this size.</summary>
+    [Fact]
+    public void TheLargestBoardFullOfVariants()
+    {
+        int r = (int)GameColor.RED, b = (int)GameColor.DARK_BLUE, g = (int)GameColor.GREEN;
+        var board = new Tessel.Tests.Puzzle.TestBoard(8, 11)
+            .Exit(LevelDirection.Up, GameColor.RED, 0, 2, LevelExitProp.Frozen, 3)
+            .Exit(LevelDirection.Up, GameColor.PINK, 5, 3, LevelExitProp.Chain, 2)
+            .Exit(LevelDirection.Down, GameColor.ORANGE, 1, 2, LevelExitProp.Automatic, 1)
+            .Exit(LevelDirection.Down, GameColor.GREEN, 5, 3, LevelExitProp.SizeChange, 1)
+            .Exit(LevelDirection.Left, GameColor.YELLOW, 3, 2, LevelExitProp.Star, 0)
+            .Exit(LevelDirection.Left, GameColor.CYAN, 8, 2, LevelExitProp.LoopDoor, (int)GameColor.PURPLE)
+            .Exit(LevelDirection.Right, GameColor.DARK_BLUE, 1, 2, LevelExitProp.MoveDoor, 1)
+            .Exit(LevelDirection.Right, GameColor.LIGHT_BLUE, 6, 3, LevelExitProp.ColorChange, 0)
+            .Block(6, GameColor.ORANGE, 0, 9, LevelBoxProp.Frozen, 3)
+            .Block(2, GameColor.CYAN, 2, 10, LevelBoxProp.Bomb, 45)
+            .Block(1, GameColor.PURPLE, 5, 9, LevelBoxProp.Key, 0)
+            .Block(4, GameColor.PINK, 5, 8, LevelBoxProp.Chain, 2)
+            .Block(3, GameColor.RED, 7, 7, LevelBoxProp.Hide, 4)
+            .Block(2, GameColor.GREEN, 1, 7, LevelBoxProp.Rope, r, b)
+            .Block(1, GameColor.YELLOW, 3, 7, LevelBoxProp.Scissors, r)
+            .Block(2, GameColor.DARK_GREEN, 4, 6, LevelBoxProp.Bomb2, 5)
+            .Block(3, GameColor.LIGHT_BLUE, 0, 4, LevelBoxProp.Arrow, 2)
+            .Block(2, GameColor.PINK, 1, 3, LevelBoxProp.AddTime, 15)
+            .Block(12, GameColor.RED, 5, 3, LevelBoxProp.Curtain, 1)
+            .Block(2, GameColor.DARK_BLUE, 3, 1, LevelBoxProp.DoubleChain, g, 3)
+            .Block(1, GameColor.YELLOW, 0, 0, LevelBoxProp.Star)
+            .Block(2, GameColor.ORANGE, 6, 0, LevelBoxProp.ColorChange2, b)
+            .Block(1, GameColor.GRAY, 7, 5, LevelBoxProp.Pinned)
+            .Block(2, GameColor.PURPLE, 2, 5, LevelBoxProp.ArrowFrozen, 1, 2);
+        var look = LookBoard.Start(board);
+        look.Run(0.5f);
+        using var picture = look.Picture(720, 1280);
+        ArtWorld.SaveIfAsked(picture, "variant-board.png");
+        using var close = ArtWorld.Crop(picture, 40, 300, 640, 720);
+        ArtWorld.SaveIfAsked(close, "variant-board-close.png");
+        Assert.Equal(0, look.World.Log.ErrorCount);
+    }
+
     [Fact]
     public void EveryBlockKind()
     {

@@ -99,10 +99,10 @@ public abstract class BlockLook : Component
     }
 
     /// <summary>Squashes a part and lets it spring back: the knock of one count.</summary>
-    protected void Punch(Node node, float amount = 0.25f, float seconds = 0.3f)
+    protected void Punch(Node node, float amount = 0.25f, float seconds = 0.3f, float rest = 1)
     {
-        node.LocalScale = new Vector3(1 + amount, 1 - amount * 0.6f, 1 + amount);
-        node.TweenScale(Vector3.One, seconds).SetEase(Ease.OutBack).SetTarget(this);
+        node.LocalScale = new Vector3(1 + amount, 1 - amount * 0.6f, 1 + amount) * rest;
+        node.TweenScale(new Vector3(rest), seconds).SetEase(Ease.OutBack).SetTarget(this);
     }
 
     /// <summary>Grows a part from nothing with a little overshoot, or shrinks it away and hides it.</summary>

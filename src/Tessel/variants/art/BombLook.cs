@@ -48,7 +48,7 @@ public sealed class BombLook : BlockLook
         Part(_bomb, "fuse tip", MeshBuilder.Cylinder(0.022f, 0.1f, 8), cord, new Vector3(0.25f, 0.57f, 0.24f), new Vector3(10, 0, -75));
         _fuse = Effect(_bomb, "sparks", VariantEffects.Fuse(), BlendMode.Additive, ParticleTextures.Sparkle);
         _fuse.Node.LocalPosition = new Vector3(0.3f, 0.59f, 0.25f);
-        _number = Number(_bomb, new Vector3(-0.02f, 0.48f, -0.08f), 0.36f);
+        _number = Number(_bomb, new Vector3(-0.02f, 0.48f, -0.08f), 0.42f);
         _number.Text = LookParts.Text(_seconds);
         var blast = BoardParticles.Sparks(Color.Rgb(0xFFB040), 40, 5);
         blast.StartSize = new MinMax(0.2f, 0.45f);

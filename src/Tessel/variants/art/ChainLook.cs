@@ -7,6 +7,8 @@ namespace Tessel;
 /// </summary>
 public sealed class ChainLook : BlockLook
 {
+    public const float PadlockScale = 1.25f;
+
     private BoxChain? _model;
     private int _number;
     private bool _open;
@@ -52,11 +54,11 @@ public sealed class ChainLook : BlockLook
             Track(link);
         foreach (var link in ChainLinks.Lay(_chains, new Vector3(cell.X, y + 0.012f, z0 - 0.44f), new Vector3(cell.X, y + 0.012f, z1 + 0.44f), steel))
             Track(link);
-        _padlock = LookParts.Child(Node, "padlock", BlockAnchors.Centre(cell, y + 0.04f) + new Vector3(0, 0, -0.06f), scale: new Vector3(1.25f));
+        _padlock = LookParts.Child(Node, "padlock", BlockAnchors.Centre(cell, y + 0.04f) + new Vector3(0, 0, -0.06f), scale: new Vector3(PadlockScale));
         _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
         Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
         Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
-        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.34f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
+        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
         _text.Text = LookParts.Text(Math.Max(_number, 0));
         _bits = Effect(Node, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.45f));
         _bits.Node.LocalPosition = BlockAnchors.Centre(cell, y + 0.1f);
@@ -116,7 +118,7 @@ public sealed class ChainLook : BlockLook
     {
         _number = number;
         _text.Text = LookParts.Text(Math.Max(number, 0));
-        Punch(_padlock, 0.3f, 0.3f);
+        Punch(_padlock, 0.3f, 0.3f, PadlockScale);
         _flash.Emit(12);
         _bits.Emit(4);
     }

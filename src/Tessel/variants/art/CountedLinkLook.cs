@@ -48,9 +48,9 @@ public sealed class CountedLinkLook : BlockLook
         Part(_clasp, "peg", MeshBuilder.Cylinder(0.1f, 0.12f, 20), gold, new Vector3(0.36f, 0.06f, 0));
         // The plate keeps its number upright on screen whichever way the link runs.
         _plate = LookParts.Child(Node, "plate", centre + d * 0.5f + new Vector3(0, 0.08f, 0));
-        Part(_plate, "rim", MeshBuilder.Cylinder(0.25f, 0.07f, 32), gold);
-        Part(_plate, "face", MeshBuilder.Cylinder(0.205f, 0.08f, 32), VariantMaterials.Lit("plate", VariantPalette.Ink, 0.5f));
-        _text = Number(_plate, new Vector3(0, 0.045f, -0.01f), 0.36f, Color.Rgb(0xFFE27A), VariantPalette.Ink);
+        Part(_plate, "rim", MeshBuilder.Cylinder(0.31f, 0.07f, 32), gold);
+        Part(_plate, "face", MeshBuilder.Cylinder(0.26f, 0.08f, 32), VariantMaterials.Lit("plate", VariantPalette.Ink, 0.5f));
+        _text = Number(_plate, new Vector3(0, 0.045f, -0.01f), 0.5f, Color.Rgb(0xFFE27A), VariantPalette.Ink);
         _text.Text = LookParts.Text(_count);
         _flash = Effect(Node, "flash", VariantEffects.Flash(Color.Rgb(0xFFE27A), 14), BlendMode.Additive, ParticleTextures.Sparkle);
         _flash.Node.LocalPosition = _plate.LocalPosition + new Vector3(0, 0.1f, 0);

@@ -47,13 +47,13 @@ public sealed class ExitBombLook : BlockLook
         var band = VariantMaterials.Lit("band", VariantPalette.Ink, 0.5f);
         Part(_bundle, "band", MeshBuilder.Box(new Vector3(0.07f, 0.3f, 0.7f)), band, new Vector3(-0.24f, 0.13f, 0));
         Part(_bundle, "band", MeshBuilder.Box(new Vector3(0.07f, 0.3f, 0.7f)), band, new Vector3(0.24f, 0.13f, 0));
-        Part(_bundle, "tag rim", MeshBuilder.Cylinder(0.19f, 0.04f, 28), VariantMaterials.Gold(), new Vector3(0, 0.3f, -0.02f));
-        Part(_bundle, "tag", MeshBuilder.Cylinder(0.16f, 0.05f, 28), VariantMaterials.Lit("tag", VariantPalette.Ink, 0.4f), new Vector3(0, 0.31f, -0.02f));
+        Part(_bundle, "tag rim", MeshBuilder.Cylinder(0.235f, 0.04f, 28), VariantMaterials.Gold(), new Vector3(0, 0.3f, -0.03f));
+        Part(_bundle, "tag", MeshBuilder.Cylinder(0.2f, 0.05f, 28), VariantMaterials.Lit("tag", VariantPalette.Ink, 0.4f), new Vector3(0, 0.31f, -0.03f));
         var cord = VariantMaterials.Lit("fuse", VariantPalette.Rope, 0.1f);
         Part(_bundle, "fuse", MeshBuilder.Cylinder(0.022f, 0.22f, 8), cord, new Vector3(0.27f, 0.3f, 0.06f), new Vector3(0, 0, -50));
         _fuse = Effect(_bundle, "sparks", VariantEffects.Fuse(), BlendMode.Additive, ParticleTextures.Sparkle);
         _fuse.Node.LocalPosition = new Vector3(0.36f, 0.37f, 0.06f);
-        _number = Number(_bundle, new Vector3(0, 0.345f, -0.025f), 0.32f);
+        _number = Number(_bundle, new Vector3(0, 0.345f, -0.035f), 0.44f);
         _number.Text = LookParts.Text(_count);
         var blast = BoardParticles.Sparks(Color.Rgb(0xFF8A3A), 40, 5);
         blast.StartSize = new MinMax(0.2f, 0.45f);

@@ -7,6 +7,8 @@ namespace Tessel;
 /// </summary>
 public sealed class ExitChainLook : ExitLook
 {
+    public const float PadlockScale = 1.35f;
+
     private ExitChain? _model;
     private int _number;
     private bool _open;
@@ -45,12 +47,12 @@ public sealed class ExitChainLook : ExitLook
             Track(link);
         foreach (var link in ChainLinks.Lay(_chains, new Vector3(0.08f, y + 0.012f, t - 0.12f), new Vector3(Width - 0.08f, y + 0.012f, 0.12f), steel))
             Track(link);
-        _padlock = LookParts.Child(frame, "padlock", new Vector3(Width / 2f, y + 0.05f, t / 2));
+        _padlock = LookParts.Child(frame, "padlock", new Vector3(Width / 2f, y + 0.05f, t / 2), scale: new Vector3(PadlockScale));
         Upright(_padlock);
         _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
         Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
         Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
-        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.34f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
+        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
         _text.Text = LookParts.Text(Math.Max(_number, 0));
         _bits = Effect(frame, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.4f));
         _bits.Node.LocalPosition = new Vector3(Width / 2f, y + 0.1f, t / 2);
@@ -90,7 +92,7 @@ public sealed class ExitChainLook : ExitLook
     {
         _number = number;
         _text.Text = LookParts.Text(Math.Max(number, 0));
-        Punch(_padlock, 0.3f);
+        Punch(_padlock, 0.3f, rest: PadlockScale);
         _flash.Emit(12);
     }
 

@@ -44,7 +44,7 @@ public sealed class FrostLook : ExitLook
         var flakes = LookParts.Child(_ice, "flakes", new Vector3(0, Height + 0.003f, 0));
         Part(flakes, "flakes", BoardMeshes.Decals([new Vector2(-Width / 2f + 0.22f, 0.1f), new Vector2(Width / 2f - 0.22f, -0.1f)], 0.34f, 0),
             VariantMaterials.Sticker(BoardTextures.Snowflake, "frost"));
-        _number = Number(_ice, new Vector3(0, Height + 0.01f, 0), 0.44f, Color.White, VariantPalette.IceDeep);
+        _number = Number(_ice, new Vector3(0, Height + 0.01f, 0), 0.6f, Color.White, VariantPalette.IceDeep);
         _number.Text = LookParts.Text(Math.Max(_count, 0));
         _shards = Effect(View.Frame, "shards", VariantEffects.Shards(10, 0.3f), BlendMode.Transparent, ParticleTextures.Dot);
         _shards.Node.LocalPosition = new Vector3(Width / 2f, 0.35f, t / 2);

@@ -19,7 +19,7 @@ public sealed class PinLook : BlockLook
         var cell = Anchors.NumberCell;
         var pin = LookParts.Child(Node, "pin", BlockAnchors.Centre(cell, Layout.Top));
         var tilted = LookParts.Child(pin, "tilted", euler: new Vector3(-12, 0, 14));
-        var steel = VariantMaterials.Steel();
+        var steel = VariantMaterials.Lit("pin", Color.Rgb(0x6F7890), 1.6f, Color.Rgb(0x101828, 0.2f));
         var dark = VariantMaterials.Lit("pin collar", VariantPalette.SteelDark, 0.9f);
         Part(pin, "hole", VariantMeshes.Disc(0.1f, VariantMeshes.Plate with { Height = 0.012f }), VariantMaterials.Lit("hole", VariantPalette.Ink, 0.1f));
         Part(tilted, "needle", MeshBuilder.Cylinder(0.03f, 0.18f, 12), steel, new Vector3(0, 0.09f, 0));

@@ -79,7 +79,7 @@ public sealed class RopeLook : BlockLook
         Part(_knot, "loop", MeshBuilder.Sphere(0.12f, 14, 8), cord, new Vector3(-0.17f, 0, 0.1f), scale: new Vector3(1.2f, 0.55f, 0.8f));
         Part(_knot, "loop", MeshBuilder.Sphere(0.12f, 14, 8), cord, new Vector3(0.17f, 0, 0.1f), scale: new Vector3(1.2f, 0.55f, 0.8f));
         Part(_knot, "knot", MeshBuilder.Sphere(0.2f, 20, 10), cord, scale: new Vector3(1, 0.6f, 1));
-        _text = Number(_knot, new Vector3(0, 0.13f, -0.02f), 0.42f);
+        _text = Number(_knot, new Vector3(0, 0.13f, -0.02f), 0.46f);
         _text.Text = LookParts.Text(_number);
         _fibres = Effect(Node, "fibres", VariantEffects.Bits(VariantEffects.Look("rope", VariantPalette.Rope, Color.Rgb(0xFFF2D8)), 16, 0.2f));
         _fibres.Node.LocalPosition = _knot.LocalPosition;
