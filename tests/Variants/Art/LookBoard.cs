@@ -105,6 +105,7 @@ public sealed class LookBoard
             Step();
     }
 
+    /// <summary>Presses on the first cell, moves through the others waiting each time until the block has caught up, and lets go.</summary>
     public void Drag(params Vector2[] cells)
     {
         Game.PointerOnBoard = BoardPlayer.CellPoint(cells[0]);
@@ -113,7 +114,13 @@ public sealed class LookBoard
         for (int i = 1; i < cells.Length; i++)
         {
             Game.PointerOnBoard = BoardPlayer.CellPoint(cells[i]);
-            Run(0.6f);
+            for (float waited = 0; waited < 3 && Game.Selection.Count > 0; waited += Frame)
+            {
+                var before = Game.Selection[0].Box.Position;
+                Step();
+                if (Game.Selection.Count == 0 || Vector3.Distance(before, Game.Selection[0].Box.Position) < 1e-4f)
+                    break;
+            }
         }
         Game.OnPointUp();
         Game.PointerOnBoard = null;

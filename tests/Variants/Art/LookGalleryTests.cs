@@ -82,9 +82,8 @@ public class LookGalleryTests
         Assert.Equal(0, errors);
     }
 
-    /// <summary>The largest board, full of variants, as the player sees it: every number must read at this size.</summary>
-    [Fact]
-    public void TheLargestBoardFullOfVariants()
+    /// <summary>The largest board with a variant of every family on it.</summary>
+    public static Tessel.Tests.Puzzle.TestBoard FullBoard()
     {
         int r = (int)GameColor.RED, b = (int)GameColor.DARK_BLUE, g = (int)GameColor.GREEN;
         var board = new Tessel.Tests.Puzzle.TestBoard(8, 11)
@@ -112,6 +111,14 @@ public class LookGalleryTests
             .Block(2, GameColor.ORANGE, 6, 0, LevelBoxProp.ColorChange2, b)
             .Block(1, GameColor.GRAY, 7, 5, LevelBoxProp.Pinned)
             .Block(2, GameColor.PURPLE, 2, 5, LevelBoxProp.ArrowFrozen, 1, 2);
+        return board;
+    }
+
+    /// <summary>The largest board, full of variants, as the player sees it: every number must read at this size.</summary>
+    [Fact]
+    public void TheLargestBoardFullOfVariants()
+    {
+        var board = FullBoard();
         var look = LookBoard.Start(board);
         look.Run(0.5f);
         using var picture = look.Picture(720, 1280);
