@@ -6,6 +6,9 @@ namespace Tessel;
 /// </summary>
 public sealed class BoxChain : BoxVariant
 {
+    /// <summary>From a key's hand-over to its turn in the padlock.</summary>
+    public const float FlightSeconds = 1;
+
     private int _chainCount;
     private int _showCount;
     private bool _isRemove;

@@ -3,6 +3,9 @@ namespace Tessel;
 /// <summary>A two-coloured block that swaps its colours; when it really leaves, a plain block of its other colour stays on its cell.</summary>
 public sealed class BoxColorChange : BoxColorSwap
 {
+    /// <summary>How long a view takes to raise the former colour and sink the new one.</summary>
+    public const float SwapSeconds = 0.6f;
+
     /// <summary>The raised layer of the next colour is still drawn.</summary>
     public bool NextLayerShown { get; private set; }
 

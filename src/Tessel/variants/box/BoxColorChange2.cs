@@ -6,6 +6,9 @@ namespace Tessel;
 /// </summary>
 public sealed class BoxColorChange2 : BoxColorSwap
 {
+    /// <summary>How long a view takes to splash the new colour and turn the icon once.</summary>
+    public const float SwapSeconds = 0.7f;
+
     /// <summary>The next-colour icon is still on the block.</summary>
     public bool IconShown { get; private set; }
 

@@ -6,6 +6,7 @@ namespace Tessel;
 /// </summary>
 public sealed class BoxCurtain : BoxVariant
 {
+    /// <summary>How long a view takes to draw or open the curtain.</summary>
     public const float MoveSeconds = 0.2f;
 
     private bool _isLock;

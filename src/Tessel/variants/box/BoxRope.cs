@@ -6,6 +6,9 @@ namespace Tessel;
 /// </summary>
 public sealed class BoxRope : BoxVariant
 {
+    /// <summary>From the scissors' hand-over to their cut.</summary>
+    public const float FlightSeconds = 1;
+
     private readonly List<RopeStrand> _strands = [];
     private readonly List<GameColor> _colors = [];
     private readonly Dictionary<GameColor, Queue<RopeStrand>> _ropes = [];
@@ -72,7 +75,7 @@ public sealed class BoxRope : BoxVariant
         _showCount--;
         if (_showCount <= 0)
             _isRemove = true;
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(FlightSeconds);
         strand.IsCut = true;
         Raise(BoxCue.Cut);
         Game.Host.PlaySound(LevelSound.Scissors);

@@ -1,0 +1,64 @@
+using Tessel.Tests.Puzzle;
+
+namespace Tessel.Tests.Variants.Box;
+
+public class LinkTests
+{
+    [Fact]
+    public void APlainLinkMovesBothBlocksAndBreaksWhenEitherLeavesEvenByAMissileSplit()
+    {
+        var play = new TestBoard(5, 3).Block(1, GameColor.RED, 0, 0).Block(2, GameColor.PINK, 1, 0).Block(1, GameColor.CYAN, 4, 2)
+            .Link(0, 0, LevelDirection.Right).Play();
+        var link = Assert.IsType<BoxLink>(Assert.Single(play.Game.BoxLinks));
+        Assert.Equal((GameColor.RED, GameColor.PINK), (link.End1Color, link.End2Color));
+        play.Drag([new(1, 0), new(1, 2)]);
+        Assert.Equal((new Cell(0, 2), new Cell(1, 2)), (play.Box(0).Pos, play.Box(1).Pos));
+
+        play.Missile(1, 2);
+        Assert.True(link.IsRemove);
+        Assert.Equal((-1, -1), (link.BoxIndex1, link.BoxIndex2));
+        Assert.Contains(LevelSound.LinkBroken, play.Host.Sounds);
+        play.Step();
+        Assert.Empty(play.Game.BoxLinks);
+        play.Drag([new(0, 2), new(0, 0)]);
+        Assert.Equal(new Cell(2, 2), play.Data.Boxes[^1].Pos);
+    }
+
+    [Fact]
+    public void AnEndOnAHiddenColourShowsTheColourFromTheDepartureThatRevealsIt()
+    {
+        var play = new TestBoard(4, 3).Block(1, GameColor.RED, 0, 0, LevelBoxProp.Hide, 2).Block(1, GameColor.PINK, 1, 0)
+            .Block(1, GameColor.CYAN, 3, 2).Block(1, GameColor.CYAN, 3, 0).Link(0, 0, LevelDirection.Right).Play();
+        var link = (BoxLink)play.Game.BoxLinks[0];
+        Assert.Null(link.End1Color);
+        play.Hammer(3, 2);
+        Assert.Equal((1, null), (play.Box(0).Prop<BoxHide>().Count, link.End1Color));
+        play.Hammer(3, 0);
+        Assert.Equal((true, GameColor.RED), (play.Box(0).Prop<BoxHide>().IsRemove, link.End1Color));
+    }
+
+    [Fact]
+    public void ACountedLinkHoldsBothBlocksInUntilRealDeparturesAnywhereAndItemHitsCountItOut()
+    {
+        var play = new TestBoard(4, 3).Block(1, GameColor.RED, 0, 0).Block(1, GameColor.RED, 0, 1).CountedLink(0, 0, LevelDirection.Up, 3)
+            .Block(1, GameColor.CYAN, 3, 0).Block(1, GameColor.CYAN, 3, 2).Block(4, GameColor.CYAN, 1, 2)
+            .Exit(LevelDirection.Left, GameColor.RED, 0, 2).Play();
+        var link = Assert.IsType<BoxLink2>(Assert.Single(play.Game.BoxLinks));
+        play.Hammer(0, 1);
+        Assert.Equal((2, false), (link.Count, play.Box(1).IsExit));
+        play.Drag([new(0, 0), new(-3, 0)]);
+        Assert.False(play.Box(0).IsExit || play.Box(1).IsExit);
+        Assert.Equal(2, play.Box(1).PropCount());
+
+        play.Missile(1, 2);
+        Assert.Equal(2, link.Count);
+        play.Vacuum(3, 0);
+        Assert.Equal((0, true), (link.Count, link.IsRemove));
+        Assert.True(link.Item1.IsRemove && link.Item2.IsRemove);
+        play.Step();
+        Assert.Empty(play.Game.BoxLinks);
+        play.Drag([new(0, 0), new(-3, 0)]);
+        Assert.True(play.Box(0).IsExit);
+        Assert.False(play.Box(1).IsExit);
+    }
+}
