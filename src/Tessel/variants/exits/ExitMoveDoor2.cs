@@ -33,6 +33,9 @@ public sealed class ExitMoveDoor2 : ExitPropBase, IExitObstacle, IExitObstaclePl
     {
         base.Init(exit, propValue);
         _clockwise = propValue == 1;
+        _exitIndex = 0;
+        Position = GetTargetPos();
+        Yaw = GetRotation();
     }
 
     public void SetIndex(int index)

@@ -2,12 +2,11 @@ namespace Tessel;
 
 /// <summary>
 /// The running animation of a variant's picture, in game time: value tracks that each take their start value when
-/// they begin, and callbacks at set times. Starting a new one first stops the running one where it stands.
+/// they begin. Starting a new one first stops the running one where it stands.
 /// </summary>
 public sealed class ExitSequence
 {
     private readonly List<Track> _tracks = [];
-    private Action? _onComplete;
     private RoutineHandle _handle;
     private int _generation;
 
@@ -18,7 +17,6 @@ public sealed class ExitSequence
     {
         Stop();
         _tracks.Clear();
-        _onComplete = null;
         return this;
     }
 
@@ -71,22 +69,6 @@ public sealed class ExitSequence
         return this;
     }
 
-    public ExitSequence Call(float at, Action action)
-    {
-        _tracks.Add(new Track(at, 0, Ease.Linear, () =>
-        {
-            action();
-            return static _ => { };
-        }));
-        return this;
-    }
-
-    public ExitSequence OnComplete(Action action)
-    {
-        _onComplete = action;
-        return this;
-    }
-
     public void Play(TesselGame game) => _handle = game.StartRoutine(Run(game.Time, _generation));
 
     private IEnumerator Run(Time time, int generation)
@@ -97,14 +79,11 @@ public sealed class ExitSequence
             bool running = false;
             for (int i = 0; i < _tracks.Count && generation == _generation; i++)
                 running |= _tracks[i].Advance(elapsed);
-            if (generation != _generation)
+            if (generation != _generation || !running)
                 yield break;
-            if (!running)
-                break;
             yield return null;
             elapsed += time.DeltaTime;
         }
-        _onComplete?.Invoke();
     }
 
     private sealed class Track(float at, float seconds, Ease ease, Func<Action<float>> begin)
