@@ -18,7 +18,7 @@ public sealed class CarriedFlight : Component
     /// <summary>A key from a block's place to above a padlock, in world space: up 0.4 s, hold, down 0.2 s, turn 0.3 s.</summary>
     public static CarriedFlight Key(Node parent, Vector3 from, Vector3 padlock)
     {
-        var flight = Make(parent, "key flight", from, 1.0f, false);
+        var flight = Make(parent, "key flight", from, BoxChain.FlightSeconds, false);
         LookParts.Part(flight._model, "key", VariantMeshes.Key, VariantMaterials.Gold(), scale: new Vector3(1.2f));
         flight.StartRoutine(flight.FlyKey(padlock));
         return flight;
@@ -27,7 +27,7 @@ public sealed class CarriedFlight : Component
     /// <summary>Scissors from a block's place to over a strand, in world space: 0.6 s there, the cut at 1 s, gone by 1.2 s.</summary>
     public static CarriedFlight Scissors(Node parent, Vector3 from, Vector3 strand, GameColor color, TesselMatRes res)
     {
-        var flight = Make(parent, "scissors flight", from, 1.2f, true);
+        var flight = Make(parent, "scissors flight", from, BoxRope.FlightSeconds + 0.2f, true);
         ScissorsLook.Build(flight._model, color, res);
         flight.StartRoutine(flight.FlyScissors(strand));
         return flight;

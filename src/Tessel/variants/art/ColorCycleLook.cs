@@ -72,9 +72,9 @@ public sealed class ColorCycleLook : BlockLook
         _splash.Emit(24);
         World.Tweens.Kill(this);
         _sign.LocalEulerAngles = Vector3.Zero;
-        World.Tweens.Float(0, 360, 0.42f, a => _sign.LocalEulerAngles = new Vector3(0, a, 0), this).SetEase(Ease.OutCubic);
+        World.Tweens.Float(0, 360, BoxColorChange2.SwapSeconds * 0.6f, a => _sign.LocalEulerAngles = new Vector3(0, a, 0), this).SetEase(Ease.OutCubic);
         var body = View.Body.Node.Parent!;
-        World.Tweens.Float(0, 1, 0.7f, t => body.LocalScale = new Vector3(1, 1 + 0.12f * MathF.Sin(t * MathF.PI), 1), this);
+        World.Tweens.Float(0, 1, BoxColorChange2.SwapSeconds, t => body.LocalScale = new Vector3(1, 1 + 0.12f * MathF.Sin(t * MathF.PI), 1), this);
     }
 
     /// <summary>The block keeps its colour for good: the sign pops off.</summary>

@@ -79,7 +79,7 @@ public sealed class ColorFoldLook : BlockLook
         _next = next;
         var material = Res.Ensure(next).Box;
         World.Tweens.Kill(this);
-        World.Tweens.Float(0, 1, 0.6f, t =>
+        World.Tweens.Float(0, 1, BoxColorChange.SwapSeconds, t =>
         {
             // Flat at both ends, on edge at the middle, where the colours change over.
             float flip = MathF.Sin(t * MathF.PI);
@@ -89,7 +89,7 @@ public sealed class ColorFoldLook : BlockLook
                 _flaps[i].Tint = new Color(1 - flip * 0.4f, 1 - flip * 0.4f, 1 - flip * 0.4f);
             }
         }, this).SetEase(Ease.InOutSine);
-        World.Tweens.Delay(0.3f, () =>
+        World.Tweens.Delay(BoxColorChange.SwapSeconds / 2, () =>
         {
             View.SetColor(_current);
             for (int i = 0; i < _flaps.Count; i++)
