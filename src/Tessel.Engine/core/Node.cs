@@ -101,10 +101,11 @@ public sealed class Node
         }
     }
 
+    /// <summary>The turn in world space; composed as <see cref="WorldMatrix"/> is, the local turn first, then the parent's.</summary>
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _localRotation * _parent.Rotation;
-        set => LocalRotation = _parent is null ? value : value * Quaternion.Inverse(_parent.Rotation);
+        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles

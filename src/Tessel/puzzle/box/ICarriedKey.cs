@@ -7,5 +7,10 @@ public interface ICarriedKey : ICarried
     bool CanGetKey { get; }
 
     /// <summary>Hands the key over, so that no other chain takes it.</summary>
-    void GetKey();
+    void GetKey()
+    {
+        // The block's key hands itself over through its own GetKey, which returns the key.
+        if (this is BoxKey key)
+            key.GetKey();
+    }
 }

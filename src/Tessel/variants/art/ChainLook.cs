@@ -1,0 +1,138 @@
+namespace Tessel;
+
+/// <summary>
+/// A chained block: steel chains across the block's row and column through its number cell, and a gold padlock on
+/// that cell with the keys still needed. A key that comes flies in and turns in the lock; an item hit knocks a link
+/// off; when the count runs out the chains burst apart and the padlock falls away.
+/// </summary>
+public sealed class ChainLook : BlockLook
+{
+    public const float PadlockScale = 1.25f;
+
+    private BoxChain? _model;
+    private int _number;
+    private bool _open;
+    private Node _chains = null!;
+    private Node _padlock = null!;
+    private Node _shackle = null!;
+    private TextMesh _text = null!;
+    private ParticleSystem _bits = null!;
+    private ParticleSystem _flash = null!;
+    private int _flights;
+
+    public override IBoxProp? Prop => _model;
+
+    public int ShownNumber => _number;
+
+    public bool IsOpen => _open;
+
+    public TextMesh NumberText => _text;
+
+    /// <summary>Keys seen flying in so far.</summary>
+    public int FlightCount => _flights;
+
+    /// <summary>Where the padlock hangs, in world space, for a key on its way.</summary>
+    public Vector3 PadlockPoint => _padlock.Position;
+
+    internal static ChainLook Create(BoxChain? model, int count)
+    {
+        var look = new Node("chain look").AddComponent<ChainLook>();
+        look._model = model;
+        look._number = count;
+        return look;
+    }
+
+    protected override void Build()
+    {
+        var cell = Anchors.NumberCell;
+        float y = Layout.Top + 0.01f;
+        _chains = LookParts.Child(Node, "chains");
+        var steel = VariantMaterials.Steel();
+        var (x0, x1) = Anchors.Run(cell, alongX: true);
+        var (z0, z1) = Anchors.Run(cell, alongX: false);
+        foreach (var link in ChainLinks.Lay(_chains, new Vector3(x0 - 0.44f, y, cell.Y), new Vector3(x1 + 0.44f, y, cell.Y), steel))
+            Track(link);
+        foreach (var link in ChainLinks.Lay(_chains, new Vector3(cell.X, y + 0.012f, z0 - 0.44f), new Vector3(cell.X, y + 0.012f, z1 + 0.44f), steel))
+            Track(link);
+        _padlock = LookParts.Child(Node, "padlock", BlockAnchors.Centre(cell, y + 0.04f) + new Vector3(0, 0, -0.06f), scale: new Vector3(PadlockScale));
+        _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
+        Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
+        Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
+        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
+        _text.Text = LookParts.Text(Math.Max(_number, 0));
+        _bits = Effect(Node, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.45f));
+        _bits.Node.LocalPosition = BlockAnchors.Centre(cell, y + 0.1f);
+        _flash = Effect(Node, "flash", VariantEffects.Flash(Color.Rgb(0xFFF0A0)), BlendMode.Additive, ParticleTextures.Sparkle);
+        _flash.Node.LocalPosition = BlockAnchors.Centre(cell, y + 0.2f);
+        Layout.Cover(cell);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_model is not null)
+            _model.Cue += OnCue;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_model is not null)
+            _model.Cue -= OnCue;
+    }
+
+    private void OnCue(BoxCue cue)
+    {
+        if (cue != BoxCue.Taken || TesselGame.Instance is not { } game || _model is null)
+            return;
+        // The key that set off is the one whose chain is this and that is shown in flight.
+        foreach (var box in game.Data.Boxes)
+            foreach (var prop in box.Props)
+                if (prop is BoxKey { TakenBy: var chain, KeyShown: true } && ReferenceEquals(chain, _model) && !_flown.Contains(prop))
+                {
+                    _flown.Add(prop);
+                    FlyIn(box.Position + new Vector3(0, BoardMeshes.BlockStyle.Height, 0));
+                    return;
+                }
+    }
+
+    private readonly List<IBoxProp> _flown = [];
+
+    /// <summary>A key flies from a point of the board into the padlock.</summary>
+    public void FlyIn(Vector3 from)
+    {
+        _flights++;
+        CarriedFlight.Key(Node, from, PadlockPoint);
+    }
+
+    protected override void Follow()
+    {
+        if (_model is null || _open)
+            return;
+        if (_model.ShownNumber != _number)
+            CountDown(_model.ShownNumber);
+        if (!_model.ChainShown)
+            Open();
+    }
+
+    /// <summary>A key turned or a link broke: the padlock jumps and flashes.</summary>
+    public void CountDown(int number)
+    {
+        _number = number;
+        _text.Text = LookParts.Text(Math.Max(number, 0));
+        Punch(_padlock, 0.3f, 0.3f, PadlockScale);
+        _flash.Emit(12);
+        _bits.Emit(4);
+    }
+
+    /// <summary>The chains burst apart and the padlock springs open and falls away.</summary>
+    public void Open()
+    {
+        _open = true;
+        _bits.Emit(30);
+        _chains.SetActive(false);
+        _text.Node.SetActive(false);
+        _shackle.TweenLocalRotate(new Vector3(-60, 0, 0), 0.15f).SetTarget(this);
+        _padlock.TweenLocalMoveY(_padlock.LocalPosition.Y + 0.35f, 0.25f).SetTarget(this);
+        World.Tweens.Delay(0.2f, () => Pop(_padlock, false, 0.2f), this);
+        Layout.Uncover(Anchors.NumberCell);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tessel;
+
+/// <summary>
+/// A colour-changing block with a next-colour sign: two glowing arrows chase each other round the number cell's motif
+/// in the colour the block turns to next. At every swap they spin once and the body splashes into the new colour;
+/// once the block keeps its colour for good, the arrows pop off.
+/// </summary>
+public sealed class ColorCycleLook : BlockLook
+{
+    private BoxColorChange2? _model;
+    private GameColor _current;
+    private GameColor _next;
+    private int _swaps;
+    private bool _shown = true;
+    private Node _sign = null!;
+    private MeshRenderer _arrows = null!;
+    private ParticleSystem _splash = null!;
+
+    public override IBoxProp? Prop => _model;
+
+    public GameColor CurrentColor => _current;
+
+    public GameColor NextColor => _next;
+
+    public bool SignShown => _shown;
+
+    internal static ColorCycleLook Create(BoxColorChange2? model, GameColor current, GameColor next)
+    {
+        var look = new Node("colour cycle look").AddComponent<ColorCycleLook>();
+        look._model = model;
+        look._current = current;
+        look._next = next;
+        return look;
+    }
+
+    protected override void Build()
+    {
+        _sign = LookParts.Child(Node, "sign", BlockAnchors.Centre(Anchors.NumberCell, Layout.Top + 0.005f));
+        _arrows = Part(_sign, "arrows", VariantMeshes.CircleArrows(0.335f, 0.085f), SignMaterial(_next));
+        _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 24, 0.35f));
+        _splash.Node.LocalPosition = Anchors.Middle(Layout.Top);
+        View.SetColor(_current);
+    }
+
+    private Material SignMaterial(GameColor color)
+    {
+        var look = BoardPalette.Of(color);
+        return VariantMaterials.Lit("next colour", look.Base.Lighter(0.1f), 0.9f, look.Glow.WithAlpha(0.35f));
+    }
+
+    protected override void Follow()
+    {
+        if (_model is null)
+            return;
+        if (_model.SwapCount != _swaps)
+        {
+            _swaps = _model.SwapCount;
+            Swap(_model.CurrentColor, _model.NextColor);
+        }
+        if (_shown && !_model.IconShown)
+            Fix();
+    }
+
+    /// <summary>The arrows spin once and take the colour after next; the body splashes into the new colour.</summary>
+    public void Swap(GameColor current, GameColor next)
+    {
+        _current = current;
+        _next = next;
+        View.SetColor(current);
+        _arrows.Material = SignMaterial(next);
+        _splash.Settings = VariantEffects.Bits(BoardPalette.Of(current), 24, 0.35f);
+        _splash.Emit(24);
+        World.Tweens.Kill(this);
+        _sign.LocalEulerAngles = Vector3.Zero;
+        World.Tweens.Float(0, 360, BoxColorChange2.SwapSeconds * 0.6f, a => _sign.LocalEulerAngles = new Vector3(0, a, 0), this).SetEase(Ease.OutCubic);
+        var body = View.Body.Node.Parent!;
+        World.Tweens.Float(0, 1, BoxColorChange2.SwapSeconds, t => body.LocalScale = new Vector3(1, 1 + 0.12f * MathF.Sin(t * MathF.PI), 1), this);
+    }
+
+    /// <summary>The block keeps its colour for good: the sign pops off.</summary>
+    public void Fix()
+    {
+        _shown = false;
+        World.Tweens.Kill(this);
+        _splash.Emit(12);
+        Pop(_sign, false, 0.25f);
+    }
+}
