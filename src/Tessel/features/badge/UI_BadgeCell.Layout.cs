@@ -59,7 +59,7 @@ public sealed partial class UI_BadgeCell
         BadgeArt.TapArea(Kit.Fill(nameof(BadgeRewardItem.Btn_Tip), slot), item.Btn_Tip);
         item._rtTipTag = Kit.Box("TipTag", 10, 10, slot).Pin(0.5f, 1, 0, -10).Rect!;
 
-        item._objTick = Kit.Box("Tick", 70, 70, slot).Pin(1, 0, -8, 8);
+        item._objTick = Kit.Box("Tick", 84, 84, slot).Pin(0.5f, 0.5f, 0, 0);
         Kit.Picture(item._objTick, Kit.Icon("check"));
         item._objLock = Kit.Box("Lock", 60, 60, slot).Pin(1, 1, -6, -6);
         Kit.Picture(item._objLock, Kit.Icon("lock"));

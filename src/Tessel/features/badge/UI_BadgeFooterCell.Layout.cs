@@ -19,7 +19,7 @@ public sealed partial class UI_BadgeFooterCell
         var shine = Kit.Box("Shine", 240, 240, self._objFlash).Pin(0.25f, 0.5f, 0, 16);
         Kit.Picture(shine, BadgeArt.Get("shine"));
         shine.AddComponent<UI_AutoRotate>();
-        var claim = Kit.GreenButton(self.Btn_Claim, "领取", 200, 70).Pin(0.74f, 0.5f, 0, -20);
+        var claim = Kit.GreenButton(self.Btn_Claim, "领取", 190, 70).Pin(0.76f, 0.5f, 0, -24);
         self._objFlash.Add(claim);
 
         var box = Kit.Box("Box", 150, 150, card).Pin(0.25f, 0.5f, 0, 16);
