@@ -17,6 +17,8 @@ public sealed partial class UI_BadgeFooterCell
         self._objFlash = Kit.Fill("Claimable", card);
         self._objFlash.SetActive(false);
         var shine = Kit.Box("Shine", 240, 240, self._objFlash).Pin(0.25f, 0.5f, 0, 16);
+        // Turned about its own middle.
+        shine.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         Kit.Picture(shine, BadgeArt.Get("shine"));
         shine.AddComponent<UI_AutoRotate>();
         var claim = Kit.GreenButton(self.Btn_Claim, "领取", 190, 70).Pin(0.76f, 0.5f, 0, -24);

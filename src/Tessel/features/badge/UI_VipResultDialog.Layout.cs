@@ -13,8 +13,8 @@ public sealed partial class UI_VipResultDialog
         for (int i = 0; i < 3; i++)
         {
             var child = Kit.Fill("Vip" + (i + 1), states);
-            var shine = Kit.Box("Shine", 300, 300, child).Pin(0.5f, 1, 0, 40);
-            shine.Rect!.Pivot = new Vector2(0.5f, 1);
+            var shine = Kit.Box("Shine", 300, 300, child);
+            shine.Rect!.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f), new(0, -110), new(300, 300));
             Kit.Picture(shine, BadgeArt.Get("shine"));
             shine.AddComponent<UI_AutoRotate>();
             var crown = Kit.Box("Crown", 200, 200, child).Pin(0.5f, 1, 0, -10);
