@@ -96,8 +96,8 @@ public sealed class BadgeHomeTests
         var row = BadgeGame.Row(game, pass, 0);
         Assert.Equal(RewardState.FinishUnClaimed, row._freeItem._rewardState);
         Assert.Equal(RewardState.UnFinish, row._vipItem._rewardState);
-        Assert.Equal(RewardState.UnFinish, BadgeGame.Row(game, pass, 4)._freeItem._rewardState);
         game.Keep("badge_month_reset");
+        Assert.Equal(RewardState.UnFinish, BadgeGame.Row(game, pass, 4)._freeItem._rewardState);
         Assert.Equal("0/100000", BadgeGame.Footer(game, pass)._lbText.Value);
         pass.Btn_Back();
         game.Step(2);

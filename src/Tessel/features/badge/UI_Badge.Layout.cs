@@ -18,7 +18,7 @@ public sealed partial class UI_Badge
         self._lbGrade = Kit.Number("", 52);
         self._lbGrade.Node.Rect!.Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, -10), new(-40, -60));
         emblem.Add(self._lbGrade.Node);
-        var caption = Kit.Caption("下一级", 22);
+        var caption = self._lbGradeCaption = Kit.Caption("下一级", 22);
         caption.Node.Rect!.Set(new(0, 0), new(1, 0), new(0.5f, 1), new(0, 10), new(0, 30));
         caption.Alignment = TextAnchor.MiddleCenter;
         emblem.Add(caption.Node);

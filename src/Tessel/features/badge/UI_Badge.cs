@@ -12,6 +12,7 @@ public sealed partial class UI_Badge : UIPanel, IAwaitedDialog
     public UI_BadgeScrollView _scrollView = null!;
     public Text _lbRestTime = null!;
     public Text _lbGrade = null!;
+    public Text _lbGradeCaption = null!;
     public Text _lbProgress = null!;
     public KitProgress _progress = null!;
     public Node _btnActive = null!;
@@ -108,12 +109,14 @@ public sealed partial class UI_Badge : UIPanel, IAwaitedDialog
         {
             int need = ConfigMgr.Instance!.GetExp(next);
             _lbGrade.Value = next.ToString(culture);
+            _lbGradeCaption.Value = "下一级";
             _lbProgress.Value = string.Format(culture, "{0}/{1}", badge.GetBadgetCount(), need);
             _progress.Value = need > 0 ? (float)badge.GetBadgetCount() / need : 1;
         }
         else
         {
             _lbGrade.Value = BadgeMgr.kMaxGrade.ToString(culture);
+            _lbGradeCaption.Value = "满级";
             _lbProgress.Value = "已满级";
             _progress.Value = 1;
         }
