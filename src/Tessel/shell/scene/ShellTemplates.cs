@@ -16,5 +16,6 @@ public static class ShellTemplates
         ShopScreens.Register(assets);
         IngameTemplates.Register(assets);
         GameSceneTemplate.Register(assets);
+        BadgeTemplates.Register(assets);
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class HomePage
         bg.SetAsFirstSibling();
 
         self._rtBadgeTag = Kit.Box("BadgeTag", 10, 10, root).Pin(0.5f, 1, 0, -90).Rect!;
+        if (HomeHooks.BadgeEntry?.Invoke() is { } badgeEntry)
+            self._rtBadgeTag.Node.Add(badgeEntry.Pin(0.5f, 0.5f));
 
         var left = Column("LeftEntries", root, left: true);
         self._objDailyReward = Entry(left, self.Btn_DailyReward, "daily_reward", "每日奖励", out self._objDailyRewardRedPoint, HomeClips.Motion.Bounce, 0.2f);
