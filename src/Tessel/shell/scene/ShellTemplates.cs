@@ -17,5 +17,6 @@ public static class ShellTemplates
         IngameTemplates.Register(assets);
         DailyTemplates.Register(assets);
         MailTemplates.Register(assets);
+        EndlessTemplates.Register(assets);
     }
 }
