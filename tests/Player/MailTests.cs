@@ -11,10 +11,10 @@ public class MailTests
     [InlineData(1000, 0, false)]
     [InlineData(3003, -2, false)]
     [InlineData(4002, 1, false)]
-    [InlineData(6000, 3, false)]
+    [InlineData(6000, 3, true)]
     [InlineData(7000, 2, false)]
     [InlineData(3009, 1, false)]
-    public void MailCarriesOnlyCoinsEnergyAndItems(int id, int count, bool valid) =>
+    public void MailCarriesOnlyCoinsEnergyItemsAndNoAdsCards(int id, int count, bool valid) =>
         Assert.Equal(valid, EmailInfo.IsValidReward(id, count));
 
     [Fact]

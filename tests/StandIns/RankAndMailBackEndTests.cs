@@ -168,7 +168,7 @@ public sealed class RankAndMailBackEndTests : IDisposable
         Assert.Equal(2, mails.Count);
         var replenish = mails[0];
         Assert.Equal(("周卡每日奖励补领", 1, new DateTime(2026, 2, 25, 12, 0, 0)), (replenish.title, replenish.emailType, replenish.createTime));
-        Assert.Equal([(RewardID.Coin, 4000), (RewardID.Prop_Infinite_Sandglass, 60), (RewardID.Prop_Infinite_FlyingThunder, 60)],
+        Assert.Equal([(RewardID.Coin, 4000), (RewardID.Prop_Infinite_Sandglass, 60), (RewardID.Prop_Infinite_FlyingThunder, 60), (RewardID.IgnoreVideoCard, 6)],
             replenish.rewardList!.Select(r => (r.rewardId, r.rewardCount)));
         Assert.Single(Mails(As("pB"), "pB"));
 

@@ -17,7 +17,9 @@ public sealed partial class App
                 users?.IncBuyedPowerBundleCount();
                 break;
             case >= 6001 and <= 6006:
-                if (EndlessMgr.Instance is { } endless)
+                // A second order for a product already bought still grants its goods, but moves the chain on
+                // only for the product of the chain's next row.
+                if (EndlessMgr.Instance is { } endless && endless.IsProductDue(productId))
                 {
                     endless.PurchaseProduct(productId);
                     endless.IncreaseClaimedCount();

@@ -81,6 +81,9 @@ public sealed class HomeHeaderAndPlayTests
     {
         using var game = HomeGame.Boot(r => r.SetLevel(level), stubs: ["UI_PowerDialog", "UI_PrepareDialog", "UI_ComingSoon"]);
         game.UntilTouchable();
+        // High levels get the daily reward among the home pop-ups; it is not what this test is about.
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_DailyReward);
+        game.Run(0.5f);
         var power = PowerMgr.Instance!;
         power.m_PowerInfo.power = energy;
         power.m_PowerInfo.autoRecoveryBeginTimeMs = MyTimeUtils.Now;

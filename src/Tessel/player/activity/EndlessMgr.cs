@@ -59,6 +59,14 @@ public sealed class EndlessMgr : Component
         return next.productId <= 0 || info.IsPurchased(next.productId);
     }
 
+    /// <summary>Whether the chain's next row is a purchase row of this product that is not yet bought.</summary>
+    public bool IsProductDue(int productId)
+    {
+        var rows = Singleton.Required(ConfigMgr.Instance).allEndlessData;
+        var info = endlessInfo;
+        return info.claimedCount < rows.Count && rows[info.claimedCount].productId == productId && !info.IsPurchased(productId);
+    }
+
     public int GetActivityRestTimeSeconds() => activityEnable ? _window.RestSeconds() : 0;
 
     public int GetClaimedCount() => endlessInfo.claimedCount;

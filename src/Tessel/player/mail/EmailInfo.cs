@@ -32,8 +32,8 @@ public sealed class EmailInfo
 
     public string GetDateTime() => createTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    /// <summary>Mail may carry only coins, energy, unlimited energy and items, each with a count above 0.</summary>
+    /// <summary>Mail may carry only coins, energy, unlimited energy, items and no-ads cards, each with a count above 0.</summary>
     public static bool IsValidReward(int rewardId, int rewardCount) =>
-        rewardCount > 0 && rewardId is (int)RewardID.Coin or (int)RewardID.Power or (int)RewardID.Infinite_Power
+        rewardCount > 0 && rewardId is (int)RewardID.Coin or (int)RewardID.Power or (int)RewardID.Infinite_Power or (int)RewardID.IgnoreVideoCard
             or (>= (int)RewardID.Prop_FrozenTime and <= (int)RewardID.Prop_Infinite_FlyingThunder);
 }

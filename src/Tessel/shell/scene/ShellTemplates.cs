@@ -17,5 +17,8 @@ public static class ShellTemplates
         IngameTemplates.Register(assets);
         GameSceneTemplate.Register(assets);
         BadgeTemplates.Register(assets);
+        DailyTemplates.Register(assets);
+        MailTemplates.Register(assets);
+        EndlessTemplates.Register(assets);
     }
 }
