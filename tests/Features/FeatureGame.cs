@@ -24,13 +24,19 @@ internal sealed class FeatureGame : IDisposable
     public List<string> PayAsked { get; } = [];
 
     /// <summary>Boots at home and waits until its pop-ups have had their turn and the screen takes taps.</summary>
-    public static FeatureGame Boot(Action<GameData>? setup = null)
+    public static FeatureGame Boot(Action<GameData>? setup = null, bool untilTouchable = true)
     {
         var game = new FeatureGame(HomeGame.Boot(setup));
-        game.Home.UntilTouchable();
-        game.Run(0.5f);
+        if (untilTouchable)
+            game.Home.UntilTouchable();
+        game.Run(untilTouchable ? 0.5f : 2);
         return game;
     }
+
+    /// <summary>The virtual clock's start, as the game's local time in ms.</summary>
+    public static long StartMs => MyTimeUtils.GetMs(new DateTime(2026, 3, 2, 10, 0, 0));
+
+    public ManualClock Clock => Home.Game.Clock;
 
     public void Run(float seconds) => Home.Run(seconds);
 

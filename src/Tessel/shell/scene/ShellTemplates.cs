@@ -15,6 +15,6 @@ public static class ShellTemplates
         HomeTemplates.Register(assets);
         ShopScreens.Register(assets);
         IngameTemplates.Register(assets);
-        GiftTemplates.Register(assets);
+        OfferScreens.Register(assets);
     }
 }
