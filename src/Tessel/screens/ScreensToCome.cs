@@ -8,11 +8,6 @@ public sealed partial class UI_Badge : UIPanel
     public void UpdateUI() { }
 }
 
-public sealed partial class UI_SavingPot : UIPanel
-{
-    public void UpdateUI() { }
-}
-
 public sealed partial class UI_RankDialog : UIPanel
 {
     private static readonly GameStatic<RankAwardVO?> s_weekRankAward = new();

@@ -10,6 +10,7 @@ public static class OfferScreens
     {
         assets.RegisterTemplate(UI_XinYunLiBaoDialog.TemplateKey, UI_XinYunLiBaoDialog.Template);
         assets.RegisterTemplate(UI_ZhiZunLiBaoDialog.TemplateKey, UI_ZhiZunLiBaoDialog.Template);
+        assets.RegisterTemplate(UI_SavingPot.TemplateKey, UI_SavingPot.Template);
         assets.RegisterTemplate(UI_WeekCard.TemplateKey, UI_WeekCard.Template);
         assets.RegisterTemplate(UI_WeekCardDaily.TemplateKey, UI_WeekCardDaily.Template);
         assets.RegisterTemplate(UI_WeekCardExpires.TemplateKey, UI_WeekCardExpires.Template);
