@@ -10,6 +10,8 @@ public static class OfferScreens
     {
         assets.RegisterTemplate(UI_XinYunLiBaoDialog.TemplateKey, UI_XinYunLiBaoDialog.Template);
         assets.RegisterTemplate(UI_ZhiZunLiBaoDialog.TemplateKey, UI_ZhiZunLiBaoDialog.Template);
+        assets.RegisterTemplate(UI_FirstCharge.TemplateKey, UI_FirstCharge.Template);
+        assets.RegisterTemplate(UI_DoubleHoliday.TemplateKey, UI_DoubleHoliday.Template);
         assets.RegisterTemplate(UI_SavingPot.TemplateKey, UI_SavingPot.Template);
         assets.RegisterTemplate(UI_WeekCard.TemplateKey, UI_WeekCard.Template);
         assets.RegisterTemplate(UI_WeekCardDaily.TemplateKey, UI_WeekCardDaily.Template);
