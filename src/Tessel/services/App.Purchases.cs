@@ -36,7 +36,8 @@ public sealed partial class App
                 SaveDataOnEndOfFrame();
                 break;
             case >= 9001 and <= 9004:
-                if (SavingPotMgr.Instance is { } pot)
+                // A second order of a stage already bought is paid out but does not open the next stage.
+                if (SavingPotMgr.Instance is { } pot && pot.savingPotInfo.buyCount == productId - 9001)
                     pot.savingPotInfo.buyCount += 1;
                 panels?.GetPanel<UI_SavingPot>(UIConfig.UI_SavingPot)?.UpdateUI();
                 SaveDataOnEndOfFrame();

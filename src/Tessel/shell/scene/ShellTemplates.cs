@@ -20,5 +20,6 @@ public static class ShellTemplates
         DailyTemplates.Register(assets);
         MailTemplates.Register(assets);
         EndlessTemplates.Register(assets);
+        OfferScreens.Register(assets);
     }
 }

@@ -1,0 +1,80 @@
+namespace Tessel;
+
+/// <summary>
+/// The first-purchase gift: its coins and items as the product configures them, bought once through the payment
+/// sheet; the purchase handler records it and the dialog closes on its delivery.
+/// </summary>
+public sealed partial class UI_FirstCharge : UIPanel
+{
+    public const int kProductId = (int)IAPProductId.FirstCharge;
+
+    private static readonly GameStatic<PQDC> s_pqdc = new(static () => PQDC.Default);
+
+    public IAPItem? _iapItem;
+    public Text _lbCoin = null!;
+    public Text _lbPrice = null!;
+    public SpriteWithText[] _stArray = [];
+    public Node _tRow0 = null!;
+    public Node _tRow1 = null!;
+    private Action<int>? _onBuy;
+
+    public override void OnShow(PanelData? data)
+    {
+        base.OnShow(data);
+        ShowAime(null, 0);
+        HomePage.hasFirstChargeOpened = true;
+        _iapItem = ConfigMgr.Instance?.GetFirstChargeIAPItem();
+        if (_iapItem is null)
+        {
+            MyLog.Error("===>没有首充礼包配置");
+            return;
+        }
+        _lbCoin.Value = "X" + _iapItem.GetCoinCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _lbPrice.Value = GiftArt.Price(_iapItem);
+        var rest = new List<RewardPair>(_iapItem.rewardList.Count);
+        foreach (var pair in _iapItem.rewardList)
+            if (pair.rewardId != RewardID.Coin)
+                rest.Add(pair);
+        GiftArt.Show(rest, _stArray);
+        _tRow1.SetActive(rest.Count > _stArray.Length / 2);
+    }
+
+    protected override void OnEnable()
+    {
+        _onBuy ??= OnBuySuccess;
+        if (EventMgr.Instance is { } events)
+            events.OnIAPBuySuccess += _onBuy;
+    }
+
+    protected override void OnDisable()
+    {
+        if (EventMgr.Instance is { } events)
+            events.OnIAPBuySuccess -= _onBuy;
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        OfferHome.Page()?.UpdateFirstChargeVisible();
+    }
+
+    public void OnBuySuccess(int productId)
+    {
+        if (productId == kProductId)
+            Close();
+    }
+
+    public void Btn_Buy()
+    {
+        if (s_pqdc.Value.PreventQuickTwiceClick(1))
+            return;
+        SoundMgr.Instance?.PlayBtnClick();
+        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), kProductId);
+    }
+
+    public void Btn_Close()
+    {
+        SoundMgr.Instance?.PlayBtnClick();
+        Close();
+    }
+}
