@@ -17,19 +17,21 @@ public sealed partial class UI_RacingUnderWay
         help.Rect!.Pivot = new(0.5f, 0.5f);
         card.Panel.Add(help);
 
-        var top = Kit.Box("Top", 520, 150);
-        self._objNormalTop = Kit.Fill("NormalTop", top);
+        var banner = Kit.Box("Banner", 480, 48);
+        self._objNormalTop = Kit.Fill("NormalTop", banner);
         self._lbTime = Kit.Number("", 32);
-        var timeLine = Kit.Line("TimeLine", 480, 44, 8, Kit.Caption("今日剩余", 24), self._lbTime);
-        timeLine.Pin(0.5f, 1, 0, -22);
+        var timeLine = Kit.Line("TimeLine", 480, 48, 8, Kit.Caption("今日剩余", 24), self._lbTime);
         self._objNormalTop.Add(timeLine);
-        self._objFailTop = Kit.Fill("FailTop", top);
+        self._objFailTop = Kit.Fill("FailTop", banner);
         var fail = Kit.Label("Fail", "很遗憾,挑战失败!", 32, Color.Rgb(0xE23B3B), Color.White, 2, wrap: false);
-        fail.Node.Rect!.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, 0), new(480, 44));
+        fail.Node.Rect!.Stretch();
         self._objFailTop.Add(fail.Node);
         var levels = Stat("Levels", "已通关", out self._lbLevels);
         var persons = Stat("Persons", "剩余玩家", out self._lbPersons);
-        var stats = Kit.Line("Stats", 520, 80, 20, levels, persons).Pin(0.5f, 0, 0, 40);
+        var stats = Kit.Line("Stats", 520, 80, 20, levels, persons);
+        var top = Kit.Box("Top", 520, 140);
+        top.AddComponent<KitStack>().Spacing = 8;
+        top.Add(banner);
         top.Add(stats);
 
         var track = Kit.Box("Track", 540, 640);
@@ -43,10 +45,10 @@ public sealed partial class UI_RacingUnderWay
         for (int i = 0; i < kRivals; i++)
         {
             var head = RacingArt.Head("Rival" + Decimal(i), 56, self._otherRoot);
-            head.Node.Rect!.AnchoredPosition = start + new Vector2(-60 + 24 * (i % 3), 14 - 30 * (i / 3));
+            head.Node.Rect!.AnchoredPosition = start + new Vector2(-40 + 26 * (i % 3), 50 - 26 * (i / 3));
         }
         self._myHead = RacingArt.Head("MyHead", 76, track);
-        self._myHead.Node.Rect!.AnchoredPosition = start + new Vector2(44, 0);
+        self._myHead.Node.Rect!.AnchoredPosition = start + new Vector2(46, 34);
         self._pfDismiss = Dismiss;
         card.Column(top, track);
 
