@@ -16,5 +16,6 @@ public static class ShellTemplates
         ShopScreens.Register(assets);
         IngameTemplates.Register(assets);
         RacingTemplates.Register(assets);
+        RankScreens.Register(assets);
     }
 }
