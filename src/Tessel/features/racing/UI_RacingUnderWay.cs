@@ -107,7 +107,7 @@ public sealed partial class UI_RacingUnderWay : UIPanel, IAwaitedDialog
         while (true)
         {
             if (_isNormal)
-                _lbTime.Value = MyTimeUtils.FormatSeconds_ForActivity((int)((_todayEndTimeMs - MyTimeUtils.Now) / 1000));
+                _lbTime.Value = MyTimeUtils.FormatSeconds_ForActivity((int)Math.Max(0, (_todayEndTimeMs - MyTimeUtils.Now) / 1000));
             yield return Wait.Seconds(1);
         }
     }

@@ -5,6 +5,7 @@ public static class RankScreens
 {
     public static void Register(Assets assets)
     {
+        assets.RegisterTemplate(UI_RankDialog.TemplateKey, UI_RankDialog.Template);
         assets.RegisterTemplate(UI_RankHelp.TemplateKey, UI_RankHelp.Template);
         // Kept when already set, so that a test's own stand-ins win.
         HomeHooks.OwedRankAward ??= OwedRankAward;
