@@ -11,11 +11,3 @@ public sealed partial class UI_Badge : UIPanel
 {
     public void UpdateUI() { }
 }
-
-public sealed partial class UI_RankDialog : UIPanel
-{
-    private static readonly GameStatic<RankAwardVO?> s_weekRankAward = new();
-
-    /// <summary>Last week's rank award, set after login when one is due; the home screen pays and clears it.</summary>
-    public static RankAwardVO? sWeekRankAwardVO { get => s_weekRankAward.Value; set => s_weekRankAward.Value = value; }
-}

@@ -21,5 +21,7 @@ public static class ShellTemplates
         MailTemplates.Register(assets);
         EndlessTemplates.Register(assets);
         OfferScreens.Register(assets);
+        RacingTemplates.Register(assets);
+        RankScreens.Register(assets);
     }
 }

@@ -1,0 +1,21 @@
+namespace Tessel;
+
+/// <summary>Registers the rank screens' templates and lends the home screen the weekly award's record and table.</summary>
+public static class RankScreens
+{
+    public static void Register(Assets assets)
+    {
+        assets.RegisterTemplate(UI_RankDialog.TemplateKey, UI_RankDialog.Template);
+        assets.RegisterTemplate(UI_RankHelp.TemplateKey, UI_RankHelp.Template);
+        // Kept when already set, so that a test's own stand-ins win.
+        HomeHooks.OwedRankAward ??= OwedRankAward;
+        HomeHooks.ClearRankAward ??= ClearRankAward;
+        HomeHooks.RankRewards ??= RankRewards;
+    }
+
+    private static int? OwedRankAward() => UI_RankDialog.sWeekRankAwardVO is { value: 1 } award ? award.rank : null;
+
+    private static void ClearRankAward() => UI_RankDialog.sWeekRankAwardVO = null;
+
+    private static IReadOnlyList<RewardPair> RankRewards(int bucket) => UI_RankHelp.sRewardPairs[bucket];
+}

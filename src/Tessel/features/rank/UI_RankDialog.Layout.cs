@@ -1,0 +1,30 @@
+namespace Tessel;
+
+public sealed partial class UI_RankDialog
+{
+    public const string TemplateKey = "ui/UI_RankDialog";
+
+    public static Node Template() => Kit.Dialog<UI_RankDialog>(height: 1080, (self, card) =>
+    {
+        card.Title("排行榜");
+        card.CloseButton(self.Btn_Close);
+        var help = Kit.IconButton(self.Btn_Help, "info", 72).Pin(0, 1, 14, -14);
+        help.Rect!.Pivot = new(0.5f, 0.5f);
+        card.Panel.Add(help);
+
+        var tabs = Kit.Box("Tabs", 520, 70);
+        var week = RankArt.Tab(self.Tab_Week, "周排行", out var weekToggle);
+        var world = RankArt.Tab(self.Tab_World, "总排行", out var worldToggle);
+        tabs.Add(Kit.Line("TabLine", 520, 70, 16, week, world));
+        self._tgArray = [weekToggle, worldToggle];
+
+        var body = Kit.Box("Body", 540, 860);
+        self._weekRank = RankArt.WeekContent(body);
+        self._worldRank = RankArt.WorldContent(body);
+        self._objContentArray = [self._weekRank.Node, self._worldRank.Node];
+        card.Column(tabs, body);
+
+        self._objFakeBtn = Kit.Box("FakeBtn", 10, 10, self.Node);
+        self._rewardTips = RankArt.Tips(self.Node);
+    });
+}

@@ -1,0 +1,104 @@
+namespace Tessel;
+
+/// <summary>The rank dialog: the weekly tab and the overall tab, and the bubble with a weekly row's rewards.</summary>
+public sealed partial class UI_RankDialog : UIPanel
+{
+    private static readonly GameStatic<RankAwardVO?> s_weekRankAward = new();
+
+    public Toggle[] _tgArray = [];
+    public Node[] _objContentArray = [];
+    public Node _objFakeBtn = null!;
+    public RankRewardTips _rewardTips = null!;
+    public WeekRank _weekRank = null!;
+    public WorldRank _worldRank = null!;
+    public bool _bAuth;
+    private bool _hooked;
+
+    /// <summary>Last week's rank award, set after login when one is due; the home screen pays and clears it.</summary>
+    public static RankAwardVO? sWeekRankAwardVO { get => s_weekRankAward.Value; set => s_weekRankAward.Value = value; }
+
+    /// <summary>The reward bucket of a place from 1 on: 1, 2, 3, 4-10, 11-30, 31-50, 51-70, above 70.</summary>
+    public static int GetBoxIndex(int rank) => HomeHooks.RankBucket(rank);
+
+    protected override void Awake()
+    {
+        foreach (var content in _objContentArray)
+            content.SetActive(false);
+        _rewardTips.Node.SetActive(false);
+    }
+
+    public override void OnShow(PanelData? data)
+    {
+        base.OnShow(data);
+        HeadMgr.Instance?.CheckHead();
+        ShowAime(Init, 0);
+        _bAuth = HeadMgr.Instance?.headInfo.bAuth ?? false;
+        _objFakeBtn.SetActive(!_bAuth);
+    }
+
+    public void Init()
+    {
+        if (!_hooked)
+        {
+            _hooked = true;
+            foreach (var toggle in _tgArray)
+                toggle.ValueChanged += OnToggleChanged;
+        }
+        _tgArray[0].IsOn = true;
+        _objFakeBtn.SetActive(false);
+    }
+
+    private void OnToggleChanged(bool isOn)
+    {
+        if (!isOn)
+            return;
+        UpdateContent();
+        HideBoxTip();
+    }
+
+    private void UpdateContent()
+    {
+        for (int i = 0; i < _objContentArray.Length && i < _tgArray.Length; i++)
+        {
+            _objContentArray[i].SetActive(_tgArray[i].IsOn);
+            _tgArray[i].Node.Find("On")?.SetActive(_tgArray[i].IsOn);
+        }
+    }
+
+    /// <summary>Switches to a tab as its toggle would.</summary>
+    public void SelectTab(int index)
+    {
+        for (int i = 0; i < _tgArray.Length; i++)
+        {
+            if (i != index)
+                _tgArray[i].IsOn = false;
+        }
+        _tgArray[index].IsOn = true;
+    }
+
+    public void Tab_Week() => SelectTab(0);
+
+    public void Tab_World() => SelectTab(1);
+
+    public void HideBoxTip() => _rewardTips.Hide();
+
+    public void Btn_Close()
+    {
+        SoundMgr.Instance?.PlayBtnClick();
+        Close();
+    }
+
+    public void Btn_Help()
+    {
+        HideBoxTip();
+        SoundMgr.Instance?.PlayBtnClick();
+        UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankHelp, null, null);
+    }
+
+    public void ShowBoxTips(RectTransform rt, int rank)
+    {
+        int bucket = GetBoxIndex(rank);
+        if (bucket >= 0)
+            _rewardTips.AnimShow(UI_RankHelp.sRewardPairs[bucket], rt.WorldBounds.Center);
+    }
+}
