@@ -15,5 +15,6 @@ public static class ShellTemplates
         HomeTemplates.Register(assets);
         ShopScreens.Register(assets);
         IngameTemplates.Register(assets);
+        FeatureTemplates.Register(assets);
     }
 }

@@ -1,0 +1,12 @@
+namespace Tessel;
+
+/// <summary>Registers the templates of the profile, sharing, subscription and one-time reward dialogs under their asset keys.</summary>
+public static class FeatureTemplates
+{
+    public static void Register(Assets assets)
+    {
+        assets.RegisterTemplate(UI_AddToDesktop.TemplateKey, UI_AddToDesktop.Template);
+        assets.RegisterTemplate(UI_AddToMyApp.TemplateKey, UI_AddToMyApp.Template);
+        assets.RegisterTemplate(UI_ReturnGift.TemplateKey, UI_ReturnGift.Template);
+    }
+}
