@@ -8,5 +8,6 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_AddToDesktop.TemplateKey, UI_AddToDesktop.Template);
         assets.RegisterTemplate(UI_AddToMyApp.TemplateKey, UI_AddToMyApp.Template);
         assets.RegisterTemplate(UI_ReturnGift.TemplateKey, UI_ReturnGift.Template);
+        assets.RegisterTemplate(UI_ShareDialog.TemplateKey, UI_ShareDialog.Template);
     }
 }
