@@ -9,5 +9,7 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_AddToMyApp.TemplateKey, UI_AddToMyApp.Template);
         assets.RegisterTemplate(UI_ReturnGift.TemplateKey, UI_ReturnGift.Template);
         assets.RegisterTemplate(UI_ShareDialog.TemplateKey, UI_ShareDialog.Template);
+        assets.RegisterTemplate(UI_EditName.TemplateKey, UI_EditName.Template);
+        assets.RegisterTemplate(UI_SelectProvince.TemplateKey, UI_SelectProvince.Template);
     }
 }
