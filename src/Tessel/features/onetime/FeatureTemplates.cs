@@ -10,6 +10,7 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_ReturnGift.TemplateKey, UI_ReturnGift.Template);
         assets.RegisterTemplate(UI_ShareDialog.TemplateKey, UI_ShareDialog.Template);
         assets.RegisterTemplate(UI_EditName.TemplateKey, UI_EditName.Template);
+        assets.RegisterTemplate(UI_UserProfile.TemplateKey, UI_UserProfile.Template);
         assets.RegisterTemplate(UI_SelectProvince.TemplateKey, UI_SelectProvince.Template);
     }
 }
