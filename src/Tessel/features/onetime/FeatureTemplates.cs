@@ -11,6 +11,8 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_ShareDialog.TemplateKey, UI_ShareDialog.Template);
         assets.RegisterTemplate(UI_EditName.TemplateKey, UI_EditName.Template);
         assets.RegisterTemplate(UI_UserProfile.TemplateKey, UI_UserProfile.Template);
+        assets.RegisterTemplate(UI_Subscribe.TemplateKey, UI_Subscribe.Template);
+        assets.RegisterTemplate(UI_SubscribeHelp.TemplateKey, UI_SubscribeHelp.Template);
         assets.RegisterTemplate(UI_SelectProvince.TemplateKey, UI_SelectProvince.Template);
     }
 }
