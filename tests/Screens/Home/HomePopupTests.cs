@@ -79,9 +79,11 @@ public sealed class HomePopupTests : IDisposable
         _rankOwed = true;
         HomeHooks.SendGoodsData = null;
         using var game = HomeGame.Boot(AwayEightDays);
+        game.Driver.RunLine("until UI_ReturnGift");
+        game.Tap("UI_ReturnGift/Btn_Close");
         game.UntilTouchable();
         Assert.Equal(["UI_HomePanel"], game.Panels());
         Assert.Equal(1240 + 300, StoredCoins(game));
-        Assert.Contains(game.Lines, line => line.Contains("跳过 UI_ReturnGift", StringComparison.Ordinal));
+        Assert.False(UserItemMgr.Instance!.userItemInfo.hasClaimedReturnGift);
     }
 }

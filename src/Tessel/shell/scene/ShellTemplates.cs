@@ -23,5 +23,6 @@ public static class ShellTemplates
         OfferScreens.Register(assets);
         RacingTemplates.Register(assets);
         RankScreens.Register(assets);
+        FeatureTemplates.Register(assets);
     }
 }
