@@ -8,7 +8,7 @@ public sealed class GiftPackTests
     [InlineData("Btn_ZhiZunLiBao", "UI_ZhiZunLiBaoDialog", 2003, "supreme_gift")]
     public void APackIsShownFromItsConfigurationBoughtThroughTheSheetAndDeliveredOnce(string entry, string dialog, int productId, string snapshot)
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(20));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(20));
         var item = ConfigMgr.Instance!.GetIAPItem(productId)!;
         game.Tap("UI_HomePanel/" + entry);
         game.Run(0.5f);
@@ -39,12 +39,12 @@ public sealed class GiftPackTests
     [Fact]
     public void ADeliveryOfAnotherPackLeavesTheDialogOpenAndALaterTapPaysAgain()
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(20));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(20));
         game.Tap("UI_HomePanel/Btn_XinYunLiBao");
         game.Run(0.5f);
         App.Instance!.SendGoods([IAPUtils.Gen_TradeNO(DontDestroy.sPlayerInfo.GetOpenId(), 2003)]);
         game.Step(3);
-        Assert.True(FeatureGame.IsLive(UIConfig.UI_XinYunLiBaoDialog));
+        Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_XinYunLiBaoDialog));
         game.CloseResult();
 
         game.Tap("UI_XinYunLiBaoDialog/Btn_Buy");
@@ -60,7 +60,7 @@ public sealed class GiftPackTests
     [InlineData(16, true, true)]
     public void ThePackEntriesShowFromTheirLevels(int level, bool lucky, bool supreme)
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(level));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(level));
         var page = game.Home.Home.m_HomePage!;
         Assert.Equal(lucky, page._objXinYunLiBao.ActiveSelf);
         Assert.Equal(supreme, page._objZhiZunLiBao.ActiveSelf);

@@ -3,7 +3,7 @@ namespace Tessel.Tests.Features.Gifts;
 /// <summary>The festival bundles on their two tabs and the first-purchase gift, bought through the payment sheet.</summary>
 public sealed class HolidayAndFirstChargeTests
 {
-    private static UI_DoubleHoliday OpenHoliday(FeatureGame game, int tab)
+    private static UI_DoubleHoliday OpenHoliday(ShopFeatureGame game, int tab)
     {
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_DoubleHoliday, new PanelData<int>(tab));
         game.Run(0.5f);
@@ -13,13 +13,13 @@ public sealed class HolidayAndFirstChargeTests
     [Fact]
     public void TheHolidayDialogOpensOnItsTabCountsDownAndSellsEachBundleOnce()
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(20));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(20));
         DontDestroy.Instance!.onlineConfig.h101actEndTime = "2026-03-03 10:00:00";
         var dialog = OpenHoliday(game, UI_DoubleHoliday.kZhongQiu);
         Assert.False(dialog._objContent0.ActiveSelf);
         Assert.True(dialog._objContent1.ActiveSelf);
-        Assert.Equal(1, FeatureGame.Items.lastDbShowIndex);
-        Assert.True(FeatureGame.Items.popedDbHoliday && FeatureGame.Items.dailyDbOpened);
+        Assert.Equal(1, ShopFeatureGame.Items.lastDbShowIndex);
+        Assert.True(ShopFeatureGame.Items.popedDbHoliday && ShopFeatureGame.Items.dailyDbOpened);
         Assert.Equal("30元", dialog._lbBtnText1.Value);
         // The items come first, then the coins and the border, so that all that is delivered shows.
         Assert.Equal("X3", dialog._stArr1[0]._lbText.Value);
@@ -46,8 +46,8 @@ public sealed class HolidayAndFirstChargeTests
         int coins = DataMgr.GameData.GetCoin();
         game.Tap("UI_DoubleHoliday/Btn_BuyGQ");
         game.ConfirmSheet();
-        Assert.True(FeatureGame.Items.hasBuyedGuoQing);
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_DoubleHoliday));
+        Assert.True(ShopFeatureGame.Items.hasBuyedGuoQing);
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_DoubleHoliday));
         Assert.Equal(coins + 6000, DataMgr.GameData.GetCoin());
         game.CloseResult();
 
@@ -65,7 +65,7 @@ public sealed class HolidayAndFirstChargeTests
     [InlineData("not a date")]
     public void AnEndInThePastOrUnreadableShowsTheZeroTime(string end)
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(20));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(20));
         DontDestroy.Instance!.onlineConfig.h101actEndTime = end;
         var dialog = OpenHoliday(game, UI_DoubleHoliday.kGuoQing);
         game.Run(1.5f);
@@ -76,7 +76,7 @@ public sealed class HolidayAndFirstChargeTests
     [Fact]
     public void TheFirstPurchaseGiftShowsItsConfiguredContentsAndIsRecordedWhenDelivered()
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(20));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(20));
         var item = ConfigMgr.Instance!.GetFirstChargeIAPItem()!;
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_FirstCharge);
         game.Run(0.5f);
@@ -91,7 +91,7 @@ public sealed class HolidayAndFirstChargeTests
         game.Tap("UI_FirstCharge/Btn_Buy");
         Assert.Single(game.PayAsked);
         game.ConfirmSheet();
-        Assert.True(FeatureGame.Items.firstCharged);
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_FirstCharge));
+        Assert.True(ShopFeatureGame.Items.firstCharged);
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_FirstCharge));
     }
 }

@@ -4,11 +4,11 @@ namespace Tessel.Tests.Features.SavingPot;
 public sealed class SavingPotTests
 {
     /// <summary>Boots into the running pot activity with the pot given; the activity comes from the remote configuration.</summary>
-    private static FeatureGame Boot(int coinInPot, int buyCount = 0)
+    private static ShopFeatureGame Boot(int coinInPot, int buyCount = 0)
     {
-        var game = FeatureGame.Boot(data => data.SetLevel(50));
+        var game = ShopFeatureGame.Boot(data => data.SetLevel(50));
         Assert.True(SavingPotMgr.Instance!.activityEnable);
-        if (FeatureGame.IsLive(UIConfig.UI_WeekCard))
+        if (ShopFeatureGame.IsLive(UIConfig.UI_WeekCard))
             game.Tap("UI_WeekCard/Btn_Close");
         game.Run(0.5f);
         Pot.coinInPot = coinInPot;
@@ -18,7 +18,7 @@ public sealed class SavingPotTests
     }
 
     /// <summary>What a won level does to the pot, then the way back home after it.</summary>
-    private static void WinLevel(FeatureGame game)
+    private static void WinLevel(ShopFeatureGame game)
     {
         SavingPotMgr.Instance!.CollectionCoin(SavingPotMgr.kCoinPerWin);
         App.Instance!.LoadHome(From.GameWin);
@@ -63,7 +63,7 @@ public sealed class SavingPotTests
         Assert.Equal(2800, Pot.coinInPot);
         Assert.Equal(coins + 2400, DataMgr.GameData.GetCoin());
         // Redrawn in place: the first tick, and the next threshold to collect for.
-        Assert.True(FeatureGame.IsLive(UIConfig.UI_SavingPot));
+        Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_SavingPot));
         Assert.Equal(UI_SavingPot.BtnState.GotoCollect, pot._btnState);
         Assert.True(pot._objStageGouArr[0].ActiveSelf);
         Assert.Contains("6000金币", pot._lbDesc1.Value);
@@ -122,8 +122,8 @@ public sealed class SavingPotTests
         game.Run(0.5f);
         game.Tap("UI_SavingPot/Btn_Goto");
         game.Run(0.5f);
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_SavingPot));
-        Assert.True(FeatureGame.IsLive(UIConfig.UI_PrepareDialog));
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_SavingPot));
+        Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_PrepareDialog));
         Assert.True(Pot.dailyOpendSavingPot);
     }
 }

@@ -8,17 +8,17 @@ public sealed class WeekCardTests
     private static void ValidCard(GameData data, long leftMs, bool claimedToday)
     {
         data.SetLevel(30);
-        data.userItemInfo.weekCardEndTimeMs = FeatureGame.StartMs + leftMs;
-        data.userItemInfo.wcClaimedTimeMs = FeatureGame.StartMs - (claimedToday ? kHourMs : 24 * kHourMs);
+        data.userItemInfo.weekCardEndTimeMs = ShopFeatureGame.StartMs + leftMs;
+        data.userItemInfo.wcClaimedTimeMs = ShopFeatureGame.StartMs - (claimedToday ? kHourMs : 24 * kHourMs);
     }
 
     [Fact]
     public void TheCardIsOfferedBoughtOnceDeliveredWithItsFirstDailyRewardAndThenShownClaimed()
     {
-        using var game = FeatureGame.Boot(data => data.SetLevel(30));
+        using var game = ShopFeatureGame.Boot(data => data.SetLevel(30));
         // The home pop-up offers the card once a day while none is valid.
-        Assert.True(FeatureGame.IsLive(UIConfig.UI_WeekCard));
-        Assert.True(FeatureGame.Items.dailyPopedWeekCard);
+        Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_WeekCard));
+        Assert.True(ShopFeatureGame.Items.dailyPopedWeekCard);
         game.Tap("UI_WeekCard/Btn_Close");
         game.Run(0.5f);
 
@@ -39,7 +39,7 @@ public sealed class WeekCardTests
         game.Tap("UI_WeekCard/Btn_Buy");
         Assert.Single(game.PayAsked);
         game.ConfirmSheet();
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_WeekCard));
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_WeekCard));
         Assert.True(UserItemMgr.Instance.IsWeekCardValid());
         Assert.InRange(UserItemMgr.Instance.GetWeekCardRestTime(), 7 * 24 * 3600 - 2, 7 * 24 * 3600);
         Assert.Equal(coins + item.GetCoinCount(), DataMgr.GameData.GetCoin());
@@ -53,7 +53,7 @@ public sealed class WeekCardTests
         game.Run(2);
         Assert.Equal(coins + item.GetCoinCount() + 2000, DataMgr.GameData.GetCoin());
         Assert.Equal(cards + 3 + 3, UserItemMgr.Instance.GetIgnoreVideoCardCount());
-        Assert.True(MyTimeUtils.IsToday(FeatureGame.Items.wcClaimedTimeMs));
+        Assert.True(MyTimeUtils.IsToday(ShopFeatureGame.Items.wcClaimedTimeMs));
 
         game.Tap("UI_HomePanel/Btn_WeekCard");
         game.Run(0.5f);
@@ -69,14 +69,14 @@ public sealed class WeekCardTests
     [Fact]
     public void TheDailyClaimGrantsTheDaysRewardOnceADayAndLaterOnlyMarksTheOffer()
     {
-        using var game = FeatureGame.Boot(data => ValidCard(data, 3 * 24 * kHourMs, claimedToday: false), untilTouchable: false);
+        using var game = ShopFeatureGame.Boot(data => ValidCard(data, 3 * 24 * kHourMs, claimedToday: false), untilTouchable: false);
         Assert.True(game.IsOpen("UI_WeekCardDaily"));
         int coins = DataMgr.GameData.GetCoin();
         game.Tap("UI_WeekCardDaily/Btn_LateOn");
         game.Home.UntilTouchable();
         Assert.Equal(coins, DataMgr.GameData.GetCoin());
-        Assert.True(FeatureGame.Items.dailyPopedWeekCardDailyReward);
-        Assert.False(MyTimeUtils.IsToday(FeatureGame.Items.wcClaimedTimeMs));
+        Assert.True(ShopFeatureGame.Items.dailyPopedWeekCardDailyReward);
+        Assert.False(MyTimeUtils.IsToday(ShopFeatureGame.Items.wcClaimedTimeMs));
 
         game.Tap("UI_HomePanel/Btn_WeekCard");
         game.Run(0.5f);
@@ -88,7 +88,7 @@ public sealed class WeekCardTests
         int cards = items.GetIgnoreVideoCardCount();
         game.Tap("UI_WeekCard/Btn_ClaimWCDaily");
         game.Run(0.5f);
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_WeekCard));
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_WeekCard));
         var result = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog);
         Assert.Equal("周卡每日奖励", result._lbTitle.Value);
         Assert.Equal(coins + 2000, DataMgr.GameData.GetCoin());
@@ -113,24 +113,24 @@ public sealed class WeekCardTests
     [Fact]
     public void TheExpiryNoticeNamesTheTimeLeftAndLeadsToTheCard()
     {
-        using var game = FeatureGame.Boot(data => ValidCard(data, 90 * 60_000, claimedToday: true));
+        using var game = ShopFeatureGame.Boot(data => ValidCard(data, 90 * 60_000, claimedToday: true));
         Assert.True(game.IsOpen("UI_WeekCardExpires"));
         var notice = game.Panel<UI_WeekCardExpires>(UIConfig.UI_WeekCardExpires);
         Assert.StartsWith("周卡剩余时间:<color=#ff0000>", notice._lbTime.Value);
         Assert.EndsWith("</color>", notice._lbTime.Value);
         Assert.Contains(MyTimeUtils.FormatMinuteTo_ddhhmm(89), notice._lbTime.Value);
-        Assert.True(FeatureGame.Items.dailyPopedWeekCardExpired);
+        Assert.True(ShopFeatureGame.Items.dailyPopedWeekCardExpired);
         game.Snapshot("week_card_expires");
         game.Tap("UI_WeekCardExpires/Btn_Go");
         game.Run(0.5f);
-        Assert.False(FeatureGame.IsLive(UIConfig.UI_WeekCardExpires));
+        Assert.False(ShopFeatureGame.IsLive(UIConfig.UI_WeekCardExpires));
         Assert.True(game.Panel<UI_WeekCard>(UIConfig.UI_WeekCard)._objTextXuFei.ActiveSelf);
     }
 
     [Fact]
     public void ACardRunsOutOnTheClockAndIsOfferedAgain()
     {
-        using var game = FeatureGame.Boot(data => ValidCard(data, 20_000, claimedToday: true));
+        using var game = ShopFeatureGame.Boot(data => ValidCard(data, 20_000, claimedToday: true));
         Assert.True(UserItemMgr.Instance!.IsWeekCardValid());
         game.Tap("UI_WeekCardExpires/Btn_Close");
         game.Run(22);

@@ -16,15 +16,9 @@ public sealed class TesselVariants
     public static TesselVariants CreateDefault()
     {
         var variants = new TesselVariants();
-<<<<<<< HEAD
         BoxVariants.Register(variants);
         LinkVariants.Register(variants);
         ExitVariants.Register(variants);
-=======
-        ExitVariants.Register(variants);
-        BoxVariants.Register(variants);
-        LinkVariants.Register(variants);
->>>>>>> variantlook
         return variants;
     }
 }
