@@ -15,5 +15,18 @@ public static class GallerySamples
         [UIConfig.UI_BadgeFlyAnim.UIKey] = new(() => null, panel => ((UI_BadgeFlyAnim)panel).PlayAnim(new Vector3(600, 1230, 0)), 0.75f),
         [UIConfig.UI_ImageFly.UIKey] = new(() => null,
             panel => ((UI_ImageFly)panel).PlayAnim(SpriteMgr.Instance?.GetIconSprite(RewardID.Power), new Vector3(360, 1230, 0)), 0.7f),
+        [UIConfig.UI_EmailDetail.UIKey] = new(() => new PanelData_EmailData
+        {
+            emailInfo = new EmailInfo
+            {
+                emailId = "0",
+                title = "欢迎来到方块乐园!",
+                content = "感谢你的到来, 这是一份见面礼, 祝你玩得开心!",
+                status = EmailInfo.kRead,
+                rewardList = [new RewardPair(RewardID.Coin, 500), new RewardPair(RewardID.Infinite_Power, 30)],
+            },
+        }),
+        [UIConfig.UI_EmailRewardDialog.UIKey] = new(() =>
+            new PanelData<List<RewardPair>>([new RewardPair(RewardID.Coin, 700), new RewardPair(RewardID.IgnoreVideoCard, 2)])),
     };
 }
