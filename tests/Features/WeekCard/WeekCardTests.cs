@@ -15,7 +15,11 @@ public sealed class WeekCardTests
     [Fact]
     public void TheCardIsOfferedBoughtOnceDeliveredWithItsFirstDailyRewardAndThenShownClaimed()
     {
-        using var game = ShopFeatureGame.Boot(data => data.SetLevel(30));
+        using var game = ShopFeatureGame.Boot(data =>
+        {
+            data.SetLevel(30);
+            data.userItemInfo.dailyPopedWeekCard = false;
+        });
         // The home pop-up offers the card once a day while none is valid.
         Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_WeekCard));
         Assert.True(ShopFeatureGame.Items.dailyPopedWeekCard);

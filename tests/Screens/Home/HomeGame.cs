@@ -31,6 +31,7 @@ public sealed class HomeGame : IDisposable
         record.SetLevel(25);
         record.SetCoin(1240);
         record.registTimeMs = MyTimeUtils.GetMs(new DateTime(2026, 1, 5, 9, 0, 0));
+        QuietWeekCardOffer(record);
         setup?.Invoke(record);
         var file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-home-" + Guid.NewGuid().ToString("N")[..8] + ".json");
         File.WriteAllText(file, PlayerJson.Write(record));
@@ -45,6 +46,16 @@ public sealed class HomeGame : IDisposable
         }
         game.Driver.RunLine("until UI_HomePanel");
         return game;
+    }
+
+    /// <summary>
+    /// Counts today's week-card offer as shown, so that home opens uncovered from its level on; a test of the
+    /// offer itself clears the mark in its setup.
+    /// </summary>
+    public static void QuietWeekCardOffer(GameData record)
+    {
+        record.lastLaunchTimeMs = MyTimeUtils.GetMs(new ToolGame.Options().Start.DateTime);
+        record.userItemInfo.dailyPopedWeekCard = true;
     }
 
     public void Run(float seconds) => Driver.Run(seconds);

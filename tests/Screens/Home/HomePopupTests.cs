@@ -57,7 +57,7 @@ public sealed class HomePopupTests : IDisposable
     [Fact]
     public void WithNothingOwedOneOfferPopsAndTheScreenIsFreeBeneathIt()
     {
-        using var game = HomeGame.Boot(stubs: ["UI_WeekCard", "UI_DailyReward"]);
+        using var game = HomeGame.Boot(data => data.userItemInfo.dailyPopedWeekCard = false, stubs: ["UI_WeekCard", "UI_DailyReward"]);
         game.Driver.RunLine("until UI_WeekCard");
         game.UntilTouchable();
         Assert.Equal(["UI_HomePanel", "UI_WeekCard"], game.Panels());
@@ -82,7 +82,8 @@ public sealed class HomePopupTests : IDisposable
         game.Driver.RunLine("until UI_ReturnGift");
         game.Tap("UI_ReturnGift/Btn_Close");
         game.UntilTouchable();
-        Assert.Equal(["UI_HomePanel"], game.Panels());
+        // Nothing owed could show, so the day's one offer pops.
+        Assert.Equal(["UI_HomePanel", "UI_WeekCard"], game.Panels());
         Assert.Equal(1240 + 300, StoredCoins(game));
         Assert.False(UserItemMgr.Instance!.userItemInfo.hasClaimedReturnGift);
     }

@@ -42,6 +42,7 @@ internal sealed class ShopGame : IDisposable
         var record = new GameData { registTimeMs = 1 };
         record.SetLevel(level);
         record.SetCoin(coins);
+        Tessel.Tests.Screens.Home.HomeGame.QuietWeekCardOffer(record);
         string save = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-shop-" + Guid.NewGuid().ToString("N")[..8] + ".json");
         File.WriteAllText(save, PlayerJson.Write(record));
         ToolGame tool;
