@@ -50,7 +50,7 @@ public sealed class SavingPotTests
         pot = game.Panel<UI_SavingPot>(UIConfig.UI_SavingPot);
         Assert.Equal(UI_SavingPot.BtnState.BuyStage_1, pot._btnState);
         Assert.True(pot._uiAutoRotateArr[0].Node.ActiveSelf);
-        Assert.Contains("2400金币", pot._lbDesc1.Value);
+        Assert.Contains("2800金币", pot._lbDesc1.Value);
         game.Snapshot("saving_pot_stage1");
 
         int coins = DataMgr.GameData.GetCoin();
@@ -61,7 +61,7 @@ public sealed class SavingPotTests
         game.ConfirmSheet();
         Assert.Equal(1, Pot.buyCount);
         Assert.Equal(2800, Pot.coinInPot);
-        Assert.Equal(coins + 2400, DataMgr.GameData.GetCoin());
+        Assert.Equal(coins + 2800, DataMgr.GameData.GetCoin());
         // Redrawn in place: the first tick, and the next threshold to collect for.
         Assert.True(ShopFeatureGame.IsLive(UIConfig.UI_SavingPot));
         Assert.Equal(UI_SavingPot.BtnState.GotoCollect, pot._btnState);
@@ -80,9 +80,9 @@ public sealed class SavingPotTests
 
     [Theory]
     [InlineData(0, 2799, UI_SavingPot.BtnState.GotoCollect, "2800金币", 2799 / 18800f)]
-    [InlineData(0, 2800, UI_SavingPot.BtnState.BuyStage_1, "2400金币", 2800 / 18800f)]
-    [InlineData(2, 20000, UI_SavingPot.BtnState.BuyStage_3, "14000金币", 1f)]
-    [InlineData(3, 18800, UI_SavingPot.BtnState.BuyStage_4, "34000金币", 1f)]
+    [InlineData(0, 2800, UI_SavingPot.BtnState.BuyStage_1, "2800金币", 2800 / 18800f)]
+    [InlineData(2, 20000, UI_SavingPot.BtnState.BuyStage_3, "12400金币", 1f)]
+    [InlineData(3, 18800, UI_SavingPot.BtnState.BuyStage_4, "18800金币", 1f)]
     [InlineData(4, 20000, UI_SavingPot.BtnState.AllFinish, "恭喜,您已完成整个活动.", 1f)]
     [InlineData(5, 0, UI_SavingPot.BtnState.AllFinish, "恭喜,您已完成整个活动.", 0f)]
     [InlineData(-1, 100, UI_SavingPot.BtnState.GotoCollect, "2800金币", 100 / 18800f)]
