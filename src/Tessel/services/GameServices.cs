@@ -6,21 +6,29 @@ namespace Tessel;
 /// </summary>
 public static class GameServices
 {
-    public static World? World { get; private set; }
+    private static World? s_world;
+    private static HttpMessageHandler? s_http;
+    private static IHostActivity? s_host;
+    private static ServiceSettings s_settings = ServiceSettings.BuiltIn;
+
+    /// <summary>Services installed for another game, still running or gone, are not the running game's.</summary>
+    private static bool Theirs => GameWorld.Current is { } current && current != s_world;
+
+    public static World? World => Theirs ? null : s_world;
 
     /// <summary>Carries every request of <see cref="MyHttp"/>; none installed means every request fails.</summary>
-    public static HttpMessageHandler? Http { get; private set; }
+    public static HttpMessageHandler? Http => Theirs ? null : s_http;
 
     /// <summary>The host activity behind <see cref="MyAndroid"/>; none means that host calls go nowhere.</summary>
-    public static IHostActivity? Host { get; private set; }
+    public static IHostActivity? Host => Theirs ? null : s_host;
 
-    public static ServiceSettings Settings { get; private set; } = ServiceSettings.BuiltIn;
+    public static ServiceSettings Settings => Theirs ? ServiceSettings.BuiltIn : s_settings;
 
     public static void Install(World world, HttpMessageHandler? http, IHostActivity? host, ServiceSettings? settings = null)
     {
-        World = world;
-        Http = http;
-        Host = host;
-        Settings = settings ?? ServiceSettings.BuiltIn;
+        s_world = world;
+        s_http = http;
+        s_host = host;
+        s_settings = settings ?? ServiceSettings.BuiltIn;
     }
 }

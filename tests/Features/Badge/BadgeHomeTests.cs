@@ -107,4 +107,24 @@ public sealed class BadgeHomeTests
         Assert.False(game.IsOpen("UI_BadgeExtraDialog"));
         Assert.Equal(coins + 100000, DataMgr.GameData.GetCoin());
     }
+
+    [Fact]
+    public void AWinThatOpensThePassHoldsTheHomeSequenceUntilItCloses()
+    {
+        using var game = BadgeGame.Boot(grade: 1);
+        TempLocalData.HasEnteredUIBadge = true;
+        App.Instance!.LoadHome(From.Badge);
+        game.Run(1.6f);
+        var pass = game.Panel<UI_Badge>(UIConfig.UI_Badge)!;
+        var handle = pass.closeAAItem!;
+        Assert.False(handle.isOk);
+        int raised = 0;
+        EventMgr.Instance!.OnBadgeRedPointEvent += () => raised += handle.isOk ? 1 : 100;
+        game.Tap("UI_Badge/Btn_Back");
+        game.Step(2);
+        // The handle is done before the red-point event goes out.
+        Assert.Equal(1, raised);
+        Assert.False(game.IsOpen("UI_Badge"));
+        Assert.Empty(game.NewErrors);
+    }
 }

@@ -21,8 +21,10 @@ public static class HomeHooks
     /// <summary>The week card's daily-reward dialog's data: the rewards and the handle it completes on closing.</summary>
     public static Func<IReadOnlyList<RewardPair>, AAItem, PanelData>? WeekCardDailyData;
 
-    /// <summary>The badge pass entry that the home page shows under its header.</summary>
-    public static Func<Node>? BadgeEntry;
+    private static readonly GameStatic<Func<Node>?> s_badgeEntry = new();
+
+    /// <summary>The badge pass entry that the home page shows under its header; set for each game that registers it.</summary>
+    public static Func<Node>? BadgeEntry { get => s_badgeEntry.Value; set => s_badgeEntry.Value = value; }
 
     /// <summary>The bucket of a rank: 1, 2, 3, 4-10, 11-30, 31-50, 51-70, above 70; -1 below 1.</summary>
     public static int RankBucket(int rank) => rank switch
