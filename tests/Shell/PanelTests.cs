@@ -46,11 +46,12 @@ public class PanelTests
     {
         var game = ShellGame.Start();
         bool called = false;
-        game.UI.AsyncOpenPanel(UIConfig.UI_RaceHelp, null, _ => called = true);
+        var missing = new PanelConfig("UI_NotInTheTable", UILayer.Pop, UIType.Singleton);
+        game.UI.AsyncOpenPanel(missing, null, _ => called = true);
         game.Step(3);
         Assert.False(called);
-        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("UI_RaceHelp"));
-        var error = Assert.Throws<InvalidOperationException>(() => game.UI.OpenPanel(UIConfig.UI_RaceHelp, null));
+        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("UI_NotInTheTable"));
+        var error = Assert.Throws<InvalidOperationException>(() => game.UI.OpenPanel(missing, null));
         Assert.Equal("===>OpenPanel Error!", error.Message);
     }
 

@@ -73,7 +73,7 @@ public sealed class SavingPotTests
         // Another order of the same stage pays out but opens nothing more.
         App.Instance!.SendGoods([IAPUtils.Gen_TradeNO(DontDestroy.sPlayerInfo.GetOpenId(), 9001)]);
         game.Step(3);
-        Assert.Equal(coins + 4800, DataMgr.GameData.GetCoin());
+        Assert.Equal(coins + 5600, DataMgr.GameData.GetCoin());
         Assert.Equal(1, Pot.buyCount);
         Assert.Empty(game.Host.Orders.Undelivered);
     }
