@@ -46,11 +46,11 @@ public class PanelTests
     {
         var game = ShellGame.Start();
         bool called = false;
-        game.UI.AsyncOpenPanel(UIConfig.UI_RaceHelp, null, _ => called = true);
+        game.UI.AsyncOpenPanel(UIConfig.UI_ReqUserInfo, null, _ => called = true);
         game.Step(3);
         Assert.False(called);
-        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("UI_RaceHelp"));
-        var error = Assert.Throws<InvalidOperationException>(() => game.UI.OpenPanel(UIConfig.UI_RaceHelp, null));
+        Assert.Contains(game.Lines, l => l.StartsWith("E ") && l.Contains("UI_ReqUserInfo"));
+        var error = Assert.Throws<InvalidOperationException>(() => game.UI.OpenPanel(UIConfig.UI_ReqUserInfo, null));
         Assert.Equal("===>OpenPanel Error!", error.Message);
     }
 
