@@ -62,6 +62,16 @@ public sealed class RankDialogTests
         game.Driver.WaitFor(() => week.m_RankState == RankState.LoadSuccess, "the other region did not load");
         game.Step();
         Assert.Equal(other, week._curProvince);
+
+        // A region the back end refuses fails the load; retry after a good one loads again.
+        week.OnChangeProvince("火星");
+        game.Driver.WaitFor(() => week.m_RankState == RankState.LoadFailed, "the refused region did not fail");
+        Assert.True(week.m_ObjLoadFailed.ActiveSelf);
+        Assert.False(week.m_ObjMe.ActiveSelf);
+        game.Snapshot("rank_week_failed");
+        week._curProvince = mine;
+        game.Tap("UI_RankDialog/Btn_Retry");
+        game.Driver.WaitFor(() => week.m_RankState == RankState.LoadSuccess, "retry did not load");
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class HomeHeaderAndPlayTests
     [InlineData(7701, 5, "UI_ComingSoon")]
     public void PlayOpensTheDialogThatStandsBeforeTheLevel(int level, int energy, string dialog)
     {
-        using var game = HomeGame.Boot(r => r.SetLevel(level), stubs: ["UI_PowerDialog", "UI_PrepareDialog", "UI_ComingSoon"]);
+        using var game = HomeGame.Boot(r => { r.SetLevel(level); r.raceInfo.firstTiped = true; }, stubs: ["UI_PowerDialog", "UI_PrepareDialog", "UI_ComingSoon"]);
         game.UntilTouchable();
         // High levels get the daily reward among the home pop-ups; it is not what this test is about.
         UIMgr.Instance!.ClosePanel(UIConfig.UI_DailyReward);

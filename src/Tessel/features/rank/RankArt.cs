@@ -88,7 +88,7 @@ public static class RankArt
 
     private static Text RegionButton(Node parent, Action handler)
     {
-        var button = Kit.BlueButton(handler, "", 200, 64).Pin(0, 1, 100, -34);
+        var button = Kit.BlueButton(handler, "", 200, 64).Pin(0, 1, 10, -4);
         parent.Add(button);
         return button.Find("Label")!.GetComponent<Text>()!;
     }
@@ -97,7 +97,7 @@ public static class RankArt
     {
         var tab = Content<WeekRank>("WeekContent", body);
         tab._lbProvince = RegionButton(tab.Node, tab.Btn_Province);
-        var toggle = Kit.OrangeButton(tab.Btn_ToggleRank, "", 200, 64).Pin(1, 1, -100, -34);
+        var toggle = Kit.OrangeButton(tab.Btn_ToggleRank, "", 200, 64).Pin(1, 1, -10, -4);
         tab.Node.Add(toggle);
         tab.m_lbBtnText = toggle.Find("Label")!.GetComponent<Text>()!;
         tab.m_lbRestTime0 = Kit.Number("", 28);

@@ -24,6 +24,7 @@ public sealed class WorldRank : RankTab
             return;
         }
         _objLocked.SetActive(true);
+        _lbProvince.Node.Parent?.SetActive(false);
         m_ObjLoading.SetActive(false);
         m_ObjLoadSuccess.SetActive(false);
         m_ObjLoadFailed.SetActive(false);
