@@ -13,6 +13,7 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_UserProfile.TemplateKey, UI_UserProfile.Template);
         assets.RegisterTemplate(UI_Subscribe.TemplateKey, UI_Subscribe.Template);
         assets.RegisterTemplate(UI_SubscribeHelp.TemplateKey, UI_SubscribeHelp.Template);
+        assets.RegisterTemplate(UI_YXQDialog.TemplateKey, UI_YXQDialog.Template);
         assets.RegisterTemplate(UI_SelectProvince.TemplateKey, UI_SelectProvince.Template);
     }
 }
