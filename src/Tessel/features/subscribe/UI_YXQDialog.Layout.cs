@@ -11,11 +11,7 @@ public sealed partial class UI_YXQDialog
         var picture = Kit.Box("Guide", 420, 230);
         Kit.Picture(picture, Kit.Sprite("art/features/subscribe/game_club.svg")).PreserveAspect = true;
         var rewards = Kit.RewardRow("Rewards", 3, out self._stArray, 120, 420);
-        var join = Kit.Box("Join", Kit.ButtonWidth, Kit.ButtonHeight);
-        Kit.Picture(join, Kit.Piece(ButtonStyle.Blue.Piece));
-        var label = Kit.Label("Label", "加入游戏圈", 40, Color.White, ButtonStyle.Blue.Outline, 3.5f, wrap: false);
-        label.Node.Rect!.Stretch();
-        join.Add(label.Node);
+        var join = Kit.Plate("Join", ButtonStyle.Blue, "加入游戏圈");
         self._rtFakeBtn = join.Rect!;
         var area = Kit.ClaimSwitch(out self._stateControl, join, Kit.GreenButton(self.Btn_Claim, "领取"), Kit.ClaimedPlate());
         card.Column(picture, Kit.Body("加入游戏圈,和好友一起交流闯关心得,即可领取奖励!", 28), rewards, area);
