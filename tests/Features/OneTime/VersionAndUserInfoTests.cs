@@ -49,7 +49,7 @@ public sealed class VersionAndUserInfoTests
         int closed = 0;
         dialog.closeCallback = () => closed++;
         Assert.StartsWith("\u3000\u3000为了", dialog._lbDesc.Value);
-        EventMgr.Instance!.ExecuteOnAuthEvent();
+        dialog.OnAuth();
         game.Run(0.5f);
         Assert.Equal(1, closed);
         Assert.False(game.IsOpen("UI_ReqUserInfo"));
