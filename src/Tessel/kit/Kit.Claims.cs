@@ -56,11 +56,18 @@ public static partial class Kit
     }
 
     /// <summary>A grey plate saying that the reward has been taken.</summary>
-    public static Node ClaimedPlate(string text = "已领取", float width = ButtonWidth, float height = ButtonHeight)
+    public static Node ClaimedPlate(string text = "已领取", float width = ButtonWidth, float height = ButtonHeight) =>
+        Plate("ClaimedPlate", ButtonStyle.Gray, text, width, height);
+
+    /// <summary>
+    /// A button's look that takes no taps of its own, as the place where the platform lays its own button over the
+    /// game's screen.
+    /// </summary>
+    public static Node Plate(string name, ButtonStyle style, string text, float width = ButtonWidth, float height = ButtonHeight)
     {
-        var plate = Box("ClaimedPlate", width, height);
-        Picture(plate, Piece(ButtonStyle.Gray.Piece));
-        var label = Label("Label", text, height * 0.4f, Color.White, ButtonStyle.Gray.Outline, 3.5f, wrap: false);
+        var plate = Box(name, width, height);
+        Picture(plate, Piece(style.Piece));
+        var label = Label("Label", text, height * 0.4f, Color.White, style.Outline, 3.5f, wrap: false);
         label.Node.Rect!.Stretch();
         plate.Add(label.Node);
         return plate;

@@ -4,8 +4,11 @@ using Tessel.Tests.Screens.Shop;
 namespace Tessel.Tests.Features.OneTime;
 
 /// <summary>The one-time reward dialogs: each pays once for good, and only in its claimable state.</summary>
-public sealed class OneTimeRewardTests
+public sealed class OneTimeRewardTests : IDisposable
 {
+    // The launch scene lives with the player's platform record, which outlasts one game.
+    public void Dispose() => DontDestroy.sPlayerInfo.hotSceneValue = 0;
+
     private static UserItemInfo Info => ShopGame.Items.userItemInfo;
 
     [Theory]

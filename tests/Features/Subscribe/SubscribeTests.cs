@@ -68,4 +68,32 @@ public sealed class SubscribeTests
         game.Run(0.5f);
         Assert.False(dialog.helpHasShowed);
     }
+
+    [Fact]
+    public void TheGameClubIsClaimableOnceThePlatformReportsAMembership()
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = game.Open<UI_YXQDialog>(UIConfig.UI_YXQDialog);
+        game.Keep("game_club_unfinished");
+        Assert.True(Info.dailyOpenedYXQ);
+        Assert.Equal(RewardState.UnFinish, dialog._rewardState);
+        Assert.False(game.IsVisible("UI_YXQDialog/Btn_Claim"));
+
+        dialog.OnJoinChecked(true);
+        game.Step();
+        Assert.True(Info.joinedYXQ);
+        game.Keep("game_club_claimable");
+        game.Tap("UI_YXQDialog/Btn_Claim");
+        game.Run(1.5f);
+        Assert.True(Info.claimedJoinYXQReward);
+        Assert.Equal(300, ShopGame.Data.GetCoin());
+
+        var again = game.Open<UI_YXQDialog>(UIConfig.UI_YXQDialog);
+        Assert.Equal(RewardState.Claimed, again._rewardState);
+        EventMgr.Instance!.ExecuteGameEnterForcegroundEvent();
+        game.Step(2);
+        Assert.Equal(RewardState.Claimed, again._rewardState);
+        Assert.Equal(300, ShopGame.Data.GetCoin());
+        Assert.Empty(game.NewErrors);
+    }
 }

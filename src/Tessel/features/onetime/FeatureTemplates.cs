@@ -13,6 +13,9 @@ public static class FeatureTemplates
         assets.RegisterTemplate(UI_UserProfile.TemplateKey, UI_UserProfile.Template);
         assets.RegisterTemplate(UI_Subscribe.TemplateKey, UI_Subscribe.Template);
         assets.RegisterTemplate(UI_SubscribeHelp.TemplateKey, UI_SubscribeHelp.Template);
+        assets.RegisterTemplate(UI_YXQDialog.TemplateKey, UI_YXQDialog.Template);
+        assets.RegisterTemplate(UI_VersionSubscribe.TemplateKey, UI_VersionSubscribe.Template);
+        assets.RegisterTemplate(UI_ReqUserInfo.TemplateKey, UI_ReqUserInfo.Template);
         assets.RegisterTemplate(UI_SelectProvince.TemplateKey, UI_SelectProvince.Template);
     }
 }

@@ -20,7 +20,7 @@ public abstract class OneTimeClaimDialog : UIPanel
     {
         base.OnShow(data);
         MarkOpenedToday();
-        ShowAime(null, 0);
+        ShowAime(OnPopInEnded, 0);
         _stateControl.Init(s_stateMap);
         FeatureRewards.Fill(_stArray, Rewards);
         EvaluateState();
@@ -33,6 +33,9 @@ public abstract class OneTimeClaimDialog : UIPanel
     }
 
     protected abstract void MarkOpenedToday();
+
+    /// <summary>Runs when the pop-in animation has ended.</summary>
+    protected virtual void OnPopInEnded() { }
 
     /// <summary>Works out the state at opening; may answer later, through <see cref="SetState"/>.</summary>
     protected abstract void EvaluateState();
