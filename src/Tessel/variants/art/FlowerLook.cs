@@ -50,7 +50,7 @@ public sealed class FlowerLook : BlockLook
         Part(_pad, "leaf", BoardMeshes.ShadedBlock(Anchors.Cells, style, 0.85f, 0.6f), VariantMaterials.Leaf());
         Part(_pad, "veins", BoardMeshes.CellDecals(Anchors.Cells, 0.86f, PadHeight + 0.004f), VariantMaterials.Decal(VariantTextures.LeafVeins, "veins", 0.2f));
         var cell = Anchors.NumberCell;
-        _flower = LookParts.Child(Node, "flower", BlockAnchors.Centre(cell, PadHeight + 0.01f));
+        _flower = LookParts.Child(Node, "flower", BlockAnchors.Centre(cell, PadHeight + 0.01f), scale: new Vector3(1.25f, 1, 1.25f));
         var ghost = PetalParts.GhostMaterial(_color);
         for (int k = 0; k < BoxFlower.Places; k++)
         {
