@@ -113,6 +113,7 @@ public sealed class Assets
         return System.IO.Path.GetExtension(path).ToLowerInvariant() switch
         {
             ".svg" => () => SvgTexture.FromFile(path),
+            ".png" => () => new BitmapTexture(SkiaSharp.SKBitmap.Decode(path)),
             ".wav" => () => AudioClip.FromWav(key, File.ReadAllBytes(path)),
             _ => () => new TextAsset(key, File.ReadAllText(path)),
         };

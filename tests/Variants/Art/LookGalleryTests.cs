@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessel.Tests.Puzzle.Art;
+using Tessel.Tests.Variants.Exits;
 
 namespace Tessel.Tests.Variants.Art;
 
@@ -80,6 +81,48 @@ public class LookGalleryTests
         foreach (var (_, tile) in tiles)
             tile.Dispose();
         Assert.Equal(0, errors);
+    }
+
+    /// <summary>Changes caught half-way: a key and scissors in flight, a sweep, a door in the air, ice bursting, a curtain closing.</summary>
+    [Fact]
+    public void ChangesHalfWay()
+    {
+        const GameColor P = GameColor.PINK;
+        var board = new Tessel.Tests.Puzzle.TestBoard(6, 4).Exit(LevelDirection.Up, P, 5, 1)
+            .Block(1, P, 5, 3, LevelBoxProp.Key).Block(1, P, 5, 2, LevelBoxProp.Scissors, (int)GameColor.YELLOW)
+            .Block(1, GameColor.CYAN, 2, 2, LevelBoxProp.Chain, 2).Block(2, GameColor.GREEN, 2, 0, LevelBoxProp.Rope, (int)GameColor.YELLOW, (int)GameColor.RED);
+        var tiles = new List<(string, SKBitmap)>();
+        var look = LookBoard.Start(board);
+        look.Drag(new(5, 3), new(5, 9));
+        look.Run(0.3f);
+        tiles.Add(("key rising", Shot(look, margin: 0.8f)));
+        look.Run(0.45f);
+        tiles.Add(("key in the lock", Shot(look, margin: 0.8f)));
+        look.Run(1);
+        look.Drag(new(5, 2), new(5, 9));
+        look.Run(0.3f);
+        tiles.Add(("scissors flying", Shot(look, margin: 0.8f)));
+        look.Run(0.75f);
+        tiles.Add(("strand cut", Shot(look, margin: 0.8f)));
+        Assert.Equal(0, look.World.Log.ErrorCount);
+
+        var other = new Tessel.Tests.Puzzle.TestBoard(6, 4)
+            .Exit(LevelDirection.Down, GameColor.RED, 1, 3, LevelExitProp.ColorChange).Colors(GameColor.RED, GameColor.GREEN)
+            .Exit(LevelDirection.Left, GameColor.CYAN, 1, 2, LevelExitProp.MoveDoor, 1).Exit(LevelDirection.Up, GameColor.CYAN, 1, 2)
+            .Block(1, GameColor.ORANGE, 0, 0, LevelBoxProp.Frozen, 1).Block(2, GameColor.PURPLE, 3, 3, LevelBoxProp.Curtain, 1)
+            .Block(1, GameColor.RED, 4, 1).Block(1, GameColor.GREEN, 0, 3).Block(2, GameColor.YELLOW, 2, 1, LevelBoxProp.ColorChange, (int)GameColor.PINK);
+        look = LookBoard.Start(other);
+        look.Game.UseItem3(false);
+        look.Drag(new Vector2(4, 1));
+        look.Run(1.05f);
+        tiles.Add(("hammer: ice, door, curtain, swap", Shot(look, margin: 0.8f)));
+        look.Run(0.25f);
+        tiles.Add(("door landing, sweep", Shot(look, margin: 0.8f)));
+        using var sheet = Sheet(tiles, 3);
+        ArtWorld.SaveIfAsked(sheet, "variant-changes.png");
+        foreach (var (_, tile) in tiles)
+            tile.Dispose();
+        Assert.Equal(0, look.World.Log.ErrorCount);
     }
 
     /// <summary>The largest board with a variant of every family on it.</summary>

@@ -23,6 +23,9 @@ public abstract class BlockLook : Component
     /// <summary>The model property this look follows, or null.</summary>
     public abstract IBoxProp? Prop { get; }
 
+    /// <summary>The part to outline while the block is held, when the look hides the block's own body; else null.</summary>
+    public virtual MeshRenderer? OutlineRenderer => null;
+
     /// <summary>Every mesh part of the look, shown or not.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 

@@ -19,7 +19,7 @@ public sealed class CarriedFlight : Component
     public static CarriedFlight Key(Node parent, Vector3 from, Vector3 padlock)
     {
         var flight = Make(parent, "key flight", from, BoxChain.FlightSeconds, false);
-        LookParts.Part(flight._model, "key", VariantMeshes.Key, VariantMaterials.Gold(), scale: new Vector3(1.2f));
+        LookParts.Part(flight._model, "key", VariantMeshes.Key, VariantMaterials.Gold(), scale: new Vector3(1.6f));
         flight.StartRoutine(flight.FlyKey(padlock));
         return flight;
     }

@@ -19,9 +19,12 @@ public sealed class FlowerLook : BlockLook
     private bool _blooming;
     private Node _flower = null!;
     private Node _pad = null!;
+    private MeshRenderer _leaf = null!;
     private ParticleSystem _burst = null!;
 
     public override IBoxProp? Prop => _model;
+
+    public override MeshRenderer? OutlineRenderer => _leaf;
 
     public GameColor FlowerColor => _color;
 
@@ -47,10 +50,10 @@ public sealed class FlowerLook : BlockLook
         View.ShowMotif(false);
         var style = new SolidStyle { Height = PadHeight, Radius = 0.26f, InnerRadius = 0.12f, Bevel = 0.07f, Inset = 0.04f, CornerSegments = 6, BevelSegments = 3 };
         _pad = LookParts.Child(Node, "pad", new Vector3(-0.5f, 0, -0.5f));
-        Part(_pad, "leaf", BoardMeshes.ShadedBlock(Anchors.Cells, style, 0.85f, 0.6f), VariantMaterials.Leaf());
+        _leaf = Part(_pad, "leaf", BoardMeshes.ShadedBlock(Anchors.Cells, style, 0.85f, 0.6f), VariantMaterials.Leaf());
         Part(_pad, "veins", BoardMeshes.CellDecals(Anchors.Cells, 0.86f, PadHeight + 0.004f), VariantMaterials.Decal(VariantTextures.LeafVeins, "veins", 0.2f));
         var cell = Anchors.NumberCell;
-        _flower = LookParts.Child(Node, "flower", BlockAnchors.Centre(cell, PadHeight + 0.01f));
+        _flower = LookParts.Child(Node, "flower", BlockAnchors.Centre(cell, PadHeight + 0.01f), scale: new Vector3(1.25f, 1, 1.25f));
         var ghost = PetalParts.GhostMaterial(_color);
         for (int k = 0; k < BoxFlower.Places; k++)
         {

@@ -136,6 +136,8 @@ public sealed class LoopLook : ExitLook
             _now = _model.NowBarColor;
             _next = _model.NextBarColor;
             Paint();
+            // The exit's own sprays and cut cover take the colour it lets out now.
+            View.ChangeColor(_now);
         }
         if (_model.NowBarDepth != _nowDepth || _model.NextBarDepth != _nextDepth)
             Apply(_model.NowBarDepth, _model.NextBarDepth);

@@ -13,10 +13,13 @@ public sealed class MoveWoodLook : BlockLook
     private int _count;
     private bool _open;
     private Node _wood = null!;
+    private MeshRenderer _body = null!;
     private TextMesh _number = null!;
     private ParticleSystem _chips = null!;
 
     public override IBoxProp? Prop => _model;
+
+    public override MeshRenderer? OutlineRenderer => _body;
 
     public int Count => _count;
 
@@ -40,7 +43,7 @@ public sealed class MoveWoodLook : BlockLook
         var toCells = new Vector3(-0.5f - middle.X, 0, -0.5f - middle.Z);
         _wood = LookParts.Child(Node, "wood", middle);
         var style = new SolidStyle { Height = Height, Radius = 0.1f, InnerRadius = 0.05f, Bevel = 0.07f, Inset = 0.03f, CornerSegments = 4, BevelSegments = 3 };
-        Part(_wood, "body", BoardMeshes.ShadedBlock(Anchors.Cells, style, 0.78f, 0.5f), VariantMaterials.Walnut(), toCells);
+        _body = Part(_wood, "body", BoardMeshes.ShadedBlock(Anchors.Cells, style, 0.78f, 0.5f), VariantMaterials.Walnut(), toCells);
         Part(_wood, "lid", BoardMeshes.CellDecals(Anchors.Cells, 0.92f, Height + 0.004f), VariantMaterials.Decal(VariantTextures.WoodLid, "lid", 0.15f), toCells);
         var cell = Anchors.NumberCell;
         _number = Number(_wood, BlockAnchors.Centre(cell, Height + 0.012f) - middle, 0.5f, Color.Rgb(0xFFF3DA), VariantPalette.WalnutDark);

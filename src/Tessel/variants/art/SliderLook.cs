@@ -1,7 +1,7 @@
 namespace Tessel;
 
 /// <summary>
-/// A sliding obstacle: a striped bollard in one column of an exit, with an arrow on top pointing the way it slides
+/// A sliding obstacle: a dark bollard with a warning band in one column of an exit, with an arrow on top pointing the way it slides
 /// along the exit. It follows its model, hopping one cell after each real exit and on to the next exit past the last.
 /// </summary>
 public sealed class SliderLook : Component
@@ -35,7 +35,8 @@ public sealed class SliderLook : Component
         _body = LookParts.Child(Node, "body");
         var style = new SolidStyle { Height = Height, Radius = 0.14f, InnerRadius = 0.05f, Bevel = 0.08f, BevelSegments = 3, CornerSegments = 5 };
         var body = VariantMeshes.Slab(new Vector2(-0.42f, -0.27f), new Vector2(0.42f, 0.27f), style);
-        _renderers.Add(LookParts.Part(_body, "bollard", body, VariantMaterials.Lit("bollard", Color.Rgb(0xFF8A1E), 0.6f)));
+        // Dark iron with a warning band, so that it stands apart from an exit of any colour.
+        _renderers.Add(LookParts.Part(_body, "bollard", body, VariantMaterials.Lit("bollard", Color.Rgb(0x3C3F58), 0.9f)));
         var stripes = new Material { Name = "stripes", Texture = VariantTextures.Hazard, TextureScale = 1, Gloss = 0.5f };
         _renderers.Add(LookParts.Part(_body, "stripes", MeshBuilder.Box(new Vector3(0.86f, 0.12f, 0.56f)), stripes, new Vector3(0, Height * 0.55f, 0)));
         // It travels along its own -x.

@@ -167,6 +167,7 @@ public sealed class TelescopeLook : ExitLook
         if (_model is ExitChangeColorSize colored && colored.ShownColor != _color)
         {
             Paint(colored.ShownColor);
+            View.ChangeColor(colored.ShownColor);
             var other = colored.ShownColor == colored.Color1 ? colored.Color2 : colored.Color1;
             for (int i = 0; i < _strips.Count; i++)
                 _strips[i].Material = Res.Ensure(other).Box;

@@ -67,6 +67,15 @@ public static partial class VariantLooks
         return look;
     }
 
+    /// <summary>What to outline while a block is held: a look that covers the block's body gives its own part, else the body.</summary>
+    public static MeshRenderer OutlineRenderer(BlockView view, IReadOnlyList<BlockLook> looks)
+    {
+        for (int i = 0; i < looks.Count; i++)
+            if (looks[i].OutlineRenderer is { } renderer)
+                return renderer;
+        return view.Body;
+    }
+
     private static void Add(List<BlockLook> looks, BlockLayout layout, TesselMatRes res, BlockLook look)
     {
         look.Setup(layout, res);

@@ -204,16 +204,16 @@ public static class VariantTextures
     /// <summary>The veins of a leaf pad, light on the green.</summary>
     public static Texture LeafVeins { get; } = new BoardTextures.Painted(new Vector2(64, 64), canvas =>
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = new SKColor(200, 255, 190, 70) };
-        paint.StrokeWidth = 3;
-        canvas.DrawLine(8, 56, 56, 8, paint);
-        paint.StrokeWidth = 2;
-        for (int i = 1; i < 5; i++)
-        {
-            float t = i / 5f;
-            float x = 8 + 48 * t, y = 56 - 48 * t;
-            canvas.DrawLine(x, y, x - 12, y - 12 + 4, paint);
-            canvas.DrawLine(x, y, x + 12 - 4, y + 12, paint);
-        }
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = new SKColor(210, 255, 200, 60) };
+        paint.StrokeWidth = 2.5f;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(10, 54);
+        builder.QuadTo(30, 40, 54, 10);
+        builder.MoveTo(24, 44);
+        builder.QuadTo(18, 30, 22, 20);
+        builder.MoveTo(38, 30);
+        builder.QuadTo(46, 36, 50, 46);
+        using var veins = builder.Detach();
+        canvas.DrawPath(veins, paint);
     });
 }
