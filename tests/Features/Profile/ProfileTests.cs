@@ -29,6 +29,9 @@ public sealed class ProfileTests
         Heads.OnHeadBorderChangedEvent += () => borderEvents++;
         var profile = Open(game);
         game.Run(0.5f);
+        // At this level the home screen's race offer may open over the profile; it is not this test's business.
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_RacingReset);
+        game.Run(0.1f);
         game.Keep("profile_icons");
         var icons = Items(profile, 0);
         Assert.Equal(ConfigMgr.Instance!.headConfig.headIconList.Count, icons.Count);

@@ -56,6 +56,7 @@ public sealed class HomeGame : IDisposable
     {
         record.lastLaunchTimeMs = MyTimeUtils.GetMs(new ToolGame.Options().Start.DateTime);
         record.userItemInfo.dailyPopedWeekCard = true;
+        record.userItemInfo.dailyPopedDailyReward = true;
     }
 
     public void Run(float seconds) => Driver.Run(seconds);
