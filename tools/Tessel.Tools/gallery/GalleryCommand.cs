@@ -20,24 +20,32 @@ public static class GalleryCommand
         game.Driver.Run(1);
         // Each picture shows its panel alone over the game, not under a level's loading cover.
         UIMgr.Instance!.HideLoading();
-        int drawn = 0;
+        int drawn = 0, skipped = 0;
         foreach (var config in UIConfig.All)
         {
             if (!HasTemplate(game.World, config.UIKey))
                 continue;
             var sample = GallerySamples.Panels.GetValueOrDefault(config.UIKey) ?? new GallerySamples.Sample(() => null);
-            UIPanel? opened = null;
-            UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
-            game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
-            sample.AfterOpen?.Invoke(opened!);
-            game.Driver.Run(sample.Settle);
-            game.Shot(Path.Combine(folder, config.UIKey + ".png"));
-            if (opened.Alive() is { } panel && panel.Node.IsAlive)
-                UIMgr.Instance!.ClosePanel(config);
+            try
+            {
+                UIPanel? opened = null;
+                UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
+                game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
+                sample.AfterOpen?.Invoke(opened!);
+                game.Driver.Run(sample.Settle);
+                game.Shot(Path.Combine(folder, config.UIKey + ".png"));
+                drawn++;
+            }
+            catch (Exception error)
+            {
+                // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
+                Console.Error.WriteLine($"gallery: {config.UIKey} left out: {error.Message}");
+                skipped++;
+            }
+            UIMgr.Instance!.ClosePanel(config);
             game.Driver.Run(0.1f);
-            drawn++;
         }
-        Console.WriteLine($"gallery: {drawn} pictures in {folder}");
+        Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
         return 0;
     }
 
