@@ -36,8 +36,8 @@ internal sealed unsafe class SdlAudio : IDisposable
         }
         var audio = new SdlAudio(mixer) { _started = true };
         audio._self = GCHandle.Alloc(audio);
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Rate };
-        audio._stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(audio._self));
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Rate };
+        audio._stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(audio._self));
         if (audio._stream == null)
         {
             log.Info($"No sound device ({SDL_GetError()}); the game runs silent.");

@@ -4,13 +4,12 @@ namespace Tessel;
 /// A time bomb: it counts seconds of play down each frame while countdowns may run and its block is shown; at zero the
 /// level fails (Boom). The first item hit defuses it; a revive of any cause winds a live bomb back to 21 s.
 /// </summary>
-public sealed class BoxBomb : BoxVariant
+public sealed class BoxBomb : BoxBombBase
 {
     public const float ReviveSeconds = 21;
     public const float PulseScale = 1.3f;
 
     private float _timer;
-    private bool _isRemove;
 
     /// <summary>Seconds left, with the fraction.</summary>
     public float Timer => _timer;
@@ -24,10 +23,7 @@ public sealed class BoxBomb : BoxVariant
     /// <summary>The text pulses to <see cref="PulseScale"/> and back, from the first frame below 10 s until the bomb goes off.</summary>
     public bool Pulsing { get; private set; }
 
-    public bool BombShown { get; private set; }
 
-    /// <summary>Defused by an item or gone with its block; a bomb that went off is not.</summary>
-    public bool IsRemove => _isRemove;
 
     public override void Init(TesselBox box, int[] propValue)
     {
@@ -62,28 +58,6 @@ public sealed class BoxBomb : BoxVariant
         Pulsing = false;
         BombShown = false;
         Raise(BoxCue.Exploded);
-    }
-
-    public override bool OnItem2Applied() => Defuse();
-
-    public override bool OnItem3Applied() => Defuse();
-
-    public override bool OnItem4Applied() => Defuse();
-
-    private bool Defuse()
-    {
-        if (_isRemove)
-            return true;
-        _isRemove = true;
-        BombShown = false;
-        Raise(BoxCue.Removed);
-        return false;
-    }
-
-    public override void OnBoxExit(bool isRealExit)
-    {
-        _isRemove = true;
-        BombShown = false;
     }
 
     public override void OnGameRevive(GameFailType type)

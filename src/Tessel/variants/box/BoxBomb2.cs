@@ -4,17 +4,13 @@ namespace Tessel;
 /// An exit-count bomb: every other block that leaves through a gate takes one off its count; at 0 the level fails
 /// (Boom2). The first item hit defuses it; a Boom2 revive gives every live one 2 more.
 /// </summary>
-public sealed class BoxBomb2 : BoxVariant
+public sealed class BoxBomb2 : BoxBombBase
 {
     private int _count;
-    private bool _isRemove;
 
     public int Count => _count;
 
-    public bool BombShown { get; private set; }
 
-    /// <summary>Defused by an item or gone with its block.</summary>
-    public bool IsRemove => _isRemove;
 
     /// <summary>The scale the count text pulses to and back (1: no pulse): 1.2 at a count of 2, 1.5 at 1.</summary>
     public float PulseScale { get; private set; } = 1;
@@ -53,28 +49,6 @@ public sealed class BoxBomb2 : BoxVariant
         Game.Boom2();
         BombShown = false;
         Raise(BoxCue.Exploded);
-    }
-
-    public override bool OnItem2Applied() => Defuse();
-
-    public override bool OnItem3Applied() => Defuse();
-
-    public override bool OnItem4Applied() => Defuse();
-
-    private bool Defuse()
-    {
-        if (_isRemove)
-            return true;
-        _isRemove = true;
-        BombShown = false;
-        Raise(BoxCue.Removed);
-        return false;
-    }
-
-    public override void OnBoxExit(bool isRealExit)
-    {
-        _isRemove = true;
-        BombShown = false;
     }
 
     public override void OnGameRevive(GameFailType type)
