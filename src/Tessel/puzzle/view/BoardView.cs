@@ -14,6 +14,7 @@ public sealed partial class BoardView : Component
     public Camera Camera = null!;
 
     private readonly List<BlockFollow> _blocks = [];
+    private readonly List<IReadOnlyList<BlockLook>> _blockLooks = [];
     private readonly List<ExitView> _exits = [];
     private readonly List<int> _exitTaken = [];
     private readonly List<ColorGateView> _gates = [];
@@ -114,10 +115,14 @@ public sealed partial class BoardView : Component
         foreach (var exit in data.Exits)
         {
             var view = ExitView.Create(exit, Res);
+            VariantLooks.Attach(view, exit, Res);
             _board.Add(view.Node);
             _exits.Add(view);
             _exitTaken.Add(0);
         }
+        foreach (var exit in data.Exits)
+            if (exit.GetProp() is { } prop)
+                VariantLooks.AttachTravelling(_board, prop, Res);
         StaggerOverlappingExits();
         foreach (var gate in data.ColorObstacles)
         {
@@ -134,6 +139,12 @@ public sealed partial class BoardView : Component
         }
         foreach (var box in data.Boxes)
             AddBlock(box);
+        foreach (var link in Game.BoxLinks)
+        {
+            TesselBox box1 = data.Boxes[link.BoxIndex1], box2 = data.Boxes[link.BoxIndex2];
+            if (ViewOf(box1) is { } first)
+                VariantLooks.Attach(link, first, box1, box2, Res);
+        }
         BuildEffects(w, h);
         Node.Add(_board);
     }
@@ -170,6 +181,7 @@ public sealed partial class BoardView : Component
     private void AddBlock(TesselBox box)
     {
         var view = BlockView.Create(box, Res);
+        _blockLooks.Add(VariantLooks.Attach(view, box, Res));
         _board.Add(view.Node);
         view.Node.SetActive(box.Visible);
         _blocks.Add(new BlockFollow(box, view));
@@ -279,7 +291,7 @@ public sealed partial class BoardView : Component
     {
         _outlinedBoxes.Add(box);
         if (ViewOf(box) is { } view)
-            _outlined.Add(view.Body);
+            _outlined.Add(VariantLooks.OutlineRenderer(view, _blockLooks[box.Index]));
     }
 
     private bool SameSelection(IReadOnlyList<TesselGame.MoveBox> selection)
