@@ -4,11 +4,29 @@ namespace Tessel.Tools.Gallery;
 /// How each panel is shown in the gallery: the data it opens with and what to do once it is open. A panel that
 /// is not listed opens with no data.
 /// </summary>
-public static class GallerySamples
+public static partial class GallerySamples
 {
     public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f);
 
-    public static readonly Dictionary<string, Sample> Panels = new()
+    public static readonly Dictionary<string, Sample> Panels = Collect();
+
+    // Each group of screens lists its samples in a file of its own.
+    static partial void AddScreens(Dictionary<string, Sample> panels);
+
+    static partial void AddFeatures(Dictionary<string, Sample> panels);
+
+    static partial void AddBoard(Dictionary<string, Sample> panels);
+
+    private static Dictionary<string, Sample> Collect()
+    {
+        var panels = Shell();
+        AddScreens(panels);
+        AddFeatures(panels);
+        AddBoard(panels);
+        return panels;
+    }
+
+    private static Dictionary<string, Sample> Shell() => new()
     {
         [UIConfig.UI_ConfirmDialog.UIKey] = new(() => new PanelData_Confirm { title = "提示", content = "确定要把地区换成“浙江”吗？每周只能更换一次。" }),
         [UIConfig.UI_CoinFlyAnim.UIKey] = new(() => null, panel => ((UI_CoinFlyAnim)panel).PlayAnim(new Vector3(120, 1230, 0)), 0.75f),
