@@ -23,9 +23,13 @@ internal sealed unsafe class SdlInput(GLWindow window, World world) : ITextInput
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT && !FromTouch(e.button.which):
                 if (_finger is not null)
                     break;
+                // A press while one is still held means the window never saw its release: end that one first.
+                if (_mouseDown)
+                    Pointer(PointerKind.Up, e.button.x, e.button.y);
                 _mouseDown = true;
                 SDL_CaptureMouse(true);
-                Pointer(PointerKind.Down, e.button.x, e.button.y);
+                var at = PressPosition(e.button);
+                Pointer(PointerKind.Down, at.X, at.Y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT && !FromTouch(e.button.which):
                 if (!_mouseDown)
@@ -36,6 +40,13 @@ internal sealed unsafe class SdlInput(GLWindow window, World world) : ITextInput
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !FromTouch(e.motion.which) && _finger is null:
                 Pointer(PointerKind.Move, e.motion.x, e.motion.y);
+                // A release outside the window can go unseen; the first motion without the button then ends the press.
+                if (_mouseDown && (e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+                {
+                    _mouseDown = false;
+                    SDL_CaptureMouse(false);
+                    Pointer(PointerKind.Up, e.motion.x, e.motion.y);
+                }
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when !FromTouch(e.wheel.which):
                 Wheel(e.wheel);
@@ -84,6 +95,23 @@ internal sealed unsafe class SdlInput(GLWindow window, World world) : ITextInput
         _finger = null;
         SDL_CaptureMouse(false);
         world.Input.Enqueue(new PointerInput(PointerKind.Cancel, world.Input.PointerPosition));
+    }
+
+    /// <summary>
+    /// Where a press happened. After a press ended outside the window, a pointer that jumps back in may bring no
+    /// motion, and the press then carries the stale edge position; the pointer's real place is asked for instead.
+    /// </summary>
+    private Vector2 PressPosition(in SDL_MouseButtonEvent button)
+    {
+        float gx, gy;
+        int wx, wy;
+        SDL_GetGlobalMouseState(&gx, &gy);
+        if (!SDL_GetWindowPosition(window.Handle, &wx, &wy))
+            return new Vector2(button.x, button.y);
+        var local = new Vector2(gx - wx, gy - wy);
+        int w, h;
+        SDL_GetWindowSize(window.Handle, &w, &h);
+        return local.X >= 0 && local.Y >= 0 && local.X < w && local.Y < h ? local : new Vector2(button.x, button.y);
     }
 
     // Touches also arrive as mouse events marked as such; the finger events are used instead.
