@@ -14,7 +14,8 @@ public static class HomeClips
     public static HomeBtnEffect Attach(Node entry, string clipName, Motion motion, float delay, HomeBtnEffect.HomeBtnAnimName? state = null)
     {
         var animator = entry.AddComponent<Animator>();
-        animator.Add(Build(clipName, motion));
+        // A named entry plays the clip of its state's name.
+        animator.Add(Build(state is { } s ? HomeBtnEffect.ClipName(s) : clipName, motion));
         var effect = entry.AddComponent<HomeBtnEffect>();
         if (state is { } named)
             effect._state = named;
