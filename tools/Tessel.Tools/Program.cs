@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessel.Tools.Bench;
 using Tessel.Tools.Drive;
 using Tessel.Tools.Gallery;
+using Tessel.Tools.Journey;
 using Tessel.Tools.Levels;
 using Tessel.Tools.Sounds;
 
@@ -12,5 +13,6 @@ RootCommand root = new("Developer tools for Tessel.")
     SoundsCommand.Create(),
     LevelsCommand.Create(),
     BenchCommand.Create(),
+    JourneyCommand.Create(),
 };
 return root.Parse(args).Invoke();
