@@ -7,7 +7,8 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class LevelCheck
 {
-    public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution)
+    /// <summary>With a pace (seconds between drags), the script must also win with a quarter of the clock left and no bomb going off.</summary>
+    public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution, float pace = 0)
     {
         var problems = new List<string>();
         int w = config.width - 2, h = config.height - 2;
@@ -84,14 +85,24 @@ public static class LevelCheck
             return problems;
         }
         var play = BoardPlayer.Start(config, shapes);
+        string? failure = null;
         try
         {
-            play.RunScript(new StringReader(solution));
+            play.RunScript(new StringReader(solution), pace);
         }
         catch (BoardScriptException error)
         {
-            problems.Add($"its script fails: {error.Message}");
+            failure = $"its script fails: {error.Message}";
         }
+        // A script that loses at the player's pace is told why, rather than that it lost.
+        var paced = pace > 0 ? PaceCheck.Problems(play, config, pace) : [];
+        if (paced.Count > 0)
+        {
+            problems.AddRange(paced);
+            return problems;
+        }
+        if (failure is not null)
+            problems.Add(failure);
         if (play.Data.State != TesselGameState.Win)
             problems.Add($"its script leaves the level in {play.Data.State}");
         else if (play.World.Log.ErrorCount > 0)

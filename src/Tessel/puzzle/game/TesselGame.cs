@@ -7,7 +7,8 @@ namespace Tessel;
 /// </summary>
 public sealed partial class TesselGame : Component
 {
-    private static TesselGame? _instance;
+    // Per thread, so that levels can be played side by side, one world to a thread.
+    [ThreadStatic] private static TesselGame? t_instance;
 
     private readonly List<IBoxLink> _links = [];
     private GameFailType _failType;
@@ -16,7 +17,7 @@ public sealed partial class TesselGame : Component
     private int _difficulty;
 
     /// <summary>The live controller, or null once it has been destroyed.</summary>
-    public static TesselGame? Instance => _instance.Alive();
+    public static TesselGame? Instance => t_instance.Alive();
 
     public TesselGameData Data = null!;
 
@@ -56,7 +57,7 @@ public sealed partial class TesselGame : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        t_instance = this;
         Random ??= World.Random;
         Prepare = new TesselGamePrepare(this);
         _input = AppInput.Instance;
@@ -114,5 +115,5 @@ public sealed partial class TesselGame : Component
 
     public void TestGameFail(GameFailType failType) => GameFail(failType);
 
-    internal static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => t_instance = null;
 }

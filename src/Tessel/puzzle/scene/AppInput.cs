@@ -6,11 +6,12 @@ namespace Tessel;
 /// </summary>
 public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
 {
-    private static AppInput? _instance;
+    // Per thread, so that levels can be played side by side, one world to a thread.
+    [ThreadStatic] private static AppInput? t_instance;
     private bool _isPointDown;
     private Vector2 _pointPos;
 
-    public static AppInput? Instance => _instance.Alive();
+    public static AppInput? Instance => t_instance.Alive();
 
     /// <summary>The last pointer position, in screen units with y up.</summary>
     public Vector2 PointPos => _pointPos;
@@ -19,7 +20,7 @@ public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler
 
     public event Action? OnPointUp;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => t_instance = this;
 
     public void OnPointerDown(PointerEventData e)
     {
@@ -40,5 +41,5 @@ public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler
         OnPointUp?.Invoke();
     }
 
-    internal static void ResetStatics() => _instance = null;
+    internal static void ResetStatics() => t_instance = null;
 }
