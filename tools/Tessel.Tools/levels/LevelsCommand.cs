@@ -8,5 +8,6 @@ public static class LevelsCommand
     public static Command Create() => new("levels", "Level files.")
     {
         LevelVerify.Create(),
+        ReportCommand.Create(),
     };
 }
