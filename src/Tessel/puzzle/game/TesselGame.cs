@@ -7,8 +7,9 @@ namespace Tessel;
 /// </summary>
 public sealed partial class TesselGame : Component
 {
-    // Per thread, so that levels can be played side by side, one world to a thread.
-    [ThreadStatic] private static TesselGame? t_instance;
+    // One per thread, so that tools may play levels on several threads at once.
+    [ThreadStatic]
+    private static TesselGame? _instance;
 
     private readonly List<IBoxLink> _links = [];
     private GameFailType _failType;
@@ -17,7 +18,7 @@ public sealed partial class TesselGame : Component
     private int _difficulty;
 
     /// <summary>The live controller, or null once it has been destroyed.</summary>
-    public static TesselGame? Instance => t_instance.Alive();
+    public static TesselGame? Instance => _instance.Alive();
 
     public TesselGameData Data = null!;
 
@@ -57,7 +58,7 @@ public sealed partial class TesselGame : Component
 
     protected override void Awake()
     {
-        t_instance = this;
+        _instance = this;
         Random ??= World.Random;
         Prepare = new TesselGamePrepare(this);
         _input = AppInput.Instance;
@@ -115,5 +116,5 @@ public sealed partial class TesselGame : Component
 
     public void TestGameFail(GameFailType failType) => GameFail(failType);
 
-    internal static void ResetStatics() => t_instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

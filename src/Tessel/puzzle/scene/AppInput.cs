@@ -6,12 +6,13 @@ namespace Tessel;
 /// </summary>
 public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
 {
-    // Per thread, so that levels can be played side by side, one world to a thread.
-    [ThreadStatic] private static AppInput? t_instance;
+    // One per thread, so that tools may play levels on several threads at once.
+    [ThreadStatic]
+    private static AppInput? _instance;
     private bool _isPointDown;
     private Vector2 _pointPos;
 
-    public static AppInput? Instance => t_instance.Alive();
+    public static AppInput? Instance => _instance.Alive();
 
     /// <summary>The last pointer position, in screen units with y up.</summary>
     public Vector2 PointPos => _pointPos;
@@ -20,7 +21,7 @@ public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler
 
     public event Action? OnPointUp;
 
-    protected override void Awake() => t_instance = this;
+    protected override void Awake() => _instance = this;
 
     public void OnPointerDown(PointerEventData e)
     {
@@ -41,5 +42,5 @@ public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler
         OnPointUp?.Invoke();
     }
 
-    internal static void ResetStatics() => t_instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

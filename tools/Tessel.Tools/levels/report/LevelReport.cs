@@ -18,7 +18,7 @@ public sealed class LevelReport
 
     public LevelReport(IReadOnlyList<LevelFacts> levels)
     {
-        Levels = levels;
+        Levels = levels.OrderBy(l => l.Level).ToList();
         Failures = FindFailures();
     }
 
