@@ -26,7 +26,7 @@ public class LevelRuleTests
     [MemberData(nameof(Tutorials))]
     public void AVariantBeforeItsTutorialLevelFails(string why, int level, Func<TestBoard> board, string? failure)
     {
-        var failures = new LevelReport([Facts(level, board())]).Failures.Where(f => f.Contains("tutorial")).ToList();
+        var failures = new LevelReport([Facts(level, board())]).Failures.Where(f => f.Contains("before its tutorial")).ToList();
         if (failure is null)
             Assert.True(failures.Count == 0, $"{why}: {string.Join("; ", failures)}");
         else
@@ -48,6 +48,9 @@ public class LevelRuleTests
         Assert.DoesNotContain(failures, f => f.StartsWith("block 2 Arrow is in only", StringComparison.Ordinal));
         Assert.Contains("block 10 Bomb is in only 1 level (lv_304), fewer than 5", failures);
         Assert.Contains("exit 1 Star is in only 1 level (lv_304), fewer than 5", failures);
+        // Every kind introduced by level 304 must be somewhere; the chains (44) are not.
+        Assert.Contains("block 7 Chain is in no level, though its tutorial is at level 44", failures);
+        Assert.DoesNotContain(failures, f => f.StartsWith("block 17 Pinned", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public class VerifyTests
         var progress = new StringWriter();
         Assert.Equal(1, LevelVerify.Run(LevelSet.Open(), 1, 21, output, progress));
         Assert.Equal(["lv_21: the file is missing", "20 passed, 1 failed"], output.ToString().Trim().Split(Environment.NewLine));
-        Assert.EndsWith("21/21 levels, 0 s\n", progress.ToString());
+        var lines = progress.ToString().Trim().Split(Environment.NewLine);
+        Assert.Equal(11, lines.Length);
+        Assert.StartsWith("verify: 21/21 levels, ", lines[^1]);
     }
 }

@@ -62,6 +62,9 @@ public sealed class LevelReport
     private static int CompareKinds(string a, string b) =>
         a[0] != b[0] ? a[0].CompareTo(b[0]) : int.Parse(a[1..], CultureInfo.InvariantCulture).CompareTo(int.Parse(b[1..], CultureInfo.InvariantCulture));
 
+    private static IEnumerable<string> AllKinds() =>
+        Enumerable.Range(1, VariantKinds.BlockKinds).Select(k => $"b{k}").Concat(Enumerable.Range(1, VariantKinds.ExitKinds).Select(k => $"e{k}"));
+
     private static VariantKinds.Feature FeatureOf(string key) =>
         key[0] == 'b' ? VariantKinds.Block(int.Parse(key[1..], CultureInfo.InvariantCulture)) : VariantKinds.Exit(int.Parse(key[1..], CultureInfo.InvariantCulture));
 
@@ -78,9 +81,15 @@ public sealed class LevelReport
             if (!level.AsidePlayed && level.Drags > 0)
                 failures.Add($"lv_{level.Level}: its script does not win when played, so its moves aside are read from where its drags end");
         }
-        foreach (var (key, levels) in KindLevels())
+        var kinds = KindLevels();
+        foreach (var (key, levels) in kinds)
             if (levels.Count < FewestLevels)
                 failures.Add($"{FeatureOf(key).Name} is in only {levels.Count} level{(levels.Count == 1 ? "" : "s")} ({string.Join(", ", levels.Select(l => $"lv_{l}"))}), fewer than {FewestLevels}");
+        // A kind whose tutorial lies within the levels must follow it.
+        int last = Levels.Count > 0 ? Levels[^1].Level : 0;
+        foreach (var key in AllKinds())
+            if (!kinds.ContainsKey(key) && FeatureOf(key).TutorialLevel <= last)
+                failures.Add($"{FeatureOf(key).Name} is in no level, though its tutorial is at level {FeatureOf(key).TutorialLevel}");
         foreach (var (a, b) in Duplicates())
             failures.Add($"lv_{b} is lv_{a} turned, mirrored or recoloured");
         return failures;
@@ -106,8 +115,7 @@ public sealed class LevelReport
             var feature = FeatureOf(key);
             text.AppendLine($"| {feature.Name} | {levels.Count} | {levels[0]} | {feature.TutorialLevel} |");
         }
-        var absent = Enumerable.Range(1, VariantKinds.BlockKinds).Select(k => $"b{k}").Concat(Enumerable.Range(1, VariantKinds.ExitKinds).Select(k => $"e{k}"))
-            .Where(k => !kinds.ContainsKey(k)).Select(k => k[0] == 'b' ? $"block {k[1..]}" : $"exit {k[1..]}").ToList();
+        var absent = AllKinds().Where(k => !kinds.ContainsKey(k)).Select(k => k[0] == 'b' ? $"block {k[1..]}" : $"exit {k[1..]}").ToList();
         if (absent.Count > 0)
             text.AppendLine().AppendLine($"Not in any level: {string.Join(", ", absent)}.");
         return text.ToString();

@@ -46,14 +46,23 @@ public static class LevelVerify
         var results = new List<string>[levels.Count];
         int done = 0;
         var clock = Stopwatch.StartNew();
+        // On a terminal the count is rewritten in place; into a log it is a line every tenth.
+        bool terminal = progress == Console.Error && !Console.IsErrorRedirected;
+        int every = terminal ? 10 : Math.Max(1, levels.Count / 10);
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };
         Parallel.For(0, levels.Count, options, i =>
         {
             results[i] = CheckOne(set, levels[i], pace);
             int n = Interlocked.Increment(ref done);
-            if (progress is not null && (n % 20 == 0 || n == levels.Count))
+            if (progress is not null && (n % every == 0 || n == levels.Count))
                 lock (progress)
-                    progress.Write($"\rverify: {n}/{levels.Count} levels, {clock.Elapsed.TotalSeconds:0} s" + (n == levels.Count ? "\n" : ""));
+                {
+                    var line = $"verify: {n}/{levels.Count} levels, {clock.Elapsed.TotalSeconds:0} s";
+                    if (terminal)
+                        progress.Write("\r" + line + (n == levels.Count ? "\n" : ""));
+                    else
+                        progress.WriteLine(line);
+                }
         });
         return results;
     }
