@@ -5,11 +5,11 @@ namespace Tessel.Tools.Levels;
 
 /// <summary>
 /// The difficulty curve as a picture: a band of each level's tier along the bottom, and above it each level's moves
-/// aside as a dot with their running median over ten levels as a line.
+/// aside as a dot with their running median (over ten levels, more when there are many) as a line.
 /// </summary>
 public static class DifficultyCurve
 {
-    private const int Width = 1600, Height = 620, Left = 70, Right = 20, Top = 40, Band = 60, Bottom = 50;
+    private const int Width = 1600, Height = 620, Left = 70, Right = 40, Top = 40, Band = 60, Bottom = 50;
 
     private static readonly SKColor[] s_tiers = [new(0x5B, 0xC2, 0x5B), new(0xF0, 0x9A, 0x2A), new(0xD8, 0x3A, 0x4A)];
 
@@ -28,7 +28,9 @@ public static class DifficultyCurve
         float X(int level) => Left + (Width - Left - Right) * (last == first ? 0.5f : (level - first) / (float)(last - first));
         float Y(double aside) => plotBottom - (float)(aside / most) * (plotBottom - Top);
 
-        canvas.DrawText("moves aside per level (dots), running median of ten (line); tier band below", Left, 26, SKTextAlign.Left, font, ink);
+        // Over many levels a wider window shows the trend rather than each level's noise.
+        int window = Math.Max(10, ordered.Count / 50);
+        canvas.DrawText($"moves aside per level (dots), running median of {window} (line); tier band below", Left, 26, SKTextAlign.Left, font, ink);
         for (int v = 0; v <= most; v += Math.Max(1, most / 8))
         {
             canvas.DrawLine(Left, Y(v), Width - Right, Y(v), grid);
@@ -59,8 +61,8 @@ public static class DifficultyCurve
         SKPoint? previous = null;
         for (int i = 0; i < ordered.Count; i++)
         {
-            var window = ordered.Skip(Math.Max(0, i - 5)).Take(10).Select(l => (double)l.MovesAside).ToList();
-            var point = new SKPoint(X(ordered[i].Level), Y(LevelReport.Median(window)));
+            var near = ordered.Skip(Math.Max(0, i - window / 2)).Take(window).Select(l => (double)l.MovesAside).ToList();
+            var point = new SKPoint(X(ordered[i].Level), Y(LevelReport.Median(near)));
             if (previous is { } from)
                 canvas.DrawLine(from, point, line);
             previous = point;
