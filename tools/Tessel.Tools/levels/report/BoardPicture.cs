@@ -62,9 +62,11 @@ public sealed class BoardPicture : IDisposable
                     low = MathF.Min(low, p.Y);
                     high = MathF.Max(high, p.Y);
                 }
-        // Screen y grows upwards, picture rows downwards.
-        int l = Math.Clamp((int)(left * scale), 0, width - 1), r = Math.Clamp((int)MathF.Ceiling(right * scale), l + 1, width);
-        int t = Math.Clamp((int)((ScreenHeight - high) * scale), 0, height - 1), b = Math.Clamp((int)MathF.Ceiling((ScreenHeight - low) * scale), t + 1, height);
+        // Screen y grows upwards, picture rows downwards; a little of the backdrop is kept all round.
+        float pad = 24 * scale;
+        int l = Math.Clamp((int)(left * scale - pad), 0, width - 1), r = Math.Clamp((int)MathF.Ceiling(right * scale + pad), l + 1, width);
+        int t = Math.Clamp((int)((ScreenHeight - high) * scale - pad), 0, height - 1);
+        int b = Math.Clamp((int)MathF.Ceiling((ScreenHeight - low) * scale + pad), t + 1, height);
         return new SKRectI(l, t, r, b);
     }
 
