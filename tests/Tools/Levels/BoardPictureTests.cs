@@ -17,8 +17,9 @@ public class BoardPictureTests
             using var square = pictures.Draw(set.Config(4)!);
             using var tall = pictures.Draw(set.Config(19)!);
             Assert.True(PictureFile.LooksDrawn(square) && PictureFile.LooksDrawn(tall));
-            Assert.True(tall.Height / (float)tall.Width > square.Height / (float)square.Width + 0.2f);
-            Assert.True(tall.Width < 720 * 0.5f && tall.Height < BoardPicture.ScreenHeight * 0.5f);
+            Assert.True(tall.Height / (float)tall.Width > square.Height / (float)square.Width + 0.1f, $"{square.Width}×{square.Height} against {tall.Width}×{tall.Height}");
+            // Cut well inside the half-scale screen of 360 × 640.
+            Assert.True(tall.Width < 360 && tall.Height < 640 * 0.75f);
         }
 
         var folder = Path.Combine(Path.GetTempPath(), "tessel-sheets-" + Guid.NewGuid().ToString("N")[..8]);

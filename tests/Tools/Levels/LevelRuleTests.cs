@@ -9,6 +9,13 @@ public class LevelRuleTests
 
     private static TestBoard Arrows() => new TestBoard(5, 5).Block(1, GameColor.RED, 0, 0, LevelBoxProp.Arrow, 1);
 
+    private static TestBoard CountedLink()
+    {
+        var board = new TestBoard(5, 5).Block(1, GameColor.RED, 0, 0).Block(1, GameColor.PINK, 1, 0).Link(0, 0, LevelDirection.Right);
+        board.Config.links[0].unlockCount = 2;
+        return board;
+    }
+
     public static readonly TheoryData<string, int, Func<TestBoard>, string?> Tutorials = new()
     {
         { "an arrow block before level 7", 6, Arrows, "block 2 Arrow before its tutorial at level 7" },
@@ -19,6 +26,7 @@ public class LevelRuleTests
         { "a colour gate before 120", 100, () => new TestBoard(5, 5).Gate(2, 2, GameColor.RED), "colour gate before its tutorial at level 120" },
         { "a crate before 270", 100, () => new TestBoard(5, 5).Crate(101, 2, 2, 1), "wooden crate before its tutorial at level 270" },
         { "a grey block of the plain kind before 272", 100, () => new TestBoard(5, 5).Block(1, GameColor.GRAY, 2, 2), "grey block before its tutorial at level 272" },
+        { "a counted link before 641, written only in the links list", 600, CountedLink, "block 26 Link2 before its tutorial at level 641" },
         { "a plain level", 1, () => new TestBoard(5, 5).Block(1, GameColor.RED, 2, 2), null },
     };
 

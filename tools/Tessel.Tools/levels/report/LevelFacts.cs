@@ -88,6 +88,11 @@ public sealed class LevelFacts
         }
         if (woods.Any(wd => wd.type == 1))
             facts.BlockKinds.Add((int)LevelBoxProp.MoveWood);
+        // The links list carries the links, whatever kind the linked blocks are written with.
+        if (config.links.Any(l => l.unlockCount == 0))
+            facts.BlockKinds.Add((int)LevelBoxProp.Link);
+        if (config.links.Any(l => l.unlockCount > 0))
+            facts.BlockKinds.Add((int)LevelBoxProp.Link2);
         foreach (var exit in config.exits)
             if (exit.propType != LevelExitProp.Normal && (int)exit.propType <= VariantKinds.ExitKinds)
                 facts.ExitKinds.Add((int)exit.propType);
@@ -99,10 +104,6 @@ public sealed class LevelFacts
             facts.Features.Add(VariantKinds.Gate);
         if (woods.Any(wd => wd.type == 0))
             facts.Features.Add(VariantKinds.Crate);
-        if (config.links.Any(l => l.unlockCount == 0))
-            facts.Features.Add(VariantKinds.Link);
-        if (config.links.Any(l => l.unlockCount > 0))
-            facts.Features.Add(VariantKinds.CountedLink);
         // Grey is told once however many grey blocks there are.
         var seen = new HashSet<string>();
         facts.Features.RemoveAll(f => !seen.Add(f.Key));

@@ -9,7 +9,7 @@ public static class VariantKinds
     public const int BlockKinds = 38;
     public const int ExitKinds = 12;
 
-    /// <summary>A feature of a level: a block kind ("b5"), an exit kind ("e7") or furniture ("gate", "crate", "grey", "link", "counted link").</summary>
+    /// <summary>A feature of a level: a block kind ("b5"), an exit kind ("e7") or furniture ("gate", "crate", "grey").</summary>
     public readonly record struct Feature(string Key, string Name, TutorialId[] Tutorials)
     {
         /// <summary>The level from which the feature may appear.</summary>
@@ -23,8 +23,6 @@ public static class VariantKinds
     public static readonly Feature Gate = new("gate", "colour gate", [TutorialId.El_ColorObstacle]);
     public static readonly Feature Crate = new("crate", "wooden crate", [TutorialId.EL_Wood]);
     public static readonly Feature Grey = new("grey", "grey block", [TutorialId.EL_Gray]);
-    public static readonly Feature Link = new("link", "link", [TutorialId.El_Combine]);
-    public static readonly Feature CountedLink = new("counted link", "counted link", [TutorialId.EL_ComboChain]);
 
     private static TutorialId[] BlockTutorials(int kind) => kind switch
     {
