@@ -63,7 +63,8 @@ public static class DifficultyCurve
         {
             var near = ordered.Skip(Math.Max(0, i - window / 2)).Take(window).Select(l => (double)l.MovesAside).ToList();
             var point = new SKPoint(X(ordered[i].Level), Y(LevelReport.Median(near)));
-            if (previous is { } from)
+            // Missing levels break the line rather than bridge it.
+            if (previous is { } from && ordered[i].Level - ordered[i - 1].Level == 1)
                 canvas.DrawLine(from, point, line);
             previous = point;
         }
