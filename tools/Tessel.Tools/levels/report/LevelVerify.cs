@@ -16,9 +16,10 @@ public static class LevelVerify
         var to = new Argument<int?>("to") { Description = "The last level file.", Arity = ArgumentArity.ZeroOrOne };
         var pace = new Option<float>("--pace") { Description = "Seconds a player takes between drags.", DefaultValueFactory = _ => PaceCheck.DefaultPace };
         var root = new Option<string?>("--root") { Description = "A checkout whose levels to check." };
-        var verify = new Command("verify", "Check level files and play each one's winning script through the model.") { from, to, pace, root };
+        var threads = new Option<int>("--threads") { Description = "Levels played at once; all cores by default." };
+        var verify = new Command("verify", "Check level files and play each one's winning script through the model.") { from, to, pace, root, threads };
         verify.SetAction(result => Run(LevelSet.Open(result.GetValue(root)), result.GetValue(from), result.GetValue(to),
-            Console.Out, Console.Error, result.GetValue(pace)));
+            Console.Out, Console.Error, result.GetValue(pace), result.GetValue(threads)));
         return verify;
     }
 
