@@ -9,12 +9,13 @@ public static class ContactSheets
     public const int Columns = 5, Rows = 4;
     private const int Cell = 300, Picture = 260, Label = 34, Margin = 10;
 
-    /// <summary>Writes sheets_A-B.png files for the levels, twenty to a file; returns their paths.</summary>
-    public static List<string> Save(LevelSet set, IReadOnlyList<int> levels, string outDir, TextWriter? log = null)
+    /// <summary>Writes sheet_A-B.png files for the levels, twenty to a file, each board over its label; returns their paths.</summary>
+    public static List<string> Save(LevelSet set, IReadOnlyList<int> levels, string outDir, TextWriter? log = null, Func<int, string>? label = null)
     {
+        label ??= n => $"{n}  ·  tier {set.Tier(n)}";
         var files = new List<string>();
         using var pictures = new BoardPicture(Path.Combine(set.Root, "content"), set.Shapes);
-        using var font = new SKFont(Fonts.Bold, 24);
+        using var font = new SKFont(Fonts.Bold, 22);
         using var ink = new SKPaint { Color = new SKColor(0x30, 0x30, 0x40), IsAntialias = true };
         int perSheet = Columns * Rows;
         for (int start = 0; start < levels.Count; start += perSheet)
@@ -40,8 +41,8 @@ public static class ContactSheets
                 {
                     canvas.DrawText($"cannot draw: {error.GetType().Name}", x + 10, y + Cell / 2f, SKTextAlign.Left, font, ink);
                 }
-                var label = $"{n}  ·  tier {set.Tier(n)}";
-                canvas.DrawText(label, x + (Cell - font.MeasureText(label)) / 2, y + Cell + 24, SKTextAlign.Left, font, ink);
+                var text = label(n);
+                canvas.DrawText(text, x + (Cell - font.MeasureText(text)) / 2, y + Cell + 24, SKTextAlign.Left, font, ink);
             }
             var file = Path.Combine(outDir, $"sheet_{chunk[0]}-{chunk[^1]}.png");
             PictureFile.SavePng(sheet, file);

@@ -55,7 +55,10 @@ public static class ReportCommand
                 log.WriteLine($"report: --sheets takes a range such as 1-100, not {sheets}");
                 return 2;
             }
-            foreach (var file in ContactSheets.Save(set, Enumerable.Range(first, last - first + 1).Where(n => File.Exists(set.FileOf(n))).ToList(), outDir!, log))
+            var facts = report.Levels.ToDictionary(l => l.Level);
+            string Label(int n) => facts.TryGetValue(n, out var f) ? $"{n}  ·  tier {f.Tier}  ·  {f.MovesAside} aside" : $"{n}  ·  tier {set.Tier(n)}";
+            var drawn = Enumerable.Range(first, last - first + 1).Where(n => File.Exists(set.FileOf(n))).ToList();
+            foreach (var file in ContactSheets.Save(set, drawn, outDir!, log, Label))
                 log.WriteLine($"report: {file}");
         }
         return report.Failures.Count == 0 ? 0 : 1;
