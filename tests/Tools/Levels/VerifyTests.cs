@@ -33,6 +33,17 @@ public class VerifyTests
             Assert.Contains(failure, Assert.Single(problems));
     }
 
+    [Fact]
+    public void AScriptThatFailsAnywayIsNotBlamedOnThePace()
+    {
+        // The exit is on the right, where the script never drags.
+        var board = new TestBoard(3, 3, 10).Block(1, GameColor.RED, 0, 0).Block(1, GameColor.RED, 0, 1)
+            .Block(1, GameColor.RED, 0, 2).Exit(LevelDirection.Right, GameColor.RED, 0, 3);
+        var problems = LevelCheck.Run(board.Config, TestBoard.Shapes, ThreeDrags, 6);
+        Assert.Contains(problems, p => p.StartsWith("its script fails", StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.Contains("a move"));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(30)]

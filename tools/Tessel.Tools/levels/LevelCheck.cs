@@ -84,6 +84,23 @@ public static class LevelCheck
             problems.Add("it has no winning script");
             return problems;
         }
+        if (pace > 0)
+        {
+            // A script that also fails unhurried is told as it fails; one that only fails at the pace, by its pace.
+            var paced = Play(config, shapes, solution, pace);
+            if (paced.Count == 0)
+                return problems;
+            var unhurried = Play(config, shapes, solution, 0);
+            problems.AddRange(unhurried.Count > 0 ? unhurried : paced);
+            return problems;
+        }
+        problems.AddRange(Play(config, shapes, solution, 0));
+        return problems;
+    }
+
+    private static List<string> Play(LevelConfig config, TesselShapes shapes, string solution, float pace)
+    {
+        var problems = new List<string>();
         var play = BoardPlayer.Start(config, shapes);
         string? failure = null;
         try
@@ -94,13 +111,8 @@ public static class LevelCheck
         {
             failure = $"its script fails: {error.Message}";
         }
-        // A script that loses at the player's pace is told why, rather than that it lost.
-        var paced = pace > 0 ? PaceCheck.Problems(play, config, pace) : [];
-        if (paced.Count > 0)
-        {
-            problems.AddRange(paced);
-            return problems;
-        }
+        if (pace > 0 && PaceCheck.Problems(play, config, pace) is { Count: > 0 } paced)
+            return paced;
         if (failure is not null)
             problems.Add(failure);
         if (play.Data.State != TesselGameState.Win)
