@@ -51,19 +51,22 @@ public static class LevelVerify
         bool terminal = progress == Console.Error && !Console.IsErrorRedirected;
         int every = terminal ? 10 : Math.Max(1, levels.Count / 10);
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };
+        var gate = new object();
         Parallel.For(0, levels.Count, options, i =>
         {
             results[i] = CheckOne(set, levels[i], pace);
-            int n = Interlocked.Increment(ref done);
-            if (progress is not null && (n % every == 0 || n == levels.Count))
-                lock (progress)
-                {
-                    var line = $"verify: {n}/{levels.Count} levels, {clock.Elapsed.TotalSeconds:0} s";
-                    if (terminal)
-                        progress.Write("\r" + line + (n == levels.Count ? "\n" : ""));
-                    else
-                        progress.WriteLine(line);
-                }
+            // Counted under the lock, so that the counts are written in order.
+            lock (gate)
+            {
+                int n = ++done;
+                if (progress is null || (n % every != 0 && n != levels.Count))
+                    return;
+                var line = $"verify: {n}/{levels.Count} levels, {clock.Elapsed.TotalSeconds:0} s";
+                if (terminal)
+                    progress.Write("\r" + line + (n == levels.Count ? "\n" : ""));
+                else
+                    progress.WriteLine(line);
+            }
         });
         return results;
     }
