@@ -39,7 +39,7 @@ public class LevelCheckTests
     public void TheShippedLevelsAllPassAndTheCommandEndsWithTheCount()
     {
         var output = new StringWriter();
-        Assert.Equal(0, LevelsCommand.Verify(1, 20, output));
+        Assert.Equal(0, LevelVerify.Run(LevelSet.Open(), 1, 20, output));
         Assert.Equal("20 passed, 0 failed", output.ToString().Trim());
     }
 }

@@ -89,9 +89,11 @@ public sealed class BoardPlayer
         Release();
     }
 
-    public void RunScript(TextReader script)
+    /// <summary>Plays a script; with a pace, waits that many seconds before every drag but the first, as a player would.</summary>
+    public void RunScript(TextReader script, float pace = 0)
     {
         int number = 0;
+        bool dragged = false;
         while (script.ReadLine() is { } line)
         {
             number++;
@@ -100,6 +102,12 @@ public sealed class BoardPlayer
                 continue;
             try
             {
+                if (pace > 0 && IsDrag(trimmed))
+                {
+                    if (dragged)
+                        Run(pace);
+                    dragged = true;
+                }
                 RunLine(trimmed);
             }
             catch (BoardScriptException error)
@@ -108,6 +116,8 @@ public sealed class BoardPlayer
             }
         }
     }
+
+    private static bool IsDrag(string line) => line.StartsWith("drag ", StringComparison.Ordinal) || line.StartsWith("tap ", StringComparison.Ordinal);
 
     public void RunLine(string line)
     {

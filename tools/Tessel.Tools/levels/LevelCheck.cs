@@ -7,7 +7,8 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class LevelCheck
 {
-    public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution)
+    /// <summary>With a pace (seconds between drags), the script must also win with a quarter of the clock left and no bomb going off.</summary>
+    public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution, float pace = 0)
     {
         var problems = new List<string>();
         int w = config.width - 2, h = config.height - 2;
@@ -83,15 +84,37 @@ public static class LevelCheck
             problems.Add("it has no winning script");
             return problems;
         }
+        if (pace > 0)
+        {
+            // A script that also fails unhurried is told as it fails; one that only fails at the pace, by its pace.
+            var paced = Play(config, shapes, solution, pace);
+            if (paced.Count == 0)
+                return problems;
+            var unhurried = Play(config, shapes, solution, 0);
+            problems.AddRange(unhurried.Count > 0 ? unhurried : paced);
+            return problems;
+        }
+        problems.AddRange(Play(config, shapes, solution, 0));
+        return problems;
+    }
+
+    private static List<string> Play(LevelConfig config, TesselShapes shapes, string solution, float pace)
+    {
+        var problems = new List<string>();
         var play = BoardPlayer.Start(config, shapes);
+        string? failure = null;
         try
         {
-            play.RunScript(new StringReader(solution));
+            play.RunScript(new StringReader(solution), pace);
         }
         catch (BoardScriptException error)
         {
-            problems.Add($"its script fails: {error.Message}");
+            failure = $"its script fails: {error.Message}";
         }
+        if (pace > 0 && PaceCheck.Problems(play, config, pace) is { Count: > 0 } paced)
+            return paced;
+        if (failure is not null)
+            problems.Add(failure);
         if (play.Data.State != TesselGameState.Win)
             problems.Add($"its script leaves the level in {play.Data.State}");
         else if (play.World.Log.ErrorCount > 0)

@@ -6,6 +6,8 @@ namespace Tessel;
 /// </summary>
 public sealed class AppInput : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
 {
+    // One per thread, so that tools may play levels on several threads at once.
+    [ThreadStatic]
     private static AppInput? _instance;
     private bool _isPointDown;
     private Vector2 _pointPos;
