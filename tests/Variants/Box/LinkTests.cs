@@ -61,4 +61,24 @@ public class LinkTests
         Assert.True(play.Box(0).IsExit);
         Assert.False(play.Box(1).IsExit);
     }
+
+    [Fact]
+    public void ABlockLinkedToOneUnderAFlowerCannotMoveAndLeavesTheHiddenBlockOffTheGrid()
+    {
+        var play = new TestBoard(4, 3).Block(1, GameColor.CYAN, 0, 0).Block(1, GameColor.PINK, 1, 0).Link(0, 0, LevelDirection.Right)
+            .Block(1, GameColor.RED, 0, 0, LevelBoxProp.Flower, 6).Block(1, GameColor.YELLOW, 3, 2, LevelBoxProp.Petal)
+            .Exit(LevelDirection.Right, GameColor.PINK, 0).Exit(LevelDirection.Right, GameColor.YELLOW, 2).Play();
+        var flower = play.Data.Boxes[^1];
+
+        play.Drag([new(1, 0), new(1, 2)]);
+        Assert.Equal((new Cell(1, 0), flower.Index), (play.Box(1).Pos, play.Data.MapNodes[0, 0].BoxIndex));
+        play.Drag([new(0, 0), new(0, 1)]);
+        Assert.Equal(new Cell(0, 1), flower.Pos);
+
+        play.Drag([new(3, 2), new(6, 2)]);
+        play.Run(3);
+        Assert.True(flower.IsExit);
+        Assert.Equal((new Cell(0, 1), 0), (play.Box(0).Pos, play.Data.MapNodes[0, 1].BoxIndex));
+        Assert.Equal(-1, play.Data.MapNodes[0, 0].BoxIndex);
+    }
 }
