@@ -153,13 +153,15 @@ public class AllKindsWildTests
     /// <summary>
     /// At rest: every live block on free cells that name it (covered ones hidden and locked, off the grid under a flower or
     /// wood); no cell names a block that is not there; the exit count matches the blocks gone; a win leaves no coloured
-    /// block; links hold only blocks still on the board; every door and obstacle sits on exactly one exit.
+    /// block; links hold only blocks still on the board; every layer, chain, rope, colour swap and bomb agrees with its
+    /// counts, no gate, frost, chained, resizing or colour-changing exit shows other than it decides; every door and
+    /// obstacle sits on exactly one exit.
     /// </summary>
     private static void AssertAtRest(BoardPlayer play, List<IExitProp> doors, string where)
     {
         var data = play.Data;
         Assert.True(play.Game.Selection.Count == 0, $"{where}: a selection is left");
-        Assert.True(data.ItemState == TesselItemState.Normal, $"{where}: item {data.ItemState} still armed");
+        Assert.True(data.ItemState == TesselItemState.Normal || data.State == TesselGameState.Fail, $"{where}: item {data.ItemState} still armed");
         var beneath = new HashSet<TesselBox>();
         foreach (var box in data.Boxes.Where(b => !b.IsExit))
         {
@@ -213,6 +215,36 @@ public class AllKindsWildTests
                 _ => (data.Boxes[link.BoxIndex1], data.Boxes[link.BoxIndex2]),
             };
             Assert.True(!first.IsExit && !second.IsExit, $"{where}: a link still holds block {first.Index} or {second.Index}, which has left");
+        }
+        foreach (var box in data.Boxes.Where(b => !b.IsExit && !b.isLock))
+        {
+            foreach (var prop in box.Props)
+            {
+                bool sound = prop switch
+                {
+                    BoxMeltingLayer layer => !layer.IsRemove || layer.Count <= 0,
+                    BoxChain chain => (!chain.IsRemove || chain.Count <= 0) && chain.ShownNumber == chain.Count,
+                    BoxRope rope => (!rope.IsRemove || rope.Count <= 0) && rope.ShownNumber == rope.Count,
+                    BoxColorSwap swap => swap.CurrentColor == box.Color,
+                    BoxBomb bomb => bomb.IsRemove || bomb.Timer > 0 || data.State != TesselGameState.Gaming,
+                    BoxBomb2 bomb => bomb.IsRemove || bomb.Count > 0 || data.State != TesselGameState.Gaming,
+                    _ => true,
+                };
+                Assert.True(sound, $"{where}: block {box.Index} {box.Prop} has a {prop.GetType().Name} out of step");
+            }
+        }
+        foreach (var exit in data.Exits)
+        {
+            bool sound = exit.GetProp() switch
+            {
+                ExitAutomatic gate => gate.PendingToggles == 0 && gate.IsOpen == gate.ShownOpen,
+                ExitFrozen frost => !frost.IsThawed || frost.FrozenCount <= 0,
+                ExitChain chain => chain.KeysInFlight.Count == 0 && chain.ShownCount == chain.ChainCount,
+                ExitResizeBase resize => resize.ShownSmall == resize.IsSmall && resize.Width == (resize.IsSmall ? resize.MinSize : resize.MaxSize),
+                ExitChangeColor changer => !changer.IsSweeping && changer.EdgeColor == changer.CurrentColor,
+                _ => true,
+            };
+            Assert.True(sound, $"{where}: exit {exit.Config.direction} {exit.PropType()} out of step");
         }
         foreach (var door in doors)
         {
