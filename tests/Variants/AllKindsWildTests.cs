@@ -11,14 +11,20 @@ public class AllKindsWildTests
 {
     private const int Actions = 300;
 
+    /// <summary>
+    /// Unhurried play lets every move settle before the next; hurried play drags and aims items while slide-outs, flights
+    /// and item actions still run, and looks at the board after every few moves once it has settled.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void RandomPlayRaisesNoErrorAndKeepsTheGridTheBlocksTheLinksAndTheDoorsInAgreement(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    public void RandomPlayRaisesNoErrorAndKeepsTheGridTheBlocksTheLinksAndTheDoorsInAgreement(int seed, bool hurried)
     {
         var random = new Random(seed);
         int exits = 0, items = 0, revives = 0, wins = 0, boards = 0;
@@ -26,7 +32,14 @@ public class AllKindsWildTests
         {
             var play = RandomBoards.Make(random).Play(seed: seed * 1000 + boards);
             var doors = play.Data.Exits.SelectMany(e => e.MoveDoors).ToList();
-            AssertAtRest(play, doors, $"seed {seed}, board {boards}, at the start");
+            // An item already under way when the win poll ends the level may still leave a block behind it.
+            var afterWin = new HashSet<TesselBox>();
+            play.Game.BoxCreated += box =>
+            {
+                if (play.Data.State == TesselGameState.Win)
+                    afterWin.Add(box);
+            };
+            AssertAtRest(play, doors, afterWin, $"seed {seed}, board {boards}, at the start");
             // A board that has stopped changing has its clock run out once, then gives way to the next one.
             bool timedOut = false;
             for (int turn = 0, idle = 0; idle < 6 && action < Actions && play.Data.State != TesselGameState.Win; turn++, action++)
@@ -51,11 +64,18 @@ public class AllKindsWildTests
                     else if (roll < 7)
                         WildDrag(play, random);
                     else
-                        items += UseItem(play, random) ? 1 : 0;
+                        items += UseItem(play, random, hurried) ? 1 : 0;
                 }
-                play.Run(3);
+                bool settle = !hurried || random.Next(4) == 0;
+                play.Run(settle ? 4 : random.NextSingle() * 0.6f);
                 Assert.True(play.World.Log.ErrorCount == 0, $"{where}: {play.World.Log.LastError}");
-                AssertAtRest(play, doors, where);
+                if (settle)
+                {
+                    // An item armed while the board was busy may still wait for a target.
+                    if (play.Data.ItemState != TesselItemState.Normal && !play.Host.TouchBlocked)
+                        play.Game.ItemRevoke((int)play.Data.ItemState + 1);
+                    AssertAtRest(play, doors, afterWin, where);
+                }
                 idle = play.Data.Boxes.Count(b => b.IsExit) > gone ? 0 : idle + 1;
                 if (idle == 5 && !timedOut && play.Data.State == TesselGameState.Gaming)
                 {
@@ -132,7 +152,7 @@ public class AllKindsWildTests
     }
 
     /// <summary>One of the four items aimed at a block (or anywhere); an item still waiting for a target is given back.</summary>
-    private static bool UseItem(BoardPlayer play, Random random)
+    private static bool UseItem(BoardPlayer play, Random random, bool hurried)
     {
         int item = random.Next(1, 5);
         switch (item)
@@ -142,9 +162,10 @@ public class AllKindsWildTests
             case 3: play.Game.UseItem3(false); break;
             default: play.Game.UseItem4(false); break;
         }
-        play.Tap((int)AnyCell(play, random).X, (int)AnyCell(play, random).Y);
+        var target = AnyCell(play, random);
+        play.Tap((int)target.X, (int)target.Y);
         bool used = play.Host.TouchBlocked;
-        play.Run(4);
+        play.Run(hurried ? 0.3f : 4);
         if (play.Data.ItemState != TesselItemState.Normal && !play.Host.TouchBlocked)
             play.Game.ItemRevoke(item);
         return used;
@@ -157,7 +178,7 @@ public class AllKindsWildTests
     /// counts, no gate, frost, chained, resizing or colour-changing exit shows other than it decides; every door and
     /// obstacle sits on exactly one exit.
     /// </summary>
-    private static void AssertAtRest(BoardPlayer play, List<IExitProp> doors, string where)
+    private static void AssertAtRest(BoardPlayer play, List<IExitProp> doors, HashSet<TesselBox> afterWin, string where)
     {
         var data = play.Data;
         Assert.True(play.Game.Selection.Count == 0, $"{where}: a selection is left");
@@ -203,10 +224,11 @@ public class AllKindsWildTests
         Assert.True(data.ExitBoxCount == data.Boxes.Count(b => b.IsExit && b.Color != GameColor.GRAY),
             $"{where}: exit count {data.ExitBoxCount} for {data.Boxes.Count(b => b.IsExit && b.Color != GameColor.GRAY)} coloured blocks gone");
         if (data.State == TesselGameState.Win)
-            Assert.True(play.Game.CheckWin(), $"{where}: won with coloured blocks on the board: "
-                + string.Join(", ", data.Boxes.Where(b => !b.IsExit && b.Color != GameColor.GRAY).Select(b => $"{b.Index} {b.Prop} {b.Color} lock {b.isLock}"))
-                + $"; exits {data.ExitBoxCount}, grey {data.GrayBoxCount}, blocks {data.Boxes.Count}: "
-                + string.Join(", ", data.Boxes.Select(b => $"{b.Index} {b.Prop} {b.Color}{(b.IsExit ? " gone" : "")}")));
+        {
+            var left = data.Boxes.Where(b => !b.IsExit && b.Color != GameColor.GRAY && !afterWin.Contains(b)).ToList();
+            Assert.True(left.Count == 0, $"{where}: won with coloured blocks on the board: "
+                + string.Join(", ", left.Select(b => $"{b.Index} {b.Prop} {b.Color}")));
+        }
         foreach (var link in play.Game.BoxLinks)
         {
             var (first, second) = link switch
