@@ -84,6 +84,11 @@ public class AllKindsWildTests
                     play.Run(play.Data.FrozenTimer + play.Data.Timer + 0.1f);
                 }
             }
+            play.Run(4);
+            if (play.Data.ItemState != TesselItemState.Normal && !play.Host.TouchBlocked)
+                play.Game.ItemRevoke((int)play.Data.ItemState + 1);
+            Assert.True(play.World.Log.ErrorCount == 0, $"seed {seed}, board {boards}, at the end: {play.World.Log.LastError}");
+            AssertAtRest(play, doors, afterWin, $"seed {seed}, board {boards}, at the end");
             exits += play.Data.Boxes.Count(b => b.IsExit);
             wins += play.Data.State == TesselGameState.Win ? 1 : 0;
         }
@@ -115,7 +120,7 @@ public class AllKindsWildTests
             return;
         }
         var box = live[random.Next(live.Count)];
-        var exits = play.Data.Exits.Where(e => e.Config.color == box.Color).ToList();
+        var exits = play.Data.Exits.Where(e => e.Config.color == box.Color && e.CheckFail(box)).ToList();
         if (exits.Count == 0)
         {
             WildDrag(play, random);
