@@ -103,4 +103,25 @@ public class FailAndReviveTests
         play.Game.GameRevive(false);
         Assert.Equal((false, true), (red.IsClosed, cyan.IsClosed));
     }
+
+    [Fact]
+    public void AClockThatRunsOutWhileAReviveIsRecheckedKeepsItsTimeOut()
+    {
+        // One exit, and its door hops back onto it: the board stays stuck after every MoveDoor revive.
+        var play = new TestBoard(3, 3, time: 60).Block(1, GameColor.RED, 0, 0).Block(1, GameColor.GRAY, 2, 2)
+            .Exit(LevelDirection.Left, GameColor.RED, 0, 1, LevelExitProp.MoveDoor, 0).Play();
+        play.Hammer(2, 2);
+        play.RunLine("until UI_ReviveDialog");
+        Assert.Equal(GameFailType.MoveDoor, play.Host.ReviveOffered);
+        play.Host.Opened.Clear();
+
+        play.Data.Timer = 0.01f;
+        play.Host.PayRevive(play.Game);
+        play.Run(0.2f);
+        Assert.Equal((TesselGameState.Fail, GameFailType.TimesUp), (play.Data.State, play.Game.FailType));
+        play.RunLine("until UI_ReviveDialog");
+        Assert.Equal(GameFailType.TimesUp, play.Host.ReviveOffered);
+        play.Run(2);
+        Assert.Single(play.Host.Opened, "UI_ReviveDialog");
+    }
 }

@@ -61,4 +61,43 @@ public class LinkTests
         Assert.True(play.Box(0).IsExit);
         Assert.False(play.Box(1).IsExit);
     }
+
+    public enum Cover { Flower, MovableWood, Crate }
+
+    /// <summary>
+    /// A cyan block under a cover at (0, 0), linked to a pink one beside it. The pink block cannot move while its partner is
+    /// covered, and its release leaves the covered block where it was: off the grid under a flower or wood, on it under a
+    /// crate. Once the cover is gone the pair plays as one.
+    /// </summary>
+    [Theory]
+    [InlineData(Cover.Flower)]
+    [InlineData(Cover.MovableWood)]
+    [InlineData(Cover.Crate)]
+    public void ABlockLinkedToACoveredOneStaysUntilTheCoverGoesAndTheCoveredOneKeepsItsPlace(Cover cover)
+    {
+        var board = new TestBoard(4, 3).Block(1, GameColor.CYAN, 0, 0).Block(1, GameColor.PINK, 1, 0).Link(0, 0, LevelDirection.Right)
+            .Block(1, GameColor.YELLOW, 3, 2, LevelBoxProp.Petal).Exit(LevelDirection.Right, GameColor.YELLOW, 2)
+            .Exit(LevelDirection.Up, GameColor.PINK, 1);
+        _ = cover switch
+        {
+            Cover.Flower => board.Block(1, GameColor.RED, 0, 0, LevelBoxProp.Flower, 6),
+            Cover.MovableWood => board.MoveWood(1, 0, 0, 1),
+            _ => board.Crate(1, 0, 0, 1),
+        };
+        var play = board.Play();
+        int onCell = cover == Cover.Crate ? 0 : play.Data.Boxes.Count - 1;
+        Assert.Equal(onCell, play.Data.MapNodes[0, 0].BoxIndex);
+
+        play.Drag([new(1, 0), new(1, 2)]);
+        Assert.Equal((new Cell(1, 0), new Cell(0, 0)), (play.Box(1).Pos, play.Box(0).Pos));
+        Assert.Equal((onCell, 1), (play.Data.MapNodes[0, 0].BoxIndex, play.Data.MapNodes[1, 0].BoxIndex));
+
+        play.Drag([new(3, 2), new(6, 2)]);
+        play.Run(3);
+        Assert.False(play.Box(0).isLock);
+        Assert.Equal(0, play.Data.MapNodes[0, 0].BoxIndex);
+        play.Drag([new(1, 0), new(1, 1)]);
+        Assert.Equal((new Cell(0, 1), new Cell(1, 1)), (play.Box(0).Pos, play.Box(1).Pos));
+        Assert.Equal(0, play.World.Log.ErrorCount);
+    }
 }

@@ -100,6 +100,18 @@ public sealed class TesselGameData
         }
     }
 
+    /// <summary>Some cell of the block names it: false for a block a cover has lifted, or one that has left.</summary>
+    public bool IsOnGrid(TesselBox box)
+    {
+        for (int i = 0; i < box.Offsets.Count; i++)
+        {
+            var cell = box.Pos + box.Offsets[i];
+            if (CheckNode(cell) && MapNodes[cell.X, cell.Y].BoxIndex == box.Index)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Clears every cell that names the block.</summary>
     public void OnBoxUp(int boxIndex)
     {

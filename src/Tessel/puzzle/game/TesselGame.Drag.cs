@@ -74,8 +74,9 @@ public sealed partial class TesselGame
             ? new Vector3(x.Position.X - groundPos.X, 0, x.Position.Z - groundPos.Z)
             : x.Position - _selectKorBoxes[0].Box.Position;
         x.OnSelectEnter();
+        bool onGrid = Data.IsOnGrid(x);
         Data.OnBoxUp(x.Index);
-        _selectKorBoxes.Add(new MoveBox { Box = x, Offset = offset });
+        _selectKorBoxes.Add(new MoveBox { Box = x, Offset = offset, OnGrid = onGrid });
         _selectBoxesIndex.Add(x.Index);
     }
 
@@ -211,6 +212,12 @@ public sealed partial class TesselGame
         foreach (var entry in _selectKorBoxes)
         {
             var x = entry.Box;
+            // A block lifted off the grid by a cover stays off it until the cover puts it back.
+            if (!entry.OnGrid)
+            {
+                x.OnSelectExit();
+                continue;
+            }
             var c = Data.Vector3ToNode(x.Position, true);
             if (!counted && c != x.Pos)
             {

@@ -10,6 +10,9 @@ public sealed partial class TesselGame
     {
         public TesselBox Box;
         public Vector3 Offset;
+
+        /// <summary>The block stood on the grid when it was picked; a covered block pulled along by a link did not.</summary>
+        public bool OnGrid;
     }
 
     /// <summary>One cell of the dragged group with the colour it is tested with.</summary>

@@ -179,7 +179,8 @@ public sealed partial class TesselGame
         Data.State = TesselGameState.Gaming;
         DelayRun(0.05f, () =>
         {
-            if (CheckExitFail(out var failType))
+            // Only a level still in play is rechecked: a time-out or a bomb in these 0.05 s keeps its own fail.
+            if (Data.State != TesselGameState.Gaming || CheckExitFail(out var failType))
                 return;
             Data.State = TesselGameState.Fail;
             _failType = failType;
