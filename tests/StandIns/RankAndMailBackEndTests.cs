@@ -10,8 +10,13 @@ public sealed class RankAndMailBackEndTests : IDisposable
     private readonly BackEndHandler _backEnd;
     private ServiceWorld? _game;
 
-    public RankAndMailBackEndTests() =>
-        _backEnd = new BackEndHandler(new BackEndOptions { DatabasePath = Path.Combine(_dir.Path, "backend.db"), Clock = _clock });
+    // Real players only, so that each place is the one the test made.
+    public RankAndMailBackEndTests() => _backEnd = new BackEndHandler(new BackEndOptions
+    {
+        DatabasePath = Path.Combine(_dir.Path, "backend.db"),
+        Clock = _clock,
+        SimulatedPlayersSeed = null,
+    });
 
     public void Dispose()
     {

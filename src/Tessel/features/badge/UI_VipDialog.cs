@@ -10,6 +10,9 @@ public sealed partial class UI_VipDialog : UIPanel
     public const int kProductVip2 = 4003;
     public const int kProductVip3 = 4004;
 
+    /// <summary>The tiers' names, VIP type 1 to 3; the product table names its products the same.</summary>
+    public static readonly string[] sTierNames = ["高级VIP", "超级VIP", "至尊VIP"];
+
     public UI_StateControl _gjStateCtrl = null!;
     public UI_StateControl _cjStateCtrl = null!;
     public UI_StateControl _zzStateCtrl = null!;
