@@ -143,7 +143,9 @@ public static class RankArt
         cell._imgBorder = Kit.Picture(Kit.Fill("Border", head), null);
         cell._lbName = Kit.Label("Name", "", 26, KitColors.Ink, Color.Clear, 0, wrap: false);
         cell._lbName.Alignment = TextAnchor.MiddleLeft;
-        cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(180, 40));
+        // A weekly row's name stops short of its reward box; a longer name shrinks to fit.
+        cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(withBox ? 156 : 240, 40));
+        cell._lbName.MinFontSize = 18;
         node.Add(cell._lbName.Node);
         cell._lbScore = Kit.Label("Score", "", 24, KitColors.InkSoft, Color.Clear, 0, wrap: false);
         cell._lbScore.Alignment = TextAnchor.MiddleLeft;
