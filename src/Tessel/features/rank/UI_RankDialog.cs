@@ -8,6 +8,8 @@ public sealed partial class UI_RankDialog : UIPanel
     public Toggle[] _tgArray = [];
     public Node[] _objContentArray = [];
     public Node _objFakeBtn = null!;
+    public Node _objBtnLeft = null!;
+    public Node _objBtnRight = null!;
     public RankRewardTips _rewardTips = null!;
     public WeekRank _weekRank = null!;
     public WorldRank _worldRank = null!;
@@ -30,6 +32,10 @@ public sealed partial class UI_RankDialog : UIPanel
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
+        // A notch screen keeps the left corner for the system's own buttons.
+        bool notch = MyUtils.IsLiuhaiping();
+        _objBtnRight.SetActive(notch);
+        _objBtnLeft.SetActive(!notch);
         HeadMgr.Instance?.CheckHead();
         ShowAime(Init, 0);
         _bAuth = HeadMgr.Instance?.headInfo.bAuth ?? false;
@@ -93,6 +99,20 @@ public sealed partial class UI_RankDialog : UIPanel
         HideBoxTip();
         SoundMgr.Instance?.PlayBtnClick();
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankHelp, null, null);
+    }
+
+    /// <summary>Shares the player's standing; nothing follows a share.</summary>
+    public void Btn_ShowOff()
+    {
+        HideBoxTip();
+        SoundMgr.Instance?.PlayBtnClick();
+        MyPlatformUtils.Share(new ZqParam(ShareTags.kShowOff, DataMgr.GameData.GetLevel(), -1), static () => { });
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        MyPlatformUtils.HideUserInfoButton();
     }
 
     public void ShowBoxTips(RectTransform rt, int rank)
