@@ -38,7 +38,7 @@ public sealed class ProfileTests
         Assert.Single(icons, item => item._uiHeadState == UIHeadState.Selected);
         var other = icons.First(item => item._uiHeadState == UIHeadState.UnlockNotSelected);
         game.Tap(other._imgFlag.Node);
-        Assert.Equal(other._headId, profile._curHeadIconId);
+        Assert.Equal(other.Id, profile._curHeadIconId);
         Assert.Equal(UIHeadState.Selected, other._uiHeadState);
         Assert.Single(icons, item => item._uiHeadState == UIHeadState.Selected);
         Assert.Equal(icon, Heads.GetHeadIconId());
@@ -60,11 +60,11 @@ public sealed class ProfileTests
 
         game.Tap("UI_UserProfile/Btn_Close");
         game.Run(1);
-        Assert.Equal(other._headId, Heads.GetHeadIconId());
+        Assert.Equal(other.Id, Heads.GetHeadIconId());
         Assert.Equal(1, iconEvents);
         if (otherBorder is not null)
         {
-            Assert.Equal(otherBorder._headId, Heads.GetHeadBorderIconId());
+            Assert.Equal(otherBorder.Id, Heads.GetHeadBorderIconId());
             Assert.Equal(1, borderEvents);
         }
         Assert.Empty(game.NewErrors);
