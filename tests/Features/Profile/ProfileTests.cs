@@ -121,4 +121,37 @@ public sealed class ProfileTests
         Heads.headInfo.headName = name;
         Assert.Equal(shown, Open(game)._lbName.Value);
     }
+
+    [Fact]
+    public void ALockedItemTellsHowItIsEarnedAndChangesNothing()
+    {
+        using var game = ShopGame.Boot(level: 12);
+        var profile = Open(game);
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_RacingReset);
+        game.Run(0.3f);
+        (int icon, int border) = (profile._curHeadIconId, profile._curHeadBorderId);
+        foreach (var (page, id, toast) in new[]
+        {
+            (0, 6, "通过关卡20获得!"),
+            (0, 13, "通过排行榜获得!"),
+            (1, 2, "通过关卡15获得!"),
+            (1, 17, "通过排行榜获得!"),
+            (1, 21, "通过[国庆限定活动]获得!"),
+            (1, 22, "通过[中秋限定活动]获得!"),
+        })
+        {
+            if (page == 1 && !profile._objContentArray[1].ActiveSelf)
+            {
+                game.Tap("UI_UserProfile/Btn_TabBorders");
+                game.Run(0.3f);
+            }
+            var item = Items(profile, page).Single(i => i.Id == id);
+            Assert.Equal(UIHeadState.Locked, item._uiHeadState);
+            Assert.True(item._objLock.ActiveSelf);
+            item.Btn_Click();
+            Assert.Equal(toast, ShopGame.LastToast);
+        }
+        Assert.Equal((icon, border), (profile._curHeadIconId, profile._curHeadBorderId));
+        Assert.Empty(game.NewErrors);
+    }
 }
