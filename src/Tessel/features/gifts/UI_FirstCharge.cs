@@ -4,7 +4,7 @@ namespace Tessel;
 /// The first-purchase gift: its coins and items as the product configures them, bought once through the payment
 /// sheet; the purchase handler records it and the dialog closes on its delivery.
 /// </summary>
-public sealed partial class UI_FirstCharge : UIPanel
+public sealed partial class UI_FirstCharge : OfferDialog
 {
     public const int kProductId = (int)IAPProductId.FirstCharge;
 
@@ -16,7 +16,6 @@ public sealed partial class UI_FirstCharge : UIPanel
     public SpriteWithText[] _stArray = [];
     public Node _tRow0 = null!;
     public Node _tRow1 = null!;
-    private Action<int>? _onBuy;
 
     public override void OnShow(PanelData? data)
     {
@@ -39,42 +38,13 @@ public sealed partial class UI_FirstCharge : UIPanel
         _tRow1.SetActive(rest.Count > _stArray.Length / 2);
     }
 
-    protected override void OnEnable()
-    {
-        _onBuy ??= OnBuySuccess;
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess += _onBuy;
-    }
-
-    protected override void OnDisable()
-    {
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess -= _onBuy;
-    }
-
     public override void OnClose()
     {
         base.OnClose();
         OfferHome.Page()?.UpdateFirstChargeVisible();
     }
 
-    public void OnBuySuccess(int productId)
-    {
-        if (productId == kProductId)
-            Close();
-    }
+    protected override bool Sells(int productId) => productId == kProductId;
 
-    public void Btn_Buy()
-    {
-        if (s_pqdc.Value.PreventQuickTwiceClick(1))
-            return;
-        SoundMgr.Instance?.PlayBtnClick();
-        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), kProductId);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
-    }
+    public void Btn_Buy() => BeginPay(kProductId, s_pqdc.Value);
 }
