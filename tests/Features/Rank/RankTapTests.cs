@@ -135,4 +135,25 @@ public sealed class RankTapTests
         Assert.Equal(other, week._lbProvince.Value);
         Assert.Equal("返回本周排行", week.m_lbBtnText.Value);
     }
+
+    [Fact]
+    public void AnAnswerThatArrivesWhileItsTabIsHiddenIsDrawnWhenTheTabShows()
+    {
+        using var game = FeatureGame.Boot();
+        var dialog = Open(game);
+        var world = dialog._worldRank;
+        game.Tap("UI_RankDialog/Tab_World");
+        Assert.True(world.m_requesting);
+        game.Tap("UI_RankDialog/Tab_Week");
+        game.Driver.WaitFor(() => world._rankData is not null, "the overall list did not answer");
+        game.Step(2);
+        Assert.Equal(RankState.Loading, world.m_RankState);
+
+        game.Tap("UI_RankDialog/Tab_World");
+        game.Step();
+        Assert.Equal(RankState.LoadSuccess, world.m_RankState);
+        Assert.True(world.m_ObjLoadSuccess.ActiveSelf && world.m_ObjMe.ActiveSelf);
+        Assert.NotEmpty(world._worldSVController.validCells);
+        Assert.False(world.m_requesting);
+    }
 }
