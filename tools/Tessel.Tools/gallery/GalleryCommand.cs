@@ -65,7 +65,8 @@ public static class GalleryCommand
             Console.Error.WriteLine($"gallery: {key} left out: {error.Message}");
         }
         UIMgr.Instance!.ClosePanel(config);
-        game.Driver.Run(0.1f);
+        // Long enough for the closing panel to have gone, so that it never shows behind the next picture.
+        game.Driver.Run(0.4f);
         return done;
     }
 
