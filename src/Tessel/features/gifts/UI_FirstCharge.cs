@@ -8,12 +8,15 @@ public sealed partial class UI_FirstCharge : OfferDialog
 {
     public const int kProductId = (int)IAPProductId.FirstCharge;
 
+    private const int kPerRow = 4;
+
     private static readonly GameStatic<PQDC> s_pqdc = new(static () => PQDC.Default);
 
     public IAPItem? _iapItem;
     public Text _lbCoin = null!;
     public Text _lbPrice = null!;
-    public SpriteWithText[] _stArray = [];
+    public Func<Node> _templateItem = null!;
+    public readonly List<SpriteWithText> _stArray = [];
     public Node _tRow0 = null!;
     public Node _tRow1 = null!;
 
@@ -30,12 +33,21 @@ public sealed partial class UI_FirstCharge : OfferDialog
         }
         _lbCoin.Value = "X" + _iapItem.GetCoinCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
         _lbPrice.Value = GiftArt.Price(_iapItem);
-        var rest = new List<RewardPair>(_iapItem.rewardList.Count);
+        // The coins have their own counter; every other reward gets a copy of the slot, four to a row.
+        int shown = 0;
         foreach (var pair in _iapItem.rewardList)
-            if (pair.rewardId != RewardID.Coin)
-                rest.Add(pair);
-        GiftArt.Show(rest, _stArray);
-        _tRow1.SetActive(rest.Count > _stArray.Length / 2);
+        {
+            if (pair.rewardId == RewardID.Coin)
+                continue;
+            var slot = _templateItem();
+            (shown < kPerRow ? _tRow0 : _tRow1).Add(slot);
+            slot.SetActive(true);
+            var widget = slot.GetComponent<SpriteWithText>()!;
+            widget.Init(pair);
+            _stArray.Add(widget);
+            shown++;
+        }
+        _tRow1.SetActive(shown > kPerRow);
     }
 
     public override void OnClose()

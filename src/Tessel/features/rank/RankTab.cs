@@ -154,14 +154,7 @@ public abstract class RankTab : Component
         m_ObjMe.SetActive(true);
         var heads = HeadMgr.Instance!;
         m_lbMyName.Value = MyUtils.GetDisplayString(heads.GetName(), 6);
-        SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), texture =>
-        {
-            if (MyUtils.IsValid(m_imgMyAvatar, true))
-            {
-                m_imgMyAvatar.Texture = texture;
-                m_imgMyAvatar.Color = Color.White;
-            }
-        });
+        SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), ShowMyAvatar);
         SpriteMgr.Instance?.AsyncHeadBorder(heads.GetHeadBorderIconId(), sprite =>
         {
             if (MyUtils.IsValid(_imgMyHeadBorder, true))
@@ -169,6 +162,28 @@ public abstract class RankTab : Component
         });
         m_lbMyRank.Value = MyPlace(mine);
         m_lbMyScore.Value = string.Format(CultureInfo.InvariantCulture, "{0}关", mine.score);
+    }
+
+    private void ShowMyAvatar(Texture texture)
+    {
+        if (!MyUtils.IsValid(m_imgMyAvatar, true))
+            return;
+        m_imgMyAvatar.Texture = texture;
+        m_imgMyAvatar.Color = Color.White;
+    }
+
+    /// <summary>The own row's name and picture again, while it shows; the picture -1 is the platform avatar.</summary>
+    public void RefreshMyHeadIconAndName()
+    {
+        if (!m_ObjMe.ActiveSelf)
+            return;
+        var heads = HeadMgr.Instance!;
+        m_lbMyName.Value = MyUtils.GetDisplayString(heads.GetName(), 6);
+        int icon = heads.GetHeadIconId();
+        if (icon != HeadMgr.kWXHeadIconId)
+            SpriteMgr.Instance?.AsyncHeadIcon(icon, ShowMyAvatar);
+        else if (heads.headInfo.wxHeadIconAddr.Length > 0)
+            MyHttp.Instance?.GetAvatar(heads.headInfo.wxHeadIconAddr, ShowMyAvatar);
     }
 
     protected static string Place(string province, int rank) =>

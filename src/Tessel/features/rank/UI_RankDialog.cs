@@ -109,9 +109,26 @@ public sealed partial class UI_RankDialog : UIPanel
         MyPlatformUtils.Share(new ZqParam(ShareTags.kShowOff, DataMgr.GameData.GetLevel(), -1), static () => { });
     }
 
+    /// <summary>
+    /// The player granted name and avatar: both own rows show them. A platform with a grant button of its own
+    /// subscribes this; on this host nothing does.
+    /// </summary>
+    public void OnAuth()
+    {
+        _bAuth = true;
+        if (EventMgr.Instance.Alive() is { } events)
+            events.OnAuthEvent -= OnAuth;
+        MyPlatformUtils.HideUserInfoButton();
+        _objFakeBtn.SetActive(false);
+        _weekRank.RefreshMyHeadIconAndName();
+        _worldRank.RefreshMyHeadIconAndName();
+    }
+
     public override void OnClose()
     {
         base.OnClose();
+        if (EventMgr.Instance.Alive() is { } events)
+            events.OnAuthEvent -= OnAuth;
         MyPlatformUtils.HideUserInfoButton();
     }
 
