@@ -65,6 +65,32 @@ public sealed class RankAndMailBackEndTests : IDisposable
     private static string Names(RankData data) => string.Join(",", data.rankList.Select(r => $"{r.name}:{r.score}"));
 
     [Fact]
+    public void AChangeOfRegionStartsThisWeekAfreshThereAndLeavesLastWeeksCount()
+    {
+        Pass("pA", 2);
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
+        Pass("pA", 3);
+        var a = As("pA");
+        Assert.Equal("我pA:3", Names(List(a, (h, cb) => h.GetWeeklyRankData("广东", cb))));
+
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 11, 0, 0, TimeSpan.Zero));
+        a.Http.UploadHeadInfo(2, 3, "上海");
+        a.Run(0.1f);
+        Assert.Equal("", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+        Assert.Equal("", Names(List(a, (h, cb) => h.GetWeeklyRankData("广东", cb))));
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 12, 0, 0, TimeSpan.Zero));
+        Pass("pA", 1);
+        a = As("pA");
+        Assert.Equal("我pA:1", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+        Assert.Equal("我pA:2", Names(List(a, (h, cb) => h.GetLastWeeklyRankData("上海", cb))));
+
+        // Sending the same region again restarts nothing.
+        a.Http.UploadHeadInfo(2, 3, "上海");
+        a.Run(0.1f);
+        Assert.Equal("我pA:1", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+    }
+
+    [Fact]
     public void TheWeeklyScoreIsTheLevelsPassedSinceMondayByRegion()
     {
         Pass("pA", 3);

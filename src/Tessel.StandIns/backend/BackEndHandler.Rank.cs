@@ -87,7 +87,8 @@ public sealed partial class BackEndHandler
     private List<RankRow> WeeklyRanking(int weeksBack, string? region)
     {
         var week = Week(weeksBack);
-        var rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, region);
+        // This week's list follows a change of region at once; last week's stays as the week ended.
+        var rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, region, sinceRegionChange: weeksBack == 0);
         return _simulated is null ? rows : Merge(rows, _simulated.Weekly(week.StartUtcMs, NowMs, region));
     }
 
