@@ -156,4 +156,39 @@ public sealed class RankTapTests
         Assert.NotEmpty(world._worldSVController.validCells);
         Assert.False(world.m_requesting);
     }
+
+    [Fact]
+    public void ARecycledRowShowsOnlyThePictureOfTheRowItNowHolds()
+    {
+        using var game = FeatureGame.Boot();
+        var week = Open(game)._weekRank;
+        Loaded(game, week);
+        var list = week._weeklySvController;
+        var pictures = new Dictionary<int, Texture>();
+        foreach (var row in week._rankData!.rankList)
+        {
+            int id = row.headIconId;
+            if (!pictures.ContainsKey(id))
+                SpriteMgr.Instance!.AsyncHeadIcon(id, texture => pictures[id] = texture);
+        }
+        game.Run(0.5f);
+        int seen = 0;
+        // Down the list and back, a step at a time, so that rows leave the view and come back holding others.
+        for (int step = 0; step <= 20; step++)
+        {
+            float position = step <= 10 ? 1 - step / 10f : (step - 10) / 10f;
+            list.scrollRect.VerticalNormalizedPosition = position;
+            game.Step(3);
+            foreach (var cell in list.validCells)
+            {
+                var head = ((UI_RankItem)cell)._riHead;
+                if (head.Texture is not { } shown)
+                    continue;
+                Assert.Same(pictures[cell.cellData.headIconId], shown);
+                seen++;
+            }
+        }
+        Assert.True(seen > 50, $"only {seen} pictures were seen");
+        Assert.True(list._cellCache.Count + list.validCells.Count < week._rankData.rankList.Count, "the rows were not recycled");
+    }
 }
