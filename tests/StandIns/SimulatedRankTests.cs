@@ -28,11 +28,14 @@ public sealed class SimulatedRankTests : IDisposable
         _dir.Dispose();
     }
 
-    private JsonElement Post(string path, JsonBody body)
+    private JsonElement Post(string path, JsonBody body) => Post(_client, path, body);
+
+    /// <summary>Posts a body as the game sends it: percent-encoded JSON.</summary>
+    private static JsonElement Post(HttpClient client, string path, JsonBody body)
     {
         var content = new ByteArrayContent(Encoding.ASCII.GetBytes(PercentEncoding.Encode(body.ToString())));
         content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
-        using var response = _client.PostAsync("https://api.tessel.invalid/" + path, content).Result;
+        using var response = client.PostAsync("https://api.tessel.invalid/" + path, content).Result;
         return JsonDocument.Parse(response.Content.ReadAsStringAsync().Result).RootElement.Clone();
     }
 
@@ -120,19 +123,14 @@ public sealed class SimulatedRankTests : IDisposable
             using var dir = new TempDir();
             using var backEnd = new BackEndHandler(new BackEndOptions
             {
-                DatabasePath = Path.Combine(dir.Path, "b.db"), Clock = _clock, SimulatedPlayersSeed = seed,
+                DatabasePath = Path.Combine(dir.Path, "b.db"),
+                Clock = _clock,
+                SimulatedPlayersSeed = seed,
             });
             using var client = new HttpClient(backEnd);
-            string Send(string path, JsonBody body)
-            {
-                var content = new ByteArrayContent(Encoding.ASCII.GetBytes(PercentEncoding.Encode(body.ToString())));
-                content.Headers.TryAddWithoutValidation("Content-Type", "application/json");
-                return client.PostAsync("https://api.tessel.invalid/" + path, content).Result.Content.ReadAsStringAsync().Result;
-            }
-            Send("login", new JsonBody().Add("code", "").Add("openid", "p0001").Add("platform", "vesk01"));
+            Post(client, "login", new JsonBody().Add("code", "").Add("openid", "p0001").Add("platform", "vesk01"));
             var body = new JsonBody().Add("openid", "p0001").Add("rank", "week").Add("platform", "vesk01").Add("province", "总榜");
-            return JsonDocument.Parse(Send("rank", body))
-                .RootElement.GetProperty("rank").ToString();
+            return Post(client, "rank", body).GetProperty("rank").ToString();
         }
         Assert.Equal(Top(7), Top(7));
         Assert.NotEqual(Top(7), Top(8));
