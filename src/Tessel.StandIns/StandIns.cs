@@ -44,7 +44,7 @@ public static class StandIns
 {
     /// <summary>
     /// Settings read: BackEnd:Address (the back end over the network), BackEnd:ConfigAddress and
-    /// BackEnd:ShareAddress (those files over the network), BackEnd:Key, BackEnd:Database, BackEnd:TestPlayers,
+    /// BackEnd:ShareAddress (those files over the network), BackEnd:Key, BackEnd:Database, BackEnd:TestPlayers, BackEnd:SimulatedPlayers (a seed, or "off"),
     /// Pay:Address, Pay:AppId and Pay:SignKey (the payment-status service), Redeem:Address and Redeem:Codes (the
     /// redeem service, and the built-in one's code table), ContentCheck:Address and ContentCheck:Key,
     /// IpLocation:Address, Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end.
@@ -88,6 +88,7 @@ public static class StandIns
             PaidOrders = orders,
             RedeemCodes = Setting("Redeem:Codes") is { } codes ? RedeemCodeTable.Load(codes) : RedeemCodeTable.FindInContent(),
             DevicePlayerId = userId,
+            SimulatedPlayersSeed = SimulationSeed(Setting("BackEnd:SimulatedPlayers")),
         });
         var router = new ServiceRouter(backEnd, ServiceSettings.BuiltInHosts, network);
         var host = new HostStandIn(userId, Setting("Host:InvitedBy"), clipboard ?? new MemoryClipboard(), orders);
@@ -96,6 +97,12 @@ public static class StandIns
 
     public static StandInSet Create(IReadOnlyDictionary<string, string?> settings, TimeProvider clock, string dataDir) =>
         Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir);
+
+    private static int? SimulationSeed(string? value) =>
+        value is null ? 1
+        : value.Equals("off", StringComparison.OrdinalIgnoreCase) ? null
+        : int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed) ? seed
+        : throw new ArgumentException("BackEnd:SimulatedPlayers must be a whole number or off.");
 
     private static string? Address(string? value, string name)
     {

@@ -32,7 +32,7 @@ public sealed class FeatureGame : IDisposable
     public static DateTimeOffset Day1 { get; } = new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
 
     /// <summary>Boots at home: a fresh folder gets the record the setup fills in; a used one keeps its own.</summary>
-    public static FeatureGame Boot(Action<GameData>? setup = null, string? dataDir = null, DateTimeOffset? start = null)
+    public static FeatureGame Boot(Action<GameData>? setup = null, string? dataDir = null, DateTimeOffset? start = null, string[]? settings = null)
     {
         bool fresh = dataDir is null;
         dataDir ??= System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-feature-" + Guid.NewGuid().ToString("N")[..8]);
@@ -47,7 +47,7 @@ public sealed class FeatureGame : IDisposable
             file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-feature-" + Guid.NewGuid().ToString("N")[..8] + ".json");
             File.WriteAllText(file, PlayerJson.Write(record));
         }
-        var options = new ToolGame.Options { SaveFile = file, Start = start ?? Day1, Settings = ["--DataDir=" + dataDir] };
+        var options = new ToolGame.Options { SaveFile = file, Start = start ?? Day1, Settings = ["--DataDir=" + dataDir, .. settings ?? []] };
         ToolGame tool;
         try
         {

@@ -10,8 +10,13 @@ public sealed class RankAndMailBackEndTests : IDisposable
     private readonly BackEndHandler _backEnd;
     private ServiceWorld? _game;
 
-    public RankAndMailBackEndTests() =>
-        _backEnd = new BackEndHandler(new BackEndOptions { DatabasePath = Path.Combine(_dir.Path, "backend.db"), Clock = _clock });
+    // Real players only, so that each place is the one the test made.
+    public RankAndMailBackEndTests() => _backEnd = new BackEndHandler(new BackEndOptions
+    {
+        DatabasePath = Path.Combine(_dir.Path, "backend.db"),
+        Clock = _clock,
+        SimulatedPlayersSeed = null,
+    });
 
     public void Dispose()
     {
@@ -58,6 +63,32 @@ public sealed class RankAndMailBackEndTests : IDisposable
     }
 
     private static string Names(RankData data) => string.Join(",", data.rankList.Select(r => $"{r.name}:{r.score}"));
+
+    [Fact]
+    public void AChangeOfRegionStartsThisWeekAfreshThereAndLeavesLastWeeksCount()
+    {
+        Pass("pA", 2);
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
+        Pass("pA", 3);
+        var a = As("pA");
+        Assert.Equal("我pA:3", Names(List(a, (h, cb) => h.GetWeeklyRankData("广东", cb))));
+
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 11, 0, 0, TimeSpan.Zero));
+        a.Http.UploadHeadInfo(2, 3, "上海");
+        a.Run(0.1f);
+        Assert.Equal("", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+        Assert.Equal("", Names(List(a, (h, cb) => h.GetWeeklyRankData("广东", cb))));
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 12, 0, 0, TimeSpan.Zero));
+        Pass("pA", 1);
+        a = As("pA");
+        Assert.Equal("我pA:1", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+        Assert.Equal("我pA:2", Names(List(a, (h, cb) => h.GetLastWeeklyRankData("上海", cb))));
+
+        // Sending the same region again restarts nothing.
+        a.Http.UploadHeadInfo(2, 3, "上海");
+        a.Run(0.1f);
+        Assert.Equal("我pA:1", Names(List(a, (h, cb) => h.GetWeeklyRankData("上海", cb))));
+    }
 
     [Fact]
     public void TheWeeklyScoreIsTheLevelsPassedSinceMondayByRegion()

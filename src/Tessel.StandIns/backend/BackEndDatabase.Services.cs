@@ -14,16 +14,20 @@ public sealed partial class BackEndDatabase
         "INSERT OR IGNORE INTO redeemed (userid, code, time_ms) VALUES ($user, $code, $now)",
         ("$user", userid), ("$code", code), ("$now", nowMs)) > 0;
 
-    /// <summary>Levels passed in [start, end) by player, best first; ties go to whoever got there first.</summary>
-    public List<RankRow> WeeklyRanking(long startMs, long endMs, string? province)
+    /// <summary>
+    /// Levels passed in [start, end) by player, best first; ties go to whoever got there first. With the region
+    /// restart, a player's passes from before the last change of region are left out.
+    /// </summary>
+    public List<RankRow> WeeklyRanking(long startMs, long endMs, string? province, bool sinceRegionChange = false)
     {
         using var command = Command("""
             SELECT p.openid, p.nick_name, p.avatar_url, p.add_data, COUNT(*) AS passed, MAX(x.time_ms) AS last
             FROM passes x JOIN players p ON p.openid = x.openid
             WHERE x.time_ms >= $start AND x.time_ms < $end AND ($province IS NULL OR p.province = $province)
+              AND ($since = 0 OR x.time_ms >= p.province_since_ms)
             GROUP BY p.openid
             ORDER BY passed DESC, last ASC, p.openid ASC
-            """, ("$start", startMs), ("$end", endMs), ("$province", province));
+            """, ("$start", startMs), ("$end", endMs), ("$province", province), ("$since", sinceRegionChange ? 1 : 0));
         return ReadRanking(command);
     }
 

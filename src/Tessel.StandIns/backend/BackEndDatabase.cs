@@ -30,7 +30,8 @@ public sealed partial class BackEndDatabase : IDisposable
                 session_key TEXT NOT NULL DEFAULT '',
                 invited_by TEXT,
                 created_ms INTEGER NOT NULL,
-                seen_ms INTEGER NOT NULL);
+                seen_ms INTEGER NOT NULL,
+                province_since_ms INTEGER NOT NULL DEFAULT 0);
             CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by);
             CREATE TABLE IF NOT EXISTS passes (
                 id INTEGER PRIMARY KEY,
@@ -80,6 +81,15 @@ public sealed partial class BackEndDatabase : IDisposable
                 status INTEGER NOT NULL,
                 PRIMARY KEY (mail_id, openid));
             """);
+        AddColumnIfMissing("players", "province_since_ms", "INTEGER NOT NULL DEFAULT 0");
+    }
+
+    /// <summary>Brings a file made before the column existed up to date.</summary>
+    private void AddColumnIfMissing(string table, string column, string type)
+    {
+        using var command = Command($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = $column", ("$column", column));
+        if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+            Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
     }
 
     public PlayerRow? FindPlayer(string openId)
@@ -132,11 +142,15 @@ public sealed partial class BackEndDatabase : IDisposable
         transaction.Commit();
     }
 
-    /// <summary>Changes only the profile fields given; the others keep their stored values.</summary>
-    public void MergeProfile(string openId, string? nickName, string? avatarUrl, bool? isAuth, string? province, string? addData)
+    /// <summary>
+    /// Changes only the profile fields given; the others keep their stored values. A new region starts the
+    /// player's week afresh there, as the region dialog warns: only later passes count this week.
+    /// </summary>
+    public void MergeProfile(string openId, string? nickName, string? avatarUrl, bool? isAuth, string? province, string? addData, long nowMs = 0)
     {
         Run("""
             UPDATE players SET
+                province_since_ms = CASE WHEN $province IS NOT NULL AND $province <> province THEN $now ELSE province_since_ms END,
                 nick_name = COALESCE($nick, nick_name),
                 avatar_url = COALESCE($avatar, avatar_url),
                 is_auth = COALESCE($auth, is_auth),
@@ -144,7 +158,7 @@ public sealed partial class BackEndDatabase : IDisposable
                 add_data = COALESCE($addData, add_data)
             WHERE openid = $openid
             """, ("$openid", openId), ("$nick", nickName), ("$avatar", avatarUrl), ("$auth", isAuth is null ? null : isAuth.Value ? 1 : 0),
-            ("$province", province), ("$addData", addData));
+            ("$province", province), ("$addData", addData), ("$now", nowMs));
     }
 
     /// <summary>Keeps the first inviter only; false when the player already had one.</summary>

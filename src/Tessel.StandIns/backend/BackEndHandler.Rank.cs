@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Tessel.StandIns;
 
 // Rankings by region: this week's and last week's by levels passed since Monday 00:00, the overall one by the
-// uploaded score; and last week's award, answered once for each player and week.
+// uploaded score, each among the real players and the simulated ones; and last week's award, answered once for
+// each player and week.
 public sealed partial class BackEndHandler
 {
     /// <summary>The region name that stands for all regions together.</summary>
@@ -22,12 +23,13 @@ public sealed partial class BackEndHandler
         bool weekly = kind == "week";
         if (weekly)
         {
-            var week = Week(lastWeek ? 1 : 0);
-            rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, region);
+            rows = WeeklyRanking(lastWeek ? 1 : 0, region);
         }
         else if (kind == "score" && !lastWeek)
         {
             rows = _database.OverallRanking(region);
+            if (_simulated is not null)
+                rows = Merge(rows, _simulated.Overall(Week(0).StartUtcMs, NowMs, region));
         }
         else
         {
@@ -66,7 +68,7 @@ public sealed partial class BackEndHandler
     {
         var player = Sender(fields);
         var week = Week(1);
-        var rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, Provinces.Contains(player.Province) ? player.Province : null);
+        var rows = WeeklyRanking(1, Provinces.Contains(player.Province) ? player.Province : null);
         int rank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
         bool due = rank > 0 && _database.TryAward(player.OpenId, week.LocalStartMs, rank);
         return BackEndReply.Json(json =>
@@ -80,6 +82,23 @@ public sealed partial class BackEndHandler
             json.WriteEndObject();
             json.WriteEndObject();
         });
+    }
+
+    private List<RankRow> WeeklyRanking(int weeksBack, string? region)
+    {
+        var week = Week(weeksBack);
+        // This week's list follows a change of region at once; last week's stays as the week ended.
+        var rows = _database.WeeklyRanking(week.StartUtcMs, week.EndUtcMs, region, sinceRegionChange: weeksBack == 0);
+        return _simulated is null ? rows : Merge(rows, _simulated.Weekly(week.StartUtcMs, NowMs, region));
+    }
+
+    /// <summary>Best first; at equal scores the real players keep their order and come before the simulated ones.</summary>
+    private static List<RankRow> Merge(List<RankRow> real, List<RankRow> simulated)
+    {
+        var all = new List<RankRow>(real.Count + simulated.Count);
+        all.AddRange(real);
+        all.AddRange(simulated);
+        return [.. all.OrderByDescending(row => row.Score)];
     }
 
     /// <summary>Null for all regions; a region the game does not know is refused.</summary>

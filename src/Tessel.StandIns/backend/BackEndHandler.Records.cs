@@ -33,7 +33,7 @@ public sealed partial class BackEndHandler
             CheckHeadIds(addData);
         var player = Sender(fields);
         bool? isAuth = string.IsNullOrEmpty(avatarUrl) ? null : true;
-        _database.MergeProfile(player.OpenId, nickName, string.IsNullOrEmpty(avatarUrl) ? null : avatarUrl, isAuth, province, addData);
+        _database.MergeProfile(player.OpenId, nickName, string.IsNullOrEmpty(avatarUrl) ? null : avatarUrl, isAuth, province, addData, NowMs);
         return BackEndReply.Ok();
     }
 

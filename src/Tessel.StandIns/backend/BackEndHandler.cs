@@ -16,11 +16,14 @@ public sealed partial class BackEndHandler : HttpMessageHandler
     private readonly BackEndOptions _options;
     private readonly BackEndDatabase _database;
     private readonly Lock _gate = new();
+    private readonly SimulatedRankPlayers? _simulated;
 
     public BackEndHandler(BackEndOptions options)
     {
         _options = options;
         _database = new BackEndDatabase(options.DatabasePath);
+        if (options.SimulatedPlayersSeed is { } seed)
+            _simulated = new SimulatedRankPlayers(seed, Provinces);
         _database.EnsureWelcomeMail(WelcomeTitle, WelcomeContent, WelcomeRewards, LocalNowMs);
     }
 

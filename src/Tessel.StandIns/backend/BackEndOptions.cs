@@ -36,6 +36,9 @@ public sealed record BackEndOptions
     /// <summary>The redeem codes and their rewards.</summary>
     public RedeemCodeTable RedeemCodes { get; init; } = RedeemCodeTable.Empty;
 
+    /// <summary>The seed of the simulated players who fill the rankings; null leaves the rankings to real players.</summary>
+    public int? SimulatedPlayersSeed { get; init; } = 1;
+
     /// <summary>The player of this device, whom the IP lookup places; there is no IP to go by here.</summary>
     public string? DevicePlayerId { get; init; }
 }

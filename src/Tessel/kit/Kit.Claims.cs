@@ -12,22 +12,28 @@ public static partial class Kit
         var parts = new UIPart[count];
         for (int i = 0; i < count; i++)
         {
-            var slot = RewardSlot(out var icon, out var label, size);
-            var widget = slot.AddComponent<SpriteWithText>();
-            widget._imgIcon = icon;
-            widget._lbText = label;
-            var tick = Box("gou", size * 0.4f, size * 0.4f, slot).Pin(1, 0, -size * 0.12f, size * 0.12f);
-            Picture(tick, Icon("check"));
-            tick.SetActive(false);
-            widget.objExtra = tick;
-            widgets[i] = widget;
-            parts[i] = slot;
+            widgets[i] = RewardWidget(size);
+            parts[i] = widgets[i].Node;
         }
         return Line(name, width, size, 12, parts);
     }
 
+    /// <summary>One reward slot of a row: the reward's icon and count, and its tick, hidden until claimed.</summary>
+    public static SpriteWithText RewardWidget(float size = 120)
+    {
+        var slot = RewardSlot(out var icon, out var label, size);
+        var widget = slot.AddComponent<SpriteWithText>();
+        widget._imgIcon = icon;
+        widget._lbText = label;
+        var tick = Box("gou", size * 0.4f, size * 0.4f, slot).Pin(1, 0, -size * 0.12f, size * 0.12f);
+        Picture(tick, Icon("check"));
+        tick.SetActive(false);
+        widget.objExtra = tick;
+        return widget;
+    }
+
     /// <summary>Shows a reward's tick or its count: the tick once claimed, the count before.</summary>
-    public static void ShowTicks(SpriteWithText[] widgets, bool claimed)
+    public static void ShowTicks(IReadOnlyList<SpriteWithText> widgets, bool claimed)
     {
         foreach (var widget in widgets)
         {

@@ -104,18 +104,46 @@ public sealed partial class MyHttp
         }
     }
 
-    /// <summary>GETs a picture and decodes it; on any failure the callback is not invoked.</summary>
+    /// <summary>The largest avatar picture taken, in bytes and in pixels a side; a larger one is dropped.</summary>
+    public const int kMaxPictureBytes = 2 * 1024 * 1024;
+    public const int kMaxPictureSide = 1024;
+
+    /// <summary>
+    /// GETs a picture over HTTP or HTTPS and decodes it. An address of another kind is not fetched, and a picture
+    /// that is broken or too large is dropped with a log line; on any failure the callback is not invoked.
+    /// </summary>
     public IEnumerator LoadRemoteTexture(string url, Action<Texture> callback)
     {
-        var request = new HttpRequestMessage(HttpMethod.Get, url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            MyLog.Error("===>头像地址不是 http 或 https, 不加载: " + url);
+            yield break;
+        }
+        var request = new HttpRequestMessage(HttpMethod.Get, address);
         try
         {
             var task = SendForBytes(request);
             yield return Wait.Until(() => task.IsCompleted);
             var (bytes, error) = task.Result;
-            var bitmap = bytes is null ? null : SKBitmap.Decode(bytes);
+            if (bytes is null)
+            {
+                MyLog.Error(error ?? "the picture at " + url + " could not be loaded");
+                yield break;
+            }
+            if (bytes.Length > kMaxPictureBytes)
+            {
+                MyLog.Error("the picture at " + url + " is too large: " + bytes.Length + " bytes");
+                yield break;
+            }
+            using var info = SKCodec.Create(new SKMemoryStream(bytes));
+            if (info is null || info.Info.Width > kMaxPictureSide || info.Info.Height > kMaxPictureSide)
+            {
+                MyLog.Error(info is null ? "the picture at " + url + " could not be decoded" : "the picture at " + url + " is too large: " + info.Info.Width + "x" + info.Info.Height);
+                yield break;
+            }
+            var bitmap = SKBitmap.Decode(bytes);
             if (bitmap is null)
-                MyLog.Error(error ?? "the picture at " + url + " could not be decoded");
+                MyLog.Error("the picture at " + url + " could not be decoded");
             else
                 callback(new PictureTexture(bitmap));
         }

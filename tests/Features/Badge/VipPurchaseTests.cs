@@ -67,6 +67,10 @@ public sealed class VipPurchaseTests
         using var game = BadgeGame.Boot(vipType: vipType);
         var dialog = game.Open<UI_VipDialog>(UIConfig.UI_VipDialog);
         Assert.Equal([gj, cj, zz], [dialog._gjStateCtrl.logicIndex, dialog._cjStateCtrl.logicIndex, dialog._zzStateCtrl.logicIndex]);
+        // The tiers are named as the products that the payment sheet and the records name.
+        int[] products = [UI_VipDialog.kProductVip1, UI_VipDialog.kProductVip2, UI_VipDialog.kProductVip3];
+        Assert.Equal(UI_VipDialog.sTierNames, products.Select(id => ConfigMgr.Instance!.GetIAPItem(id)!.productName));
+        Assert.Equal(UI_VipDialog.sTierNames, dialog._lbNames.Select(name => name.Value));
         game.Keep("vip_dialog_type" + vipType);
         // Another product's delivery leaves the dialog open.
         dialog.OnBuySuccess(4002);
@@ -86,6 +90,7 @@ public sealed class VipPurchaseTests
         TempLocalData.HasEnteredUIBadge = true;
         var result = game.Open<UI_VipResultDialog>(UIConfig.UI_VipResultDialog, new PanelData<int>(vipType));
         Assert.Equal(title, result._lbTitle.Value);
+        Assert.Equal("恭喜激活" + UI_VipDialog.sTierNames[vipType - 1], title);
         game.Keep("vip_result_" + vipType);
         game.Tap("UI_VipResultDialog/Btn_Go");
         game.Run(0.5f);

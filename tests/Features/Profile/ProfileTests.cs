@@ -38,7 +38,7 @@ public sealed class ProfileTests
         Assert.Single(icons, item => item._uiHeadState == UIHeadState.Selected);
         var other = icons.First(item => item._uiHeadState == UIHeadState.UnlockNotSelected);
         game.Tap(other._imgFlag.Node);
-        Assert.Equal(other._headId, profile._curHeadIconId);
+        Assert.Equal(other.Id, profile._curHeadIconId);
         Assert.Equal(UIHeadState.Selected, other._uiHeadState);
         Assert.Single(icons, item => item._uiHeadState == UIHeadState.Selected);
         Assert.Equal(icon, Heads.GetHeadIconId());
@@ -60,11 +60,11 @@ public sealed class ProfileTests
 
         game.Tap("UI_UserProfile/Btn_Close");
         game.Run(1);
-        Assert.Equal(other._headId, Heads.GetHeadIconId());
+        Assert.Equal(other.Id, Heads.GetHeadIconId());
         Assert.Equal(1, iconEvents);
         if (otherBorder is not null)
         {
-            Assert.Equal(otherBorder._headId, Heads.GetHeadBorderIconId());
+            Assert.Equal(otherBorder.Id, Heads.GetHeadBorderIconId());
             Assert.Equal(1, borderEvents);
         }
         Assert.Empty(game.NewErrors);
@@ -120,5 +120,38 @@ public sealed class ProfileTests
         using var game = ShopGame.Boot();
         Heads.headInfo.headName = name;
         Assert.Equal(shown, Open(game)._lbName.Value);
+    }
+
+    [Fact]
+    public void ALockedItemTellsHowItIsEarnedAndChangesNothing()
+    {
+        using var game = ShopGame.Boot(level: 12);
+        var profile = Open(game);
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_RacingReset);
+        game.Run(0.3f);
+        (int icon, int border) = (profile._curHeadIconId, profile._curHeadBorderId);
+        foreach (var (page, id, toast) in new[]
+        {
+            (0, 6, "通过关卡20获得!"),
+            (0, 13, "通过排行榜获得!"),
+            (1, 2, "通过关卡15获得!"),
+            (1, 17, "通过排行榜获得!"),
+            (1, 21, "通过[国庆限定活动]获得!"),
+            (1, 22, "通过[中秋限定活动]获得!"),
+        })
+        {
+            if (page == 1 && !profile._objContentArray[1].ActiveSelf)
+            {
+                game.Tap("UI_UserProfile/Btn_TabBorders");
+                game.Run(0.3f);
+            }
+            var item = Items(profile, page).Single(i => i.Id == id);
+            Assert.Equal(UIHeadState.Locked, item._uiHeadState);
+            Assert.True(item._objLock.ActiveSelf);
+            item.Btn_Click();
+            Assert.Equal(toast, ShopGame.LastToast);
+        }
+        Assert.Equal((icon, border), (profile._curHeadIconId, profile._curHeadBorderId));
+        Assert.Empty(game.NewErrors);
     }
 }

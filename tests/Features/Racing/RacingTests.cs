@@ -181,4 +181,22 @@ public sealed class RacingTests
         game.Step();
         Assert.DoesNotContain("UI_RaceHelp", game.Panels());
     }
+
+    [Fact]
+    public void TheTimeLeftTodayCountsDownAndStopsAtZero()
+    {
+        using var game = HomeGame.Boot(RaceLevel);
+        game.Driver.RunLine("until UI_RacingReset");
+        UIMgr.Instance!.GetPanel<UIPanel>(UIConfig.UI_RacingReset)!.Close();
+        RacingMgr.Instance!.JoinIn();
+        var track = OpenTrack(game, 0);
+        game.Run(1.1f);
+        long left = (MyTimeUtils.GetTodayEnd() - MyTimeUtils.Now) / 1000;
+        Assert.Contains(track._lbTime.Value, new[] { left, left + 1 }.Select(s => MyTimeUtils.FormatSeconds_ForActivity((int)s)));
+
+        // Past the day's end the label rests at nothing left rather than counting below it.
+        game.Game.Clock.Advance(TimeSpan.FromHours(15));
+        game.Run(2.1f);
+        Assert.Equal(MyTimeUtils.FormatSeconds_ForActivity(0), track._lbTime.Value);
+    }
 }

@@ -33,7 +33,7 @@ public sealed class SubscribeTests
         Assert.Equal(RewardState.UnFinish, dialog._rewardState);
         game.Run(0.2f);
         Assert.Equal(RewardState.FinishUnClaimed, dialog._rewardState);
-        Assert.All(dialog._uiCells, cell => Assert.True(cell._objOn.ActiveSelf));
+        Assert.All(dialog._uiCells, cell => Assert.True(cell._uiToggle._dict[UI_SubscribeCell.kOn].ActiveSelf));
         game.Keep("subscribe_claimable");
 
         game.Tap("UI_Subscribe/Btn_Claim");

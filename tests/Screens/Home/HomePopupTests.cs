@@ -74,19 +74,25 @@ public sealed class HomePopupTests : IDisposable
     }
 
     [Fact]
-    public void DialogsThatThisBuildLacksArePassedOverAndTheAwardIsStillPaidAndSaved()
+    public void WithTheGamesOwnDialogsTheAwardIsShownPaidAndSaved()
     {
         _rankOwed = true;
+        // The game wires its own result dialog when no stand-in is set.
         HomeHooks.SendGoodsData = null;
         using var game = HomeGame.Boot(AwayEightDays);
         game.Driver.RunLine("until UI_ReturnGift");
         game.Tap("UI_ReturnGift/Btn_Close");
+        game.Driver.RunLine("until UI_SendGoodResultDialog");
+        var result = UIMgr.Instance!.GetPanel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!;
+        Assert.Equal("排行榜奖励", result._lbTitle.Value);
+        Assert.Equal(1240 + 300, StoredCoins(game));
+        game.Run(0.5f);
+        game.Tap("UI_SendGoodResultDialog/Btn_OK");
         game.UntilTouchable();
-        // Nothing owed could show, so at most the day's one offer pops.
+        // After the owed ones, at most the day's one offer pops.
         var panels = game.Panels();
         Assert.Equal("UI_HomePanel", panels[0]);
         Assert.True(panels.Count <= 2, string.Join(", ", panels));
-        Assert.Equal(1240 + 300, StoredCoins(game));
         Assert.False(UserItemMgr.Instance!.userItemInfo.hasClaimedReturnGift);
     }
 }

@@ -7,7 +7,7 @@ public static class GalleryCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each." };
+        var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each and <panel key>@<state>.png for other states." };
         var command = new Command("gallery", "Draw every panel with real data into a folder of pictures.") { folder };
         command.SetAction(result => Run(result.GetValue(folder)!));
         return command;
@@ -21,32 +21,53 @@ public static class GalleryCommand
         // Each picture shows its panel alone over the game, not under a level's loading cover.
         UIMgr.Instance!.HideLoading();
         int drawn = 0, skipped = 0;
-        foreach (var config in UIConfig.All)
+        var configs = new List<PanelConfig>(UIConfig.All);
+        foreach (var sample in GallerySamples.Panels.Values)
+            if (sample.Config is { } own && !configs.Contains(own))
+                configs.Add(own);
+        foreach (var config in configs)
         {
             if (!HasTemplate(game.World, config.UIKey))
                 continue;
-            var sample = GallerySamples.Panels.GetValueOrDefault(config.UIKey) ?? new GallerySamples.Sample(() => null);
-            try
+            var keys = new List<string> { config.UIKey };
+            foreach (var key in GallerySamples.Panels.Keys)
+                if (key != config.UIKey && GallerySamples.PanelOf(key) == config.UIKey)
+                    keys.Add(key);
+            foreach (var key in keys)
             {
-                UIPanel? opened = null;
-                UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
-                game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
-                sample.AfterOpen?.Invoke(opened!);
-                game.Driver.Run(sample.Settle);
-                game.Shot(Path.Combine(folder, config.UIKey + ".png"));
-                drawn++;
+                if (Draw(game, config, key, folder))
+                    drawn++;
+                else
+                    skipped++;
             }
-            catch (Exception error)
-            {
-                // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
-                Console.Error.WriteLine($"gallery: {config.UIKey} left out: {error.Message}");
-                skipped++;
-            }
-            UIMgr.Instance!.ClosePanel(config);
-            game.Driver.Run(0.1f);
         }
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
         return 0;
+    }
+
+    private static bool Draw(ToolGame game, PanelConfig config, string key, string folder)
+    {
+        var sample = GallerySamples.Panels.GetValueOrDefault(key) ?? new GallerySamples.Sample(() => null);
+        bool done = false;
+        try
+        {
+            UIPanel? opened = null;
+            UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
+            game.Driver.WaitFor(() => opened is not null, $"{key} did not open", 5);
+            sample.AfterOpen?.Invoke(opened!);
+            game.Driver.Run(sample.Settle);
+            game.Shot(Path.Combine(folder, key + ".png"));
+            done = true;
+        }
+        catch (Exception error)
+        {
+            // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
+            Console.Error.WriteLine($"gallery: {key} left out: {error.Message}");
+        }
+        UIMgr.Instance!.ClosePanel(config);
+        // Long enough for the closing panel to have gone, so that it never shows behind the next picture.
+        game.Driver.Run(0.4f);
+        return done;
     }
 
     /// <summary>Whether the resource table names the panel, so that it can open at all.</summary>

@@ -2,11 +2,15 @@ namespace Tessel.Tools.Gallery;
 
 /// <summary>
 /// How each panel is shown in the gallery: the data it opens with and what to do once it is open. A panel that
-/// is not listed opens with no data.
+/// is not listed opens with no data. A key "UI_X@state" draws the panel once more in another state, its data
+/// function setting up that state; a panel the panel table leaves out names its own entry.
 /// </summary>
 public static partial class GallerySamples
 {
-    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f);
+    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f, PanelConfig? Config = null);
+
+    /// <summary>The panel a key draws: "UI_X" and "UI_X@state" both draw UI_X.</summary>
+    public static string PanelOf(string key) => key.IndexOf('@', StringComparison.Ordinal) is int at and >= 0 ? key[..at] : key;
 
     public static readonly Dictionary<string, Sample> Panels = Collect();
 

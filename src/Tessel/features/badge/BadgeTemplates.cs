@@ -10,6 +10,7 @@ public static class BadgeTemplates
         assets.RegisterTemplate(UI_BadgeExtraDialog.TemplateKey, UI_BadgeExtraDialog.Template);
         assets.RegisterTemplate(UI_VipDialog.TemplateKey, UI_VipDialog.Template);
         assets.RegisterTemplate(UI_VipResultDialog.TemplateKey, UI_VipResultDialog.Template);
+        assets.RegisterTemplate(UI_BadgeActiveDialog.TemplateKey, UI_BadgeActiveDialog.Template);
         HomeHooks.BadgeEntry = BadgePack.Template;
     }
 }

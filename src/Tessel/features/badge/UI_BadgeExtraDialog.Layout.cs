@@ -14,7 +14,7 @@ public sealed partial class UI_BadgeExtraDialog
         Kit.Picture(Kit.Fill("Picture", box), BadgeArt.Reward("box_vip_4"));
         var coins = Kit.CounterPill(SpriteMgr.Instance?.sp_coin, out self._lbCount, 260, 66);
         card.Column(
-            Kit.Body("上月额外宝箱的金币未领取，已为你发放：", 28),
+            Kit.Body("上月未领取的额外宝箱金币已发放：", 28),
             box,
             coins,
             Kit.GreenButton(self.Btn_OK, "好的"));

@@ -8,6 +8,7 @@ public sealed partial class UI_VipDialog
 
     public Text[] _lbPrices = [];
     public Text[] _lbDescs = [];
+    public Text[] _lbNames = [];
 
     public static Node Template() => Kit.Dialog<UI_VipDialog>(height: 1000, (self, card) =>
     {
@@ -17,9 +18,10 @@ public sealed partial class UI_VipDialog
         self._lbRestTime.Alignment = TextAnchor.MiddleCenter;
         self._lbPrices = new Text[3];
         self._lbDescs = new Text[3];
-        var gj = Tier(self, 0, "高级VIP", self.Btn_Vip1, ButtonStyle.Blue, out self._gjStateCtrl);
-        var cj = Tier(self, 1, "超级VIP", self.Btn_Vip2, ButtonStyle.Orange, out self._cjStateCtrl);
-        var zz = Tier(self, 2, "至尊VIP", self.Btn_Vip3, ButtonStyle.Purple, out self._zzStateCtrl);
+        self._lbNames = new Text[3];
+        var gj = Tier(self, 0, sTierNames[0], self.Btn_Vip1, ButtonStyle.Blue, out self._gjStateCtrl);
+        var cj = Tier(self, 1, sTierNames[1], self.Btn_Vip2, ButtonStyle.Orange, out self._cjStateCtrl);
+        var zz = Tier(self, 2, sTierNames[2], self.Btn_Vip3, ButtonStyle.Purple, out self._zzStateCtrl);
         card.Column(self._lbRestTime, gj, cj, zz);
     });
 
@@ -31,7 +33,7 @@ public sealed partial class UI_VipDialog
         crown.Rect!.Pivot = new Vector2(0, 0.5f);
         Kit.Picture(crown, BadgeArt.Get("crown_" + (tier + 1)));
 
-        var title = Kit.Label("Name", name, 36, Color.White, style.Outline, 3.5f, wrap: false);
+        var title = self._lbNames[tier] = Kit.Label("Name", name, 36, Color.White, style.Outline, 3.5f, wrap: false);
         title.Node.Rect!.Set(new(0, 1), new(1, 1), new(0, 1), new(156, -16), new(-170, 50));
         title.Alignment = TextAnchor.MiddleLeft;
         row.Add(title.Node);
@@ -67,6 +69,7 @@ public sealed partial class UI_VipDialog
                 continue;
             _lbPrices[i].Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "¥{0}", item.rbm);
             _lbDescs[i].Value = item.productDesc;
+            _lbNames[i].Value = item.productName;
         }
     }
 }

@@ -19,14 +19,21 @@ public static class GiftArt
         var parts = new UIPart[count];
         for (int i = 0; i < count; i++)
         {
-            var slot = Kit.RewardSlot(out var icon, out var text, size);
-            var widget = slot.AddComponent<SpriteWithText>();
-            widget._imgIcon = icon;
-            widget._lbText = text;
+            var widget = Slot(size);
             widgets.Add(widget);
-            parts[i] = slot;
+            parts[i] = widget.Node;
         }
         return Kit.Line(name, width, size, 12, parts);
+    }
+
+    /// <summary>One reward slot with the widget that shows its reward.</summary>
+    public static SpriteWithText Slot(float size)
+    {
+        var slot = Kit.RewardSlot(out var icon, out var text, size);
+        var widget = slot.AddComponent<SpriteWithText>();
+        widget._imgIcon = icon;
+        widget._lbText = text;
+        return widget;
     }
 
     /// <summary>Shows the rewards on the widgets in order and hides the widgets left over.</summary>

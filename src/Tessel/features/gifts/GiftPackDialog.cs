@@ -1,15 +1,14 @@
 namespace Tessel;
 
 /// <summary>
-/// A dialog that sells one pack: it shows the product's configured contents and price, starts the payment on a
-/// tap, and closes when that product is delivered; a delivery of any other product leaves it open.
+/// A dialog that sells one pack: it shows the product's configured contents and price and starts the payment on a
+/// tap.
 /// </summary>
-public abstract class GiftPackDialog : UIPanel
+public abstract class GiftPackDialog : OfferDialog
 {
     public Text _lbDesc = null!;
     public Text _lbPrice = null!;
     public SpriteWithText[] _stArray = [];
-    private Action<int>? _onBuy;
 
     public abstract int ProductId { get; }
 
@@ -30,38 +29,9 @@ public abstract class GiftPackDialog : UIPanel
         GiftArt.Show(item.rewardList, _stArray);
     }
 
-    protected override void OnEnable()
-    {
-        _onBuy ??= OnBuySuccess;
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess += _onBuy;
-    }
+    public void Btn_Buy() => BeginPay(ProductId, Guard);
 
-    protected override void OnDisable()
-    {
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess -= _onBuy;
-    }
-
-    public void Btn_Buy()
-    {
-        if (Guard.PreventQuickTwiceClick(1))
-            return;
-        SoundMgr.Instance?.PlayBtnClick();
-        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), ProductId);
-    }
-
-    public void OnBuySuccess(int productId)
-    {
-        if (productId == ProductId)
-            Close();
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
-    }
+    protected override bool Sells(int productId) => productId == ProductId;
 
     /// <summary>The common layout: a title, the pack's picture, its description, two rows of contents and the price.</summary>
     protected static void Build(GiftPackDialog self, DialogCard card, string title, string picture)

@@ -4,7 +4,7 @@ namespace Tessel;
 /// The two festival bundles on two tabs, each bought once, with the time left of the offer counted down from the
 /// remote end date; the dialog closes when either bundle is delivered.
 /// </summary>
-public sealed partial class UI_DoubleHoliday : UIPanel
+public sealed partial class UI_DoubleHoliday : OfferDialog
 {
     public const int kGuoQing = 0;
     public const int kZhongQiu = 1;
@@ -26,7 +26,6 @@ public sealed partial class UI_DoubleHoliday : UIPanel
     public Text _lbTime1 = null!;
     public UI_AutoRotate _ps0 = null!;
     public UI_AutoRotate _ps1 = null!;
-    private Action<int>? _onBuy;
 
     private static UserItemInfo Items => UserItemMgr.Instance!.userItemInfo;
 
@@ -82,30 +81,13 @@ public sealed partial class UI_DoubleHoliday : UIPanel
         GiftArt.Show(shown, widgets);
     }
 
-    protected override void OnEnable()
-    {
-        _onBuy ??= OnIAPBuySuccess;
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess += _onBuy;
-    }
-
-    protected override void OnDisable()
-    {
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess -= _onBuy;
-    }
-
     public override void OnClose()
     {
         base.OnClose();
         OfferHome.Page()?.UpdateDbHolidayRedPoint();
     }
 
-    public void OnIAPBuySuccess(int productId)
-    {
-        if (productId is (int)IAPProductId.GuoQing or (int)IAPProductId.ZhongQiu)
-            Close();
-    }
+    protected override bool Sells(int productId) => productId is (int)IAPProductId.GuoQing or (int)IAPProductId.ZhongQiu;
 
     /// <summary>Shows the tab of <see cref="_index"/>, its page popping in and its glow already under way.</summary>
     public void UpdateUI()
@@ -160,15 +142,7 @@ public sealed partial class UI_DoubleHoliday : UIPanel
 
     private static void Buy(bool bought, IAPProductId product)
     {
-        if (bought)
-            return;
-        SoundMgr.Instance?.PlayBtnClick();
-        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), (int)product);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
+        if (!bought)
+            BeginPay((int)product);
     }
 }

@@ -10,10 +10,9 @@ public sealed partial class UI_FirstCharge
         card.CloseButton(self.Btn_Close);
         var art = GiftArt.Illustration("Picture", GiftArt.Picture("gifts", "gift_first"), 220, 200);
         var coins = Kit.CounterPill(Kit.Sprite("art/rewards/coin.svg"), out self._lbCoin, 260, 64);
-        var widgets = new List<SpriteWithText>();
-        self._tRow0 = GiftArt.SlotLine("Row0", 4, 112, widgets);
-        self._tRow1 = GiftArt.SlotLine("Row1", 4, 112, widgets);
-        self._stArray = [.. widgets];
+        self._tRow0 = Kit.Line("Row0", 520, 112, 12);
+        self._tRow1 = Kit.Line("Row1", 520, 112, 12);
+        self._templateItem = static () => GiftArt.Slot(112).Node;
         var buy = Kit.GreenButton(self.Btn_Buy, "");
         self._lbPrice = GiftArt.Label(buy);
         card.Column(art, Kit.Body("首次充值专享,超值道具大礼", 28), coins, self._tRow0, self._tRow1, buy);

@@ -4,19 +4,21 @@ namespace Tessel;
 /// The first-purchase gift: its coins and items as the product configures them, bought once through the payment
 /// sheet; the purchase handler records it and the dialog closes on its delivery.
 /// </summary>
-public sealed partial class UI_FirstCharge : UIPanel
+public sealed partial class UI_FirstCharge : OfferDialog
 {
     public const int kProductId = (int)IAPProductId.FirstCharge;
+
+    private const int kPerRow = 4;
 
     private static readonly GameStatic<PQDC> s_pqdc = new(static () => PQDC.Default);
 
     public IAPItem? _iapItem;
     public Text _lbCoin = null!;
     public Text _lbPrice = null!;
-    public SpriteWithText[] _stArray = [];
+    public Func<Node> _templateItem = null!;
+    public readonly List<SpriteWithText> _stArray = [];
     public Node _tRow0 = null!;
     public Node _tRow1 = null!;
-    private Action<int>? _onBuy;
 
     public override void OnShow(PanelData? data)
     {
@@ -31,25 +33,21 @@ public sealed partial class UI_FirstCharge : UIPanel
         }
         _lbCoin.Value = "X" + _iapItem.GetCoinCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
         _lbPrice.Value = GiftArt.Price(_iapItem);
-        var rest = new List<RewardPair>(_iapItem.rewardList.Count);
+        // The coins have their own counter; every other reward gets a copy of the slot, four to a row.
+        int shown = 0;
         foreach (var pair in _iapItem.rewardList)
-            if (pair.rewardId != RewardID.Coin)
-                rest.Add(pair);
-        GiftArt.Show(rest, _stArray);
-        _tRow1.SetActive(rest.Count > _stArray.Length / 2);
-    }
-
-    protected override void OnEnable()
-    {
-        _onBuy ??= OnBuySuccess;
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess += _onBuy;
-    }
-
-    protected override void OnDisable()
-    {
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess -= _onBuy;
+        {
+            if (pair.rewardId == RewardID.Coin)
+                continue;
+            var slot = _templateItem();
+            (shown < kPerRow ? _tRow0 : _tRow1).Add(slot);
+            slot.SetActive(true);
+            var widget = slot.GetComponent<SpriteWithText>()!;
+            widget.Init(pair);
+            _stArray.Add(widget);
+            shown++;
+        }
+        _tRow1.SetActive(shown > kPerRow);
     }
 
     public override void OnClose()
@@ -58,23 +56,7 @@ public sealed partial class UI_FirstCharge : UIPanel
         OfferHome.Page()?.UpdateFirstChargeVisible();
     }
 
-    public void OnBuySuccess(int productId)
-    {
-        if (productId == kProductId)
-            Close();
-    }
+    protected override bool Sells(int productId) => productId == kProductId;
 
-    public void Btn_Buy()
-    {
-        if (s_pqdc.Value.PreventQuickTwiceClick(1))
-            return;
-        SoundMgr.Instance?.PlayBtnClick();
-        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), kProductId);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
-    }
+    public void Btn_Buy() => BeginPay(kProductId, s_pqdc.Value);
 }

@@ -12,39 +12,41 @@ public abstract class OneTimeClaimDialog : UIPanel
     public SpriteWithText[] _stArray = [];
     public RewardState _rewardState;
 
-    protected abstract List<RewardPair> Rewards { get; }
+    /// <summary>What this dialog pays and records.</summary>
+    protected abstract OneTimeReward Reward { get; }
+
+    protected List<RewardPair> Rewards => Reward.Rewards;
 
     protected static UserItemInfo Info => UserItemMgr.Instance!.userItemInfo;
 
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
-        MarkOpenedToday();
+        Reward.MarkOpened(Info);
+        MyPlatformUtils.ZqReport1(Reward.OpenReport);
         ShowAime(OnPopInEnded, 0);
         _stateControl.Init(s_stateMap);
         FeatureRewards.Fill(_stArray, Rewards);
-        EvaluateState();
+        if (IsClaimed)
+            SetState(RewardState.Claimed);
+        else
+            EvaluateState();
     }
 
     public override void OnClose()
     {
         base.OnClose();
-        RaiseRedPointEvent();
+        Reward.RaiseRedPoint();
     }
 
-    protected abstract void MarkOpenedToday();
+    /// <summary>Claimed for good once taken.</summary>
+    protected bool IsClaimed => Reward.IsClaimed(Info);
 
     /// <summary>Runs when the pop-in animation has ended.</summary>
     protected virtual void OnPopInEnded() { }
 
-    /// <summary>Works out the state at opening; may answer later, through <see cref="SetState"/>.</summary>
+    /// <summary>Works out the state of an unclaimed reward at opening; may answer later, through <see cref="SetState"/>.</summary>
     protected abstract void EvaluateState();
-
-    protected abstract void MarkClaimed();
-
-    protected abstract string ClaimReport { get; }
-
-    protected abstract void RaiseRedPointEvent();
 
     protected void SetState(RewardState state)
     {
@@ -72,10 +74,10 @@ public abstract class OneTimeClaimDialog : UIPanel
 
     public void Btn_Claim()
     {
-        MyPlatformUtils.ZqReport1(ClaimReport);
+        MyPlatformUtils.ZqReport1(Reward.ClaimReport);
         SoundMgr.Instance?.PlayBtnClick();
         FeatureRewards.Give(Rewards);
-        MarkClaimed();
+        Reward.MarkClaimed(Info);
         App.Instance?.SaveDataOnEndOfFrame();
         Close();
     }

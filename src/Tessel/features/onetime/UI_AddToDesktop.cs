@@ -13,30 +13,19 @@ public sealed partial class UI_AddToDesktop : OneTimeClaimDialog
         new(RewardID.Prop_Bomb, 2),
     ];
 
-    protected override List<RewardPair> Rewards => _sRewardPairs;
+    private static readonly OneTimeReward s_reward = new(_sRewardPairs, "open_tianjiazm_page", "get_tianjiazm_reward",
+        static info => info.dailyOpenedAddToDesktop = true,
+        static info => info.claimedAddToDesktop,
+        static info => info.claimedAddToDesktop = true,
+        static () => EventMgr.Instance?.ExecuteOnAddToDesktopRedPointEvent());
 
-    protected override string ClaimReport => "get_tianjiazm_reward";
-
-    protected override void MarkOpenedToday()
-    {
-        Info.dailyOpenedAddToDesktop = true;
-        MyPlatformUtils.ZqReport1("open_tianjiazm_page");
-    }
+    protected override OneTimeReward Reward => s_reward;
 
     protected override void EvaluateState()
     {
-        if (Info.claimedAddToDesktop)
-            SetState(RewardState.Claimed);
-        else if (DontDestroy.sPlayerInfo.hotSceneValue == kDesktopScene)
-        {
+        bool launched = DontDestroy.sPlayerInfo.hotSceneValue == kDesktopScene;
+        if (launched)
             Info.addedToDesktop = true;
-            SetState(RewardState.FinishUnClaimed);
-        }
-        else
-            SetState(RewardState.UnFinish);
+        SetState(launched ? RewardState.FinishUnClaimed : RewardState.UnFinish);
     }
-
-    protected override void MarkClaimed() => Info.claimedAddToDesktop = true;
-
-    protected override void RaiseRedPointEvent() => EventMgr.Instance?.ExecuteOnAddToDesktopRedPointEvent();
 }

@@ -13,24 +13,17 @@ public sealed partial class UI_AddToMyApp : OneTimeClaimDialog
         new(RewardID.Prop_FrozenTime, 2),
     ];
 
-    protected override List<RewardPair> Rewards => _sRewardPairs;
+    private static readonly OneTimeReward s_reward = new(_sRewardPairs, "open_addtomyapp_page", "get_addtomyapp_reward",
+        static info => info.dailyOpenedAddToApp = true,
+        static info => info.claimedAddToMyApp,
+        static info => info.claimedAddToMyApp = true,
+        static () => EventMgr.Instance?.ExecuteOnAddToAppRedPointEvent());
 
-    protected override string ClaimReport => "get_addtomyapp_reward";
+    protected override OneTimeReward Reward => s_reward;
 
-    protected override void MarkOpenedToday()
-    {
-        Info.dailyOpenedAddToApp = true;
-        MyPlatformUtils.ZqReport1("open_addtomyapp_page");
-    }
-
+    // Until the platform answers, the claim area shows not yet.
     protected override void EvaluateState()
     {
-        if (Info.claimedAddToMyApp)
-        {
-            SetState(RewardState.Claimed);
-            return;
-        }
-        // Until the platform answers, the claim area stays as the layout left it: not yet.
         SetState(RewardState.UnFinish);
         MyPlatformUtils.CheckAddToMyApp(OnChecked);
     }
@@ -38,16 +31,9 @@ public sealed partial class UI_AddToMyApp : OneTimeClaimDialog
     /// <summary>The platform's answer: added, and launched from the app list this time.</summary>
     public void OnChecked(bool added)
     {
-        if (added && DontDestroy.sPlayerInfo.hotSceneValue == kMyAppScene)
-        {
+        bool launched = added && DontDestroy.sPlayerInfo.hotSceneValue == kMyAppScene;
+        if (launched)
             Info.addedToMyApp = true;
-            SetState(RewardState.FinishUnClaimed);
-        }
-        else
-            SetState(RewardState.UnFinish);
+        SetState(launched ? RewardState.FinishUnClaimed : RewardState.UnFinish);
     }
-
-    protected override void MarkClaimed() => Info.claimedAddToMyApp = true;
-
-    protected override void RaiseRedPointEvent() => EventMgr.Instance?.ExecuteOnAddToAppRedPointEvent();
 }

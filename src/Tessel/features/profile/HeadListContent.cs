@@ -1,19 +1,21 @@
 namespace Tessel;
 
-/// <summary>A page of the profile that lists the icons or the borders, ids 1 to N, built the first time it shows.</summary>
-public sealed class HeadListContent : Component
+/// <summary>A page of the profile that lists icons or borders, ids 1 to N in order, built the first time it shows.</summary>
+public abstract class HeadListContent : Component
 {
-    public bool _borders;
     public Func<Node> _pfItem = null!;
     public Node _rtContent = null!;
 
+    /// <summary>How many the head configuration lists.</summary>
+    protected abstract int Count { get; }
+
+    /// <summary>The saved id, which the list marks at first.</summary>
+    protected abstract int SelectedId { get; }
+
     protected override void Start()
     {
-        var heads = HeadMgr.Instance!;
-        var config = ConfigMgr.Instance!.headConfig;
-        int count = _borders ? config.headBorderList.Count : config.headIconList.Count;
-        int selected = _borders ? heads.GetHeadBorderIconId() : heads.GetHeadIconId();
-        for (int id = 1; id <= count; id++)
+        int selected = SelectedId;
+        for (int id = 1; id <= Count; id++)
         {
             var node = _pfItem();
             _rtContent.Add(node);

@@ -1,73 +1,39 @@
 namespace Tessel;
 
-/// <summary>One icon or border of the profile lists: a tap on a free one makes it the pending choice.</summary>
-public sealed class UI_HeadItem : Component
+/// <summary>
+/// One icon or border of the profile lists: chosen, free to choose or locked; a tap on a free one makes it the
+/// open profile's pending choice, and a tap on a locked one tells how it is earned.
+/// </summary>
+public abstract class UI_HeadItem : Component
 {
-    public bool _border;
-    public RawImage _riHeadIcon = null!;
-    public Image _imgHeadBorder = null!;
     public Node _objGou = null!;
     public Node _objLock = null!;
     public Image _imgFlag = null!;
     public Sprite? _spSelected, _spUnSelected;
-    public int _headId;
     public UIHeadState _uiHeadState;
-    public bool _inited;
-    private Action<int>? _onChanged;
 
-    private UI_UserProfile? Profile => Node.GetComponentInParent<UI_UserProfile>();
+    protected UI_UserProfile? Profile => Node.GetComponentInParent<UI_UserProfile>();
 
-    protected override void OnEnable()
+    /// <summary>The icon or border id the item stands for.</summary>
+    public abstract int Id { get; }
+
+    public abstract void Init(int id, int selectedId);
+
+    protected abstract bool IsUnlocked { get; }
+
+    protected abstract HeadConfigItem ConfigRow { get; }
+
+    /// <summary>Makes the id the open profile's pending choice.</summary>
+    protected abstract void Choose(UI_UserProfile profile);
+
+    /// <summary>The state against the choice given: chosen, else free or locked.</summary>
+    protected void Evaluate(int selectedId)
     {
-        _onChanged ??= UpdateCurrent;
-        if (Profile is not { } profile)
-            return;
-        if (_border)
-            profile.headBorderSelectChangedAction += _onChanged;
-        else
-        {
-            profile.headIconSelectChangedAction += _onChanged;
-            if (_inited)
-                UpdateCurrent(profile._curHeadIconId);
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (Profile is not { } profile)
-            return;
-        profile.headBorderSelectChangedAction -= _onChanged;
-        profile.headIconSelectChangedAction -= _onChanged;
-    }
-
-    public void Init(int id, int selectedId)
-    {
-        _headId = id;
-        if (_border)
-            SpriteMgr.Instance?.AsyncHeadBorder(id, sprite =>
-            {
-                if (MyUtils.IsValid(_imgHeadBorder, true))
-                    _imgHeadBorder.Sprite = sprite;
-            });
-        else
-            SpriteMgr.Instance?.AsyncHeadIcon(id, texture =>
-            {
-                if (MyUtils.IsValid(_riHeadIcon, true))
-                    _riHeadIcon.Texture = texture;
-            });
-        UpdateCurrent(selectedId);
-        _inited = true;
-    }
-
-    public void UpdateCurrent(int selectedId)
-    {
-        var heads = HeadMgr.Instance!;
-        bool unlocked = _border ? heads.IsHeadBorderUnlock(_headId) : heads.IsHeadIconUnlock(_headId);
-        _uiHeadState = selectedId == _headId ? UIHeadState.Selected : unlocked ? UIHeadState.UnlockNotSelected : UIHeadState.Locked;
+        _uiHeadState = selectedId == Id ? UIHeadState.Selected : IsUnlocked ? UIHeadState.UnlockNotSelected : UIHeadState.Locked;
         UpdateUI();
     }
 
-    public void UpdateUI()
+    public virtual void UpdateUI()
     {
         _objLock.SetActive(_uiHeadState == UIHeadState.Locked);
         _objGou.SetActive(_uiHeadState == UIHeadState.Selected);
@@ -83,27 +49,21 @@ public sealed class UI_HeadItem : Component
                 MyLog.Info("====>本来就是选中状态,忽略");
                 break;
             case UIHeadState.UnlockNotSelected:
-                if (_border)
-                    Profile?.EmitHeadBorderSelectChanged(_headId);
-                else
-                    Profile?.EmitHeadIconSelectChanged(_headId);
+                if (Profile is { } profile)
+                    Choose(profile);
                 break;
             default:
-                var config = ConfigMgr.Instance!.headConfig;
-                var row = _border ? config.GetHeadBorderInfo(_headId) : config.GetHeadIconInfo(_headId);
-                if (LockedTip(row) is { } tip)
+                if (LockedTip(ConfigRow) is { } tip)
                     ToastMgr.Instance?.Tips(tip);
                 break;
         }
     }
 
     /// <summary>How a locked row is earned, or null when its kind has no text.</summary>
-    private string? LockedTip(HeadConfigItem row) => row.unlockType switch
+    protected virtual string? LockedTip(HeadConfigItem row) => row.unlockType switch
     {
-        HeadUnlockType.LEVEL => string.Format("通过关卡{0}获得!", row.unlockValue),
+        HeadUnlockType.LEVEL => string.Format(System.Globalization.CultureInfo.InvariantCulture, "通过关卡{0}获得!", row.unlockValue),
         HeadUnlockType.RANK => "通过排行榜获得!",
-        HeadUnlockType.IAP when _border && row.id == 22 => "通过[中秋限定活动]获得!",
-        HeadUnlockType.IAP when _border && row.id == 21 => "通过[国庆限定活动]获得!",
         _ => null,
     };
 }

@@ -34,7 +34,7 @@ public sealed partial class UI_UserProfile
         self._tgArray = [iconsOn, bordersOn];
 
         var pages = Kit.Box("Pages", 560, 660);
-        self._objContentArray = [Page(pages, "Icons", borders: false), Page(pages, "Borders", borders: true)];
+        self._objContentArray = [Page<HeadIconContent>(pages, "Icons", IconItem), Page<HeadBorderContent>(pages, "Borders", BorderItem)];
         card.Column(me, tabs, pages);
     });
 
@@ -55,11 +55,10 @@ public sealed partial class UI_UserProfile
         return on;
     }
 
-    private static Node Page(Node pages, string name, bool borders)
+    private static Node Page<T>(Node pages, string name, Func<Node> item) where T : HeadListContent, new()
     {
         var page = Kit.Fill(name, pages);
-        var list = page.AddComponent<HeadListContent>();
-        list._borders = borders;
+        var list = page.AddComponent<T>();
         Kit.ScrollView(page, out var content, 4);
         var grid = content.AddComponent<GridLayout>();
         grid.CellSize = new Vector2(124, 124);
@@ -68,32 +67,49 @@ public sealed partial class UI_UserProfile
         grid.ConstraintCount = 4;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         list._rtContent = content;
-        list._pfItem = () => Item(borders);
+        list._pfItem = item;
         page.SetActive(false);
         return page;
     }
 
-    /// <summary>One icon or border: its picture on a slot, a tick when chosen, a lock while locked.</summary>
-    private static Node Item(bool border)
+    private static Node IconItem()
     {
-        var node = Kit.Box(border ? "BorderItem" : "IconItem", 124, 124);
-        var item = node.AddComponent<UI_HeadItem>();
-        item._border = border;
-        var button = Kit.Button(ButtonStyle.Blue, item.Btn_Click, "", 124, 124);
+        var item = Item<UI_HeadIconItem>("IconItem", out var button);
+        item._riHeadIcon = Kit.Box("Icon", 88, 88, button).AddComponent<RawImage>();
+        Marks(item, button);
+        return item.Node;
+    }
+
+    private static Node BorderItem()
+    {
+        var item = Item<UI_HeadBorderItem>("BorderItem", out var button);
+        item._imgHeadBorder = Kit.Picture(Kit.Box("Border", 112, 112, button), null);
+        item._imgHeadBorder.PreserveAspect = true;
+        Marks(item, button);
+        return item.Node;
+    }
+
+    /// <summary>One icon or border: its picture on a slot, a tick when chosen, a lock while locked.</summary>
+    private static T Item<T>(string name, out Node button) where T : UI_HeadItem, new()
+    {
+        var node = Kit.Box(name, 124, 124);
+        var item = node.AddComponent<T>();
+        button = Kit.Button(ButtonStyle.Blue, item.Btn_Click, "", 124, 124);
         node.Add(button);
         button.Find("Label")!.Destroy();
         item._imgFlag = button.GetComponent<Image>()!;
         item._spSelected = Kit.Piece(ButtonStyle.Green.Piece);
         item._spUnSelected = Kit.Piece("slot_bg");
         item._imgFlag.Sprite = item._spUnSelected;
-        item._riHeadIcon = Kit.Box("Icon", 88, 88, button).AddComponent<RawImage>();
-        item._imgHeadBorder = Kit.Picture(Kit.Box("Border", 112, 112, button), null);
-        item._imgHeadBorder.PreserveAspect = true;
-        (border ? item._riHeadIcon.Node : item._imgHeadBorder.Node).SetActive(false);
+        return item;
+    }
+
+    // Drawn after the picture, so that they sit on top of it.
+    private static void Marks(UI_HeadItem item, Node button)
+    {
         item._objGou = Kit.Box("gou", 48, 48, button).Pin(1, 0, -22, 22);
         Kit.Picture(item._objGou, Kit.Icon("check"));
         item._objLock = Kit.Box("Lock", 48, 48, button).Pin(0.5f, 0.5f);
         Kit.Picture(item._objLock, Kit.Icon("lock"));
-        return node;
     }
 }

@@ -117,6 +117,14 @@ public sealed partial class UI_UserProfile : UIPanel
 
     public int GetCurHeadIconId() => _curHeadIconId;
 
+    public void RegistHeadIconSelectChanged(Action<int>? callback) => headIconSelectChangedAction += callback;
+
+    public void UnRegistHeadIconSelectChanged(Action<int>? callback) => headIconSelectChangedAction -= callback;
+
+    public void RegistHeadBorderSelectChanged(Action<int>? callback) => headBorderSelectChangedAction += callback;
+
+    public void UnRegistHeadBorderSelectChanged(Action<int>? callback) => headBorderSelectChangedAction -= callback;
+
     public void EmitHeadIconSelectChanged(int id) => headIconSelectChangedAction?.Invoke(id);
 
     public void EmitHeadBorderSelectChanged(int id) => headBorderSelectChangedAction?.Invoke(id);
@@ -170,6 +178,13 @@ public sealed partial class UI_UserProfile : UIPanel
     {
         SoundMgr.Instance?.PlayBtnClick();
         UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_EditName);
+    }
+
+    /// <summary>Asks the platform for the player's profile again; a host without one has nothing to refresh.</summary>
+    public void Btn_UpdateUserInfo()
+    {
+        SoundMgr.Instance?.PlayBtnClick();
+        MyPlatformUtils.UpdateUserInfo();
     }
 
     public void Btn_EditProvince()

@@ -154,8 +154,10 @@ public sealed partial class UI_RacingUnderWay : UIPanel, IAwaitedDialog
         MoveAlongArc(delay, head, start, start - TrackPoint(from) + TrackPoint(to), callback);
     }
 
+    // Measured from the head's own place, since a head's anchored position and the track's local space need not
+    // share an origin.
     public void RaceHeadFallTo(float delay, RaceHead head, Node target, Action? callback) =>
-        MoveAlongArc(delay, head, head.RT.AnchoredPosition, TrackPoint(target), () =>
+        MoveAlongArc(delay, head, head.RT.AnchoredPosition, head.RT.AnchoredPosition - TrackPoint(head.Node) + TrackPoint(target), () =>
         {
             PlayDismissAnim(head);
             callback?.Invoke();

@@ -32,7 +32,7 @@ public static class RankArt
         return node;
     }
 
-    private static T Content<T>(string name, Node body) where T : RankTab, new()
+    private static T Content<T, TList>(string name, Node body, out TList controller) where T : RankTab, new() where TList : RankSVController, new()
     {
         var node = Kit.Fill(name, body);
         var tab = node.AddComponent<T>();
@@ -53,10 +53,9 @@ public static class RankArt
         tab.m_ObjLoadSuccess = Kit.Fill("LoadSuccess", list, 8);
         var scroll = Kit.ScrollView(tab.m_ObjLoadSuccess, out var content);
         var items = Kit.Fill("Items", content);
-        var controller = scroll.Node.AddComponent<RankSVController>();
+        controller = scroll.Node.AddComponent<TList>();
         controller.m_rtContent = content.Rect!;
         controller.m_rtItemParent = items.Rect!;
-        tab._svController = controller;
         tab.m_ObjNoData = Kit.Fill("NoData", tab.m_ObjLoadSuccess);
         var none = Kit.Body("暂无数据", 30);
         none.Node.Rect!.Stretch();
@@ -95,7 +94,8 @@ public static class RankArt
 
     public static WeekRank WeekContent(Node body)
     {
-        var tab = Content<WeekRank>("WeekContent", body);
+        var tab = Content<WeekRank, WeekSVController>("WeekContent", body, out var list);
+        tab._weeklySvController = list;
         tab._lbProvince = RegionButton(tab.Node, tab.Btn_Province);
         var toggle = Kit.OrangeButton(tab.Btn_ToggleRank, "", 200, 64).Pin(1, 1, -10, -4);
         tab.Node.Add(toggle);
@@ -103,15 +103,16 @@ public static class RankArt
         tab.m_lbRestTime0 = Kit.Number("", 28);
         tab.m_lbRestTime0.Node.Rect!.Set(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0.5f), new(0, 20), new(400, 40));
         tab.Node.Add(tab.m_lbRestTime0.Node);
-        tab._svController.pfCell = () => Row(true);
+        list.pfCell = WeekRow;
         return tab;
     }
 
     public static WorldRank WorldContent(Node body)
     {
-        var tab = Content<WorldRank>("WorldContent", body);
+        var tab = Content<WorldRank, WorldSVController>("WorldContent", body, out var list);
+        tab._worldSVController = list;
         tab._lbProvince = RegionButton(tab.Node, tab.Btn_Province);
-        tab._svController.pfCell = () => Row(false);
+        list.pfCell = static () => Row<UI_RankItemWorld>(nameWidth: 240).Node;
         tab._objLocked = Kit.Fill("Locked", tab.Node);
         var lockColumn = Kit.Box("LockColumn", 420, 260, tab._objLocked);
         lockColumn.AddComponent<KitStack>().Spacing = 16;
@@ -122,17 +123,31 @@ public static class RankArt
         return tab;
     }
 
-    /// <summary>A list row, 120 high; the weekly one carries the reward box.</summary>
-    public static Node Row(bool withBox)
+    /// <summary>A weekly row, with the reward box at its right end.</summary>
+    public static Node WeekRow()
+    {
+        // The name stops short of the box.
+        var cell = Row<UI_RankItemWeek>(nameWidth: 156);
+        var box = Kit.Box(nameof(UI_RankItemWeek.Btn_RewardBox), 84, 84, cell.Node).Pin(1, 0.5f, -60, 0);
+        cell._imgBox = Kit.Picture(box, null, raycast: true);
+        box.AddComponent<Button>().Clicked += cell.Btn_RewardBox;
+        cell._spBoxArray = new Sprite?[8];
+        for (int i = 0; i < 8; i++)
+            cell._spBoxArray[i] = Own("box_" + Decimal(i));
+        return cell.Node;
+    }
+
+    /// <summary>A list row, 120 high: place, head, name and levels; a longer name shrinks to fit its width.</summary>
+    private static T Row<T>(float nameWidth) where T : UI_RankItem, new()
     {
         var node = Kit.Box("RankItem", kWidth - 20, RankSVController.kRowHeight);
         node.Rect!.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), Vector2.Zero, new(kWidth - 20, RankSVController.kRowHeight));
-        var cell = node.AddComponent<UI_RankItem>();
+        var cell = node.AddComponent<T>();
         var bg = Kit.Box("Bg", kWidth - 24, 110, node);
         cell._imgBg = Kit.Picture(bg, Own("row_plate"), 0.8f);
         var flag = Kit.Box("Flag", 76, 76, node).Pin(0, 0.5f, 50, 0);
         cell._imgPrev3Flag = Kit.Picture(flag, null);
-        cell._spFlags = [Own("medal_1"), Own("medal_2"), Own("medal_3")];
+        (cell._sp1, cell._sp2, cell._sp3) = (Own("medal_1"), Own("medal_2"), Own("medal_3"));
         cell._objLastFlag = Kit.Box("LastFlag", 60, 60, node).Pin(0, 0.5f, 50, 0);
         Kit.Picture(cell._objLastFlag, Own("place_plate"));
         cell._lbRank = Kit.Label("Rank", "", 28, Color.White, KitColors.NightOutline, 3, wrap: false);
@@ -143,22 +158,14 @@ public static class RankArt
         cell._imgBorder = Kit.Picture(Kit.Fill("Border", head), null);
         cell._lbName = Kit.Label("Name", "", 26, KitColors.Ink, Color.Clear, 0, wrap: false);
         cell._lbName.Alignment = TextAnchor.MiddleLeft;
-        cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(180, 40));
+        cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(nameWidth, 40));
+        cell._lbName.MinFontSize = 18;
         node.Add(cell._lbName.Node);
         cell._lbScore = Kit.Label("Score", "", 24, KitColors.InkSoft, Color.Clear, 0, wrap: false);
         cell._lbScore.Alignment = TextAnchor.MiddleLeft;
         cell._lbScore.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, -20), new(180, 36));
         node.Add(cell._lbScore.Node);
-        if (withBox)
-        {
-            var box = Kit.Box(nameof(UI_RankItem.Btn_RewardBox), 84, 84, node).Pin(1, 0.5f, -60, 0);
-            cell._imgBox = Kit.Picture(box, null, raycast: true);
-            box.AddComponent<Button>().Clicked += cell.Btn_RewardBox;
-            cell._spBoxArray = new Sprite?[8];
-            for (int i = 0; i < 8; i++)
-                cell._spBoxArray[i] = Own("box_" + Decimal(i));
-        }
-        return node;
+        return cell;
     }
 
     /// <summary>The reward bubble: up to eight rewards in two rows of four.</summary>

@@ -1,7 +1,7 @@
 namespace Tessel;
 
 /// <summary>A rank tab's virtualised list: rows 120 high, rows that leave the view kept for reuse.</summary>
-public sealed class RankSVController : VertScrollViewController<RankItemData>
+public abstract class RankSVController : VertScrollViewController<RankItemData>
 {
     public const float kRowHeight = 120;
 

@@ -1,6 +1,6 @@
 namespace Tessel;
 
-/// <summary>Registers the rank screens' templates and lends the home screen the weekly award's record and table.</summary>
+/// <summary>Registers the rank screens' templates and lends the home screen the weekly award's record, table and result dialog.</summary>
 public static class RankScreens
 {
     public static void Register(Assets assets)
@@ -11,11 +11,15 @@ public static class RankScreens
         HomeHooks.OwedRankAward ??= OwedRankAward;
         HomeHooks.ClearRankAward ??= ClearRankAward;
         HomeHooks.RankRewards ??= RankRewards;
+        HomeHooks.SendGoodsData ??= SendGoodsData;
     }
 
     private static int? OwedRankAward() => UI_RankDialog.sWeekRankAwardVO is { value: 1 } award ? award.rank : null;
 
     private static void ClearRankAward() => UI_RankDialog.sWeekRankAwardVO = null;
+
+    private static PanelData SendGoodsData(IReadOnlyList<RewardPair> rewards, string title, AAItem handle) =>
+        new PanelData_SendGoods(rewards, title) { closeAAItem = handle };
 
     private static IReadOnlyList<RewardPair> RankRewards(int bucket) => UI_RankHelp.sRewardPairs[bucket];
 }

@@ -22,7 +22,6 @@ public abstract class RankTab : Component
     public RawImage m_imgMyAvatar = null!;
     public Image _imgMyHeadBorder = null!;
     public Text _lbProvince = null!;
-    public RankSVController _svController = null!;
 
     public bool m_requesting;
     public RankState m_RankState;
@@ -33,10 +32,14 @@ public abstract class RankTab : Component
     private bool _undrawn;
     private string _requestKey = "";
 
+    /// <summary>The tab's own list.</summary>
+    protected abstract RankSVController List { get; }
+
     /// <summary>What identifies the list now shown: a week and a region.</summary>
     protected abstract string RequestKey();
 
-    protected abstract void Fetch(MyHttp http, Action<bool, RankData?> callback);
+    /// <summary>Asks the back end for the list now shown.</summary>
+    protected abstract void GetRankData(MyHttp http, Action<bool, RankData?> callback);
 
     /// <summary>Stores the received own entry where it belongs; the one to show comes from <see cref="ShownMine"/>.</summary>
     protected abstract void UpdateSelfRankData(RankData data);
@@ -80,7 +83,7 @@ public abstract class RankTab : Component
             OnGetRankDataFail();
             return;
         }
-        Fetch(http, (ok, data) =>
+        GetRankData(http, (ok, data) =>
         {
             if (!MyUtils.IsValid(this, false))
                 return;
@@ -136,8 +139,8 @@ public abstract class RankTab : Component
         m_RankState = RankState.LoadSuccess;
         UpdateByRankState();
         m_ObjNoData.SetActive(data.rankList.Count == 0);
-        _svController.forceRefrshExistItem = true;
-        _svController.Init(data.rankList, 1);
+        List.forceRefrshExistItem = true;
+        List.Init(data.rankList, 1);
         UpdateMeInfo(ShownMine());
     }
 
@@ -151,14 +154,7 @@ public abstract class RankTab : Component
         m_ObjMe.SetActive(true);
         var heads = HeadMgr.Instance!;
         m_lbMyName.Value = MyUtils.GetDisplayString(heads.GetName(), 6);
-        SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), texture =>
-        {
-            if (MyUtils.IsValid(m_imgMyAvatar, true))
-            {
-                m_imgMyAvatar.Texture = texture;
-                m_imgMyAvatar.Color = Color.White;
-            }
-        });
+        SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), ShowMyAvatar);
         SpriteMgr.Instance?.AsyncHeadBorder(heads.GetHeadBorderIconId(), sprite =>
         {
             if (MyUtils.IsValid(_imgMyHeadBorder, true))
@@ -166,6 +162,28 @@ public abstract class RankTab : Component
         });
         m_lbMyRank.Value = MyPlace(mine);
         m_lbMyScore.Value = string.Format(CultureInfo.InvariantCulture, "{0}关", mine.score);
+    }
+
+    private void ShowMyAvatar(Texture texture)
+    {
+        if (!MyUtils.IsValid(m_imgMyAvatar, true))
+            return;
+        m_imgMyAvatar.Texture = texture;
+        m_imgMyAvatar.Color = Color.White;
+    }
+
+    /// <summary>The own row's name and picture again, while it shows; the picture -1 is the platform avatar.</summary>
+    public void RefreshMyHeadIconAndName()
+    {
+        if (!m_ObjMe.ActiveSelf)
+            return;
+        var heads = HeadMgr.Instance!;
+        m_lbMyName.Value = MyUtils.GetDisplayString(heads.GetName(), 6);
+        int icon = heads.GetHeadIconId();
+        if (icon != HeadMgr.kWXHeadIconId)
+            SpriteMgr.Instance?.AsyncHeadIcon(icon, ShowMyAvatar);
+        else if (heads.headInfo.wxHeadIconAddr.Length > 0)
+            MyHttp.Instance?.GetAvatar(heads.headInfo.wxHeadIconAddr, ShowMyAvatar);
     }
 
     protected static string Place(string province, int rank) =>

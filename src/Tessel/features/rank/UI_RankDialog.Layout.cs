@@ -24,7 +24,20 @@ public sealed partial class UI_RankDialog
         self._objContentArray = [self._weekRank.Node, self._worldRank.Node];
         card.Column(tabs, body);
 
+        self._objBtnLeft = ShowOff(self, "ShowOffLeft", 0.27f);
+        self._objBtnRight = ShowOff(self, "ShowOffRight", 0.73f);
+        card.Panel.Add(self._objBtnLeft);
+        card.Panel.Add(self._objBtnRight);
         self._objFakeBtn = Kit.Box("FakeBtn", 10, 10, self.Node);
         self._rewardTips = RankArt.Tips(self.Node);
     });
+
+    /// <summary>The show-off button astride the frame's lower edge, at a share of the frame's width.</summary>
+    private static Node ShowOff(UI_RankDialog self, string name, float across)
+    {
+        var holder = Kit.Box(name, 230, 84).Pin(across, 0, 0, 0);
+        holder.Rect!.Pivot = new(0.5f, 0.5f);
+        holder.Add(Kit.OrangeButton(self.Btn_ShowOff, "炫耀一下", 230, 84).Pin(0.5f, 0.5f, 0, 0));
+        return holder;
+    }
 }

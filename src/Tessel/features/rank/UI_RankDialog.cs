@@ -8,6 +8,8 @@ public sealed partial class UI_RankDialog : UIPanel
     public Toggle[] _tgArray = [];
     public Node[] _objContentArray = [];
     public Node _objFakeBtn = null!;
+    public Node _objBtnLeft = null!;
+    public Node _objBtnRight = null!;
     public RankRewardTips _rewardTips = null!;
     public WeekRank _weekRank = null!;
     public WorldRank _worldRank = null!;
@@ -30,6 +32,10 @@ public sealed partial class UI_RankDialog : UIPanel
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
+        // A notch screen keeps the left corner for the system's own buttons.
+        bool notch = MyUtils.IsLiuhaiping();
+        _objBtnRight.SetActive(notch);
+        _objBtnLeft.SetActive(!notch);
         HeadMgr.Instance?.CheckHead();
         ShowAime(Init, 0);
         _bAuth = HeadMgr.Instance?.headInfo.bAuth ?? false;
@@ -93,6 +99,37 @@ public sealed partial class UI_RankDialog : UIPanel
         HideBoxTip();
         SoundMgr.Instance?.PlayBtnClick();
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankHelp, null, null);
+    }
+
+    /// <summary>Shares the player's standing; nothing follows a share.</summary>
+    public void Btn_ShowOff()
+    {
+        HideBoxTip();
+        SoundMgr.Instance?.PlayBtnClick();
+        MyPlatformUtils.Share(new ZqParam(ShareTags.kShowOff, DataMgr.GameData.GetLevel(), -1), static () => { });
+    }
+
+    /// <summary>
+    /// The player granted name and avatar: both own rows show them. A platform with a grant button of its own
+    /// subscribes this; on this host nothing does.
+    /// </summary>
+    public void OnAuth()
+    {
+        _bAuth = true;
+        if (EventMgr.Instance.Alive() is { } events)
+            events.OnAuthEvent -= OnAuth;
+        MyPlatformUtils.HideUserInfoButton();
+        _objFakeBtn.SetActive(false);
+        _weekRank.RefreshMyHeadIconAndName();
+        _worldRank.RefreshMyHeadIconAndName();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        if (EventMgr.Instance.Alive() is { } events)
+            events.OnAuthEvent -= OnAuth;
+        MyPlatformUtils.HideUserInfoButton();
     }
 
     public void ShowBoxTips(RectTransform rt, int rank)

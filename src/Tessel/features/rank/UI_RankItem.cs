@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Tessel;
 
-/// <summary>One row of a rank list: place, head, name, levels passed and, on the weekly list, the reward box.</summary>
-public sealed class UI_RankItem : BaseCell<RankItemData>
+/// <summary>One row of a rank list: place, head, name and levels passed.</summary>
+public abstract class UI_RankItem : BaseCell<RankItemData>
 {
     private static readonly GameStatic<Color[]> s_tints = new(static () =>
         [MyUtils.ToColor("FFF164"), MyUtils.ToColor("04FFF7"), MyUtils.ToColor("FF92E8")]);
@@ -13,18 +13,20 @@ public sealed class UI_RankItem : BaseCell<RankItemData>
     public Text _lbRank = null!;
     public Image _imgBg = null!;
     public Image _imgPrev3Flag = null!;
-    public Sprite?[] _spFlags = [];
+    public Sprite? _sp1;
+    public Sprite? _sp2;
+    public Sprite? _sp3;
     public Node _objLastFlag = null!;
     public RawImage _riHead = null!;
     public Image _imgBorder = null!;
-    public Image? _imgBox;
-    public Sprite?[] _spBoxArray = [];
-    public int _nameLength = 6;
+
+    /// <summary>How many characters of a name show before "..".</summary>
+    protected abstract int NameLength { get; }
 
     public override void UpdateContent(RankItemData data)
     {
         base.UpdateContent(data);
-        _lbName.Value = MyUtils.GetDisplayString(data.name ?? "", _nameLength);
+        _lbName.Value = MyUtils.GetDisplayString(data.name ?? "", NameLength);
         _lbScore.Value = string.Format(CultureInfo.InvariantCulture, "{0}关", data.score);
         _lbRank.Value = data.rank.ToString(CultureInfo.InvariantCulture);
         bool top = data.rank is >= 1 and < 4;
@@ -33,7 +35,7 @@ public sealed class UI_RankItem : BaseCell<RankItemData>
         if (top)
         {
             int i = Math.Min(data.rank, 3) - 1;
-            _imgPrev3Flag.Sprite = _spFlags[i];
+            _imgPrev3Flag.Sprite = i switch { 0 => _sp1, 1 => _sp2, _ => _sp3 };
             _imgBg.Color = s_tints.Value[i];
         }
         else
@@ -58,8 +60,6 @@ public sealed class UI_RankItem : BaseCell<RankItemData>
             if (ReferenceEquals(cellData, data) && MyUtils.IsValid(_imgBorder, true))
                 _imgBorder.Sprite = sprite;
         });
-        if (_imgBox is not null && data.rank >= 1)
-            _imgBox.Sprite = _spBoxArray[UI_RankDialog.GetBoxIndex(data.rank)];
     }
 
     private void ShowHead(RankItemData data, Texture texture)
@@ -68,11 +68,5 @@ public sealed class UI_RankItem : BaseCell<RankItemData>
             return;
         _riHead.Texture = texture;
         _riHead.Color = Color.White;
-    }
-
-    public void Btn_RewardBox()
-    {
-        if (cellData is { rank: >= 1 } data && _imgBox is not null)
-            UIMgr.Instance!.GetPanel<UI_RankDialog>(UIConfig.UI_RankDialog)?.ShowBoxTips(_imgBox.Node.Rect!, data.rank);
     }
 }

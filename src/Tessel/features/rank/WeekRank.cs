@@ -7,6 +7,7 @@ public sealed class WeekRank : RankTab
 {
     public Text m_lbBtnText = null!;
     public Text m_lbRestTime0 = null!;
+    public WeekSVController _weeklySvController = null!;
     public RankItemData? _myRankData;
     public RankItemData? _myLastWeekRankData;
     public int _reqType;
@@ -15,7 +16,9 @@ public sealed class WeekRank : RankTab
 
     protected override string RequestKey() => _reqType.ToString(CultureInfo.InvariantCulture) + _curProvince;
 
-    protected override void Fetch(MyHttp http, Action<bool, RankData?> callback)
+    protected override RankSVController List => _weeklySvController;
+
+    protected override void GetRankData(MyHttp http, Action<bool, RankData?> callback)
     {
         if (_reqType == 1)
             http.GetLastWeeklyRankData(_curProvince, callback);

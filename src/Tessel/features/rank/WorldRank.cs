@@ -6,11 +6,14 @@ public sealed class WorldRank : RankTab
     public const int kUnlockLevel = 50;
 
     public Node _objLocked = null!;
+    public WorldSVController _worldSVController = null!;
     public RankItemData? _myRankData;
 
     protected override string RequestKey() => _curProvince;
 
-    protected override void Fetch(MyHttp http, Action<bool, RankData?> callback) => http.GetWorldRankData(_curProvince, callback);
+    protected override RankSVController List => _worldSVController;
+
+    protected override void GetRankData(MyHttp http, Action<bool, RankData?> callback) => http.GetWorldRankData(_curProvince, callback);
 
     protected override void FirstShown()
     {

@@ -10,9 +10,10 @@ public sealed partial class UI_ShareFriendItem
         item._lbTitle.Alignment = TextAnchor.MiddleLeft;
         item._lbTitle.Node.Rect!.Set(new(0, 1), new(0, 1), new(0, 1), new(24, -10), new(360, 36));
         row.Add(item._lbTitle.Node);
-        var rewards = Kit.RewardRow("Rewards", 3, out item._stList, 80, 270).Pin(0, 0, 20, 10);
-        rewards.Rect!.Pivot = new(0, 0);
-        row.Add(rewards);
+        item._tContainer = Kit.Line("Rewards", 270, 80, 12).Pin(0, 0, 20, 10);
+        item._tContainer.Rect!.Pivot = new(0, 0);
+        row.Add(item._tContainer);
+        item._pfRewardItem = static () => Kit.RewardWidget(80).Node;
         var area = Kit.ClaimSwitch(out item._uiStateControl,
             Kit.BlueButton(item.Btn_Share, "邀请", 180, 80),
             Kit.GreenButton(item.Btn_Claim, "领取", 180, 80),

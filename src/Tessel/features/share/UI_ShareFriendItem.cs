@@ -7,7 +7,9 @@ public sealed partial class UI_ShareFriendItem : Component
 
     public Text _lbTitle = null!;
     public UI_StateControl _uiStateControl = null!;
-    public SpriteWithText[] _stList = [];
+    public Func<Node> _pfRewardItem = null!;
+    public Node _tContainer = null!;
+    public readonly List<SpriteWithText> _stList = [];
     public RewardState _rewardState;
     public int _targetCount;
     public List<RewardPair> _rewardList = [];
@@ -19,7 +21,16 @@ public sealed partial class UI_ShareFriendItem : Component
         _targetCount = target;
         _rewardList = rewardList;
         UpdateTitle(0);
-        FeatureRewards.Fill(_stList, rewardList);
+        // One copy of the reward widget for each reward of the target.
+        foreach (var pair in rewardList)
+        {
+            var node = _pfRewardItem();
+            _tContainer.Add(node);
+            node.SetActive(true);
+            var widget = node.GetComponent<SpriteWithText>()!;
+            widget.Init(pair);
+            _stList.Add(widget);
+        }
         UpdateUI();
     }
 

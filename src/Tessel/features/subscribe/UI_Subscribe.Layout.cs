@@ -33,12 +33,11 @@ public sealed partial class UI_Subscribe
         cell._lbDesc.Alignment = TextAnchor.MiddleLeft;
         cell._lbDesc.Node.Rect!.Set(new(0, 0), new(0, 0), new(0, 0), new(24, 12), new(360, 34));
         row.Add(cell._lbDesc.Node);
+        // Its children in the order of the states: off, then on.
         var toggle = Kit.Box("Toggle", 130, 62, row).Pin(1, 0.5f, -20, 0);
-        cell._objOn = Kit.Fill("On", toggle);
-        Kit.Picture(cell._objOn, Kit.Piece("toggle_on"));
-        cell._objOff = Kit.Fill("Off", toggle);
-        Kit.Picture(cell._objOff, Kit.Piece("toggle_off"));
-        cell._rtToggle = toggle.Rect!;
+        Kit.Picture(Kit.Fill("Off", toggle), Kit.Piece("toggle_off"));
+        Kit.Picture(Kit.Fill("On", toggle), Kit.Piece("toggle_on"));
+        cell._uiToggle = toggle.AddComponent<UI_StateControl>();
         return row;
     }
 }

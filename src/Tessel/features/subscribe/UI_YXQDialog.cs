@@ -16,22 +16,24 @@ public sealed partial class UI_YXQDialog : OneTimeClaimDialog
     public RectTransform _rtFakeBtn = null!;
     private Action? _onForeground;
 
-    protected override List<RewardPair> Rewards => _sRewardPairs;
+    private static readonly OneTimeReward s_reward = new(_sRewardPairs, "open_game_circle", "get_game_circle_reward",
+        static info => info.dailyOpenedYXQ = true,
+        static info => info.claimedJoinYXQReward,
+        static info => info.claimedJoinYXQReward = true,
+        static () =>
+        {
+            MyPlatformUtils.HideYXQ();
+            EventMgr.Instance?.ExecuteOnYXQRedPointEvent();
+        });
 
-    protected override string ClaimReport => "get_game_circle_reward";
-
-    protected override void MarkOpenedToday()
-    {
-        Info.dailyOpenedYXQ = true;
-        MyPlatformUtils.ZqReport1("open_game_circle");
-    }
+    protected override OneTimeReward Reward => s_reward;
 
     protected override void EvaluateState() => RefreshState();
 
     /// <summary>Claimed for good once taken; otherwise the platform is asked whether the player joined.</summary>
     public void RefreshState()
     {
-        if (Info.claimedJoinYXQReward)
+        if (IsClaimed)
         {
             SetState(RewardState.Claimed);
             return;
@@ -73,12 +75,4 @@ public sealed partial class UI_YXQDialog : OneTimeClaimDialog
 
     /// <summary>A club joined while the game was away shows on return.</summary>
     public void CheckState() => this.DelayOneFrameRun(RefreshState);
-
-    protected override void MarkClaimed() => Info.claimedJoinYXQReward = true;
-
-    protected override void RaiseRedPointEvent()
-    {
-        MyPlatformUtils.HideYXQ();
-        EventMgr.Instance?.ExecuteOnYXQRedPointEvent();
-    }
 }

@@ -5,7 +5,7 @@ namespace Tessel;
 /// day's claim while a valid card has not been claimed today. The state is read once on opening; a delivered card
 /// closes the screen, so that what it shows never goes stale.
 /// </summary>
-public sealed partial class UI_WeekCard : UIPanel
+public sealed partial class UI_WeekCard : OfferDialog
 {
     public const int kProductId = (int)IAPProductId.WeekCard;
 
@@ -29,7 +29,6 @@ public sealed partial class UI_WeekCard : UIPanel
     public SpriteWithText[] _stDaily = [];
     public bool _buyed;
     public bool _todayClaimed;
-    private Action<int>? _onBuy;
 
     public override void OnShow(PanelData? data)
     {
@@ -60,30 +59,13 @@ public sealed partial class UI_WeekCard : UIPanel
         _objTextXuFei.SetActive(_buyed);
     }
 
-    protected override void OnEnable()
-    {
-        _onBuy ??= OnBuySuccess;
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess += _onBuy;
-    }
-
-    protected override void OnDisable()
-    {
-        if (EventMgr.Instance is { } events)
-            events.OnIAPBuySuccess -= _onBuy;
-    }
-
     public override void OnClose()
     {
         base.OnClose();
         OfferHome.Page()?.CheckWeekCardRedPoint();
     }
 
-    public void OnBuySuccess(int productId)
-    {
-        if (productId == kProductId)
-            Close();
-    }
+    protected override bool Sells(int productId) => productId == kProductId;
 
     /// <summary>Grants the day's rewards, shows them, and marks today as claimed.</summary>
     public void Btn_ClaimWCDaily()
@@ -99,13 +81,7 @@ public sealed partial class UI_WeekCard : UIPanel
         Close();
     }
 
-    public void Btn_Buy()
-    {
-        if (s_pqdc.Value.PreventQuickTwiceClick(1))
-            return;
-        SoundMgr.Instance?.PlayBtnClick();
-        MyPlatformUtils.BeginPay(DontDestroy.sPlayerInfo.GetOpenId(), kProductId);
-    }
+    public void Btn_Buy() => BeginPay(kProductId, s_pqdc.Value);
 
     public void Btn_IgnoreVideoHelp()
     {
@@ -117,11 +93,5 @@ public sealed partial class UI_WeekCard : UIPanel
     {
         SoundMgr.Instance?.PlayBtnClick();
         UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_PowerLimitHelp);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
     }
 }
