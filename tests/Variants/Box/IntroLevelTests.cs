@@ -35,7 +35,7 @@ public class IntroLevelTests
         foreach (var line in lines.Take(lines.Count - 2))
             play.RunLine(line);
         var orange = play.Data.Boxes[^1];
-        Assert.Equal((6, GameColor.ORANGE, false), (play.Data.Boxes.Count, orange.Color, orange.IsExit));
+        Assert.Equal((5, GameColor.ORANGE, false), (play.Data.Boxes.Count, orange.Color, orange.IsExit));
         Assert.Equal(TesselGameState.Gaming, play.Data.State);
         play.RunLine(lines[^2]);
         Assert.True(orange.IsExit);
