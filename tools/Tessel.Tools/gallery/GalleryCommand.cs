@@ -20,33 +20,57 @@ public static class GalleryCommand
         game.Driver.Run(1);
         // Each picture shows its panel alone over the game, not under a level's loading cover.
         UIMgr.Instance!.HideLoading();
+        // Nor under the first level's guide, which would stand above every panel.
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_GuideDialog);
+        game.Driver.Run(0.1f);
         int drawn = 0, skipped = 0;
         foreach (var config in UIConfig.All)
         {
             if (!HasTemplate(game.World, config.UIKey))
                 continue;
-            var sample = GallerySamples.Panels.GetValueOrDefault(config.UIKey) ?? new GallerySamples.Sample(() => null);
-            try
+            foreach (var (name, sample) in SamplesOf(config.UIKey))
             {
-                UIPanel? opened = null;
-                UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
-                game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
-                sample.AfterOpen?.Invoke(opened!);
-                game.Driver.Run(sample.Settle);
-                game.Shot(Path.Combine(folder, config.UIKey + ".png"));
-                drawn++;
+                if (Draw(game, config, name, sample, folder))
+                    drawn++;
+                else
+                    skipped++;
             }
-            catch (Exception error)
-            {
-                // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
-                Console.Error.WriteLine($"gallery: {config.UIKey} left out: {error.Message}");
-                skipped++;
-            }
-            UIMgr.Instance!.ClosePanel(config);
-            game.Driver.Run(0.1f);
         }
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
         return 0;
+    }
+
+    /// <summary>The panel's plain sample and its states ("UI_X@state"), each a picture of its own.</summary>
+    private static IEnumerable<(string Name, GallerySamples.Sample Sample)> SamplesOf(string key)
+    {
+        yield return (key, GallerySamples.Panels.GetValueOrDefault(key) ?? new GallerySamples.Sample(() => null));
+        foreach (var (name, sample) in GallerySamples.Panels)
+            if (name.StartsWith(key + "@", StringComparison.Ordinal))
+                yield return (name, sample);
+    }
+
+    private static bool Draw(ToolGame game, PanelConfig config, string name, GallerySamples.Sample sample, string folder)
+    {
+        bool drawn = false;
+        try
+        {
+            UIPanel? opened = null;
+            UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
+            game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
+            sample.AfterOpen?.Invoke(opened!);
+            game.Driver.Run(sample.Settle);
+            game.Shot(Path.Combine(folder, name + ".png"));
+            drawn = true;
+        }
+        catch (Exception error)
+        {
+            // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
+            Console.Error.WriteLine($"gallery: {name} left out: {error.Message}");
+        }
+        UIMgr.Instance!.ClosePanel(config);
+        sample.Undo?.Invoke();
+        game.Driver.Run(0.1f);
+        return drawn;
     }
 
     /// <summary>Whether the resource table names the panel, so that it can open at all.</summary>

@@ -2,11 +2,12 @@ namespace Tessel.Tools.Gallery;
 
 /// <summary>
 /// How each panel is shown in the gallery: the data it opens with and what to do once it is open. A panel that
-/// is not listed opens with no data.
+/// is not listed opens with no data. A key "UI_X@state" is a further picture of the panel UI_X in another state.
 /// </summary>
 public static partial class GallerySamples
 {
-    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f);
+    /// <param name="Undo">Puts back what Data or AfterOpen changed in the game, once the picture is taken.</param>
+    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f, Action? Undo = null);
 
     public static readonly Dictionary<string, Sample> Panels = Collect();
 

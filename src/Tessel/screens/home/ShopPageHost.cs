@@ -1,30 +1,25 @@
 namespace Tessel;
 
 /// <summary>
-/// The home screen's shop page: an empty page that the shop's own code fills when the home panel builds it. Until
-/// then it only takes swipes towards the home page.
+/// The home screen's shop page: the shop content (or the review placeholder) under a page that takes swipes
+/// towards the home page.
 /// </summary>
 public sealed class ShopPageHost : Component
 {
-    /// <summary>Fills a new shop page node; set once by the shop's code.</summary>
-    public static Action<Node>? Fill;
-
-    /// <summary>Points at the shop's free coins on a shop page node; set once by the shop's code.</summary>
-    public static Action<Node>? AnimToFreeCoin;
-
     public PassiveSV? m_passiveSV;
     public int m_pageIndex;
 
     public PassiveSV? passiveSV => m_passiveSV;
 
-    /// <summary>Binds the page to the strip and lets the shop's code fill it.</summary>
+    /// <summary>Binds the page to the strip and fills it with the shop.</summary>
     public void Init(PassiveSV passiveSV, int pageIndex)
     {
         m_passiveSV = passiveSV;
         m_pageIndex = pageIndex;
         GetComponent<HorMoveInput>()?.Init(passiveSV, pageIndex);
-        Fill?.Invoke(Node);
+        ShopContent.FillPage(Node);
     }
 
-    public void PointAtFreeCoin() => AnimToFreeCoin?.Invoke(Node);
+    /// <summary>Scrolls to the free coins and points at them; nothing in review mode, which has no content.</summary>
+    public void PointAtFreeCoin() => ShopContent.PageContent?.AnimToFreeCoin();
 }

@@ -44,10 +44,14 @@ public sealed partial class UI_HomePanel
         return page;
     }
 
-    /// <summary>The shop page: empty, for the shop's code to fill, taking swipes meanwhile.</summary>
+    /// <summary>The shop page: its own backdrop, under the shop that the page fills in when it is built.</summary>
     public static Node ShopPageTemplate()
     {
         var page = Kit.Fill("ShopPage");
+        // As tall as the tallest screen's page, hung from the top, so that it never shows a gap nor squashes.
+        var backdrop = Kit.Box("Backdrop", 0, 1600, page);
+        backdrop.Rect!.Set(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, 1600));
+        Kit.Picture(backdrop, Kit.Sprite("art/shop/shop_page_bg.svg")).PreserveAspect = false;
         page.AddComponent<TouchArea>();
         page.AddComponent<HorMoveInput>();
         page.AddComponent<ShopPageHost>();

@@ -16,6 +16,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
     public Image _imgWinStreak = null!;
     public KitProgress _imgProgress = null!;
     public Node _objLockedState = null!;
+    public Node _objOpenState = null!;
     public Text _lbWinStreakOpenText = null!;
     public RectTransform _rtBtnPlay = null!;
 
@@ -47,6 +48,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
         _imgProgress.Value = streak >= 5 ? 1 : streak * 0.2f;
         bool open = App.IsWinStreakOpen();
         _objLockedState.SetActive(!open);
+        _objOpenState.SetActive(open);
         if (!open)
         {
             _lbWinStreakOpenText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}关解锁)", Online.winstreakStartLevelNum);
