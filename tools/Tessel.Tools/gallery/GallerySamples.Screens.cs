@@ -90,6 +90,12 @@ public static partial class GallerySamples
 
     private static void AddPrepare(Dictionary<string, Sample> panels)
     {
+        // The fail panel's replay arms the same booster toggles as the prepare dialog.
+        panels[UIConfig.UI_FailPanel.UIKey + "@boosters"] = AsPlayer(() =>
+        {
+            Items.propSandglass = 2;
+            return null;
+        });
         panels[UIConfig.UI_PrepareDialog.UIKey] = AsPlayer(() =>
         {
             Items.winStreak = 3;

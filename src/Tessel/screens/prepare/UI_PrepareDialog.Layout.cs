@@ -14,6 +14,7 @@ public sealed partial class UI_PrepareDialog
         card.Panel.Add(help);
 
         self._rtContainer = Kit.Line("Container", 480, UI_PrepareItem.kHeight + 44, 40);
+        self._pfItem = new Template(TemplateKey + "/Item", UI_PrepareItem.Tile);
 
         var streak = Kit.RowCard("WinStreak", 500, 190);
         // What the streak shows once it is open; the locked state stands in its place, so the two never overlap.

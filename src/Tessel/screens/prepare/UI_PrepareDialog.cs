@@ -10,6 +10,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
 
     public readonly Dictionary<RewardID, UI_PrepareItem> _dict = [];
     public bool _isTutorial;
+    public Template _pfItem = null!;
     public Node _rtContainer = null!;
     public Text _lbTitle = null!;
     public Sprite?[] _spWinStreakArray = [];
@@ -37,10 +38,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
         {
             if (_dict.ContainsKey(id))
                 continue;
-            var item = UI_PrepareItem.Create(_rtContainer, ConfigMgr.Instance!.GetPropInfo((int)id).name);
-            item.Node.SetActive(true);
-            item.Init(id);
-            _dict[id] = item;
+            _dict[id] = UI_PrepareItem.Create(_pfItem, _rtContainer, id);
         }
         int streak = items.GetWinStreak();
         MyPlatformUtils.WXInfo(string.Format("当前连胜:{0}", streak));
