@@ -128,6 +128,12 @@ public static partial class GallerySamples
     private static void AddMenu(Dictionary<string, Sample> panels)
     {
         panels[UIConfig.UI_MenuDialog.UIKey] = AsPlayer(() => null);
+        // From the home header, where it drops from the menu button.
+        panels[UIConfig.UI_MenuDialog.UIKey + "@home"] = AsPlayer(() =>
+        {
+            OpenHome();
+            return null;
+        }, settle: 1.2f, close: UIConfig.UI_HomePanel);
         panels[UIConfig.UI_Setting.UIKey] = AsPlayer(() => null);
         panels[UIConfig.UI_Setting.UIKey + "@off"] = AsPlayer(() =>
         {

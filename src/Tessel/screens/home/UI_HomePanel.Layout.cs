@@ -54,7 +54,10 @@ public sealed partial class UI_HomePanel
         Kit.Picture(backdrop, Kit.Sprite("art/shop/shop_page_bg.svg")).PreserveAspect = false;
         page.AddComponent<TouchArea>();
         page.AddComponent<HorMoveInput>();
-        page.AddComponent<ShopPageHost>();
+        var shop = page.AddComponent<ShopPage>();
+        shop._rtContainer = page;
+        shop._pfShopContent = ShopContent.ContentTemplate;
+        shop._pfIOSExam = ShopContent.ReviewTemplate;
         return page;
     }
 

@@ -2,10 +2,10 @@ namespace Tessel;
 
 public sealed partial class CoinItem
 {
-    /// <summary>A new coin row at the end of a part.</summary>
-    public static CoinItem Create(Node part)
+    /// <summary>A coin row, its buy button "Btn_Buy" on the right.</summary>
+    public static CoinItem Tile()
     {
-        var card = Row("CoinItem", part, null, out var row, out var icon, out var count);
+        var card = Row("CoinItem", null, null, out var row, out var icon, out var count);
         var self = row.AddComponent<CoinItem>();
         self._imgIcon = icon;
         self._imgIcon.PreserveAspect = true;
@@ -17,7 +17,7 @@ public sealed partial class CoinItem
     }
 
     /// <summary>A coin row's card: the pack's picture and the coin count; the caller adds its button on the right.</summary>
-    internal static Node Row(string name, Node part, Sprite? picture, out Node row, out Image icon, out Text count)
+    internal static Node Row(string name, Node? part, Sprite? picture, out Node row, out Image icon, out Text count)
     {
         row = Kit.Box(name, 0, ShopContent.kCoinRowHeight, part).Wide();
         var card = Kit.RowCard("Card", 0, ShopContent.kCoinRowHeight - 12, row).Wide(4);
@@ -49,11 +49,8 @@ public sealed partial class BundleItem
 {
     public const int kMaxSubItems = 7;
 
-    public static BundleItem Create(Node part)
-    {
-        var row = Kit.Box("BundleItem", 0, ShopContent.kBundleRowHeight, part).Wide();
-        return Build(row);
-    }
+    /// <summary>A bundle row of the shop's list.</summary>
+    public static BundleItem Tile() => Build(Kit.Box("BundleItem", 0, ShopContent.kBundleRowHeight).Wide());
 
     /// <summary>A bundle row's parts inside a node of its own; the revive and energy dialogs build theirs with it.</summary>
     public static BundleItem Build(Node row)
