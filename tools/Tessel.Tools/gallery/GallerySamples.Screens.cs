@@ -200,6 +200,9 @@ public static partial class GallerySamples
         items.dailyPopedWeekCard = true;
         items.dailyPopedDailyReward = true;
         items.finishedPrepareTutorial = true;
+        record.powerInfo.isInfinite = false;
+        record.powerInfo.power = 4;
+        record.powerInfo.autoRecoveryBeginTimeMs = MyTimeUtils.Now - 5 * 60 * 1000;
         foreach (var node in ConfigMgr.Instance!.journeyItemConfigList)
             if (node.level < 60 && !node.IsBgReward())
                 UserItemMgr.Instance!.JourneySetClaimed(node.level);

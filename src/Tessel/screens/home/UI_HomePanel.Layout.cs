@@ -87,9 +87,10 @@ public sealed partial class UI_HomePanel
         var powerPack = power.AddComponent<PowerPack>();
         powerPack.m_lbCountDownTime = countdown;
         powerPack._imgPower = powerIcon.GetComponent<Image>()!;
+        // The count sits at the bolt's foot, clear of its zig-zag.
         var count = Kit.Number("", 30);
         count.Node.Name = "Count";
-        count.Node.Rect!.Stretch();
+        count.Node.Rect!.Set(new(1, 0), new(1, 0), new(1, 0), new(10, -6), new(44, 36));
         powerIcon.Add(count.Node);
         powerPack.m_lbCount = count;
         AddButton(power, powerPack.Btn_Power);

@@ -34,10 +34,10 @@ public sealed partial class UI_PrepareDialog
 
         self._objLockedState = Kit.Fill("Locked", streak, 4);
         Kit.Picture(self._objLockedState, Kit.Sprite("art/shop/locked_cover.svg"), 0.8f, raycast: true);
-        var lockedHeading = Heading();
-        lockedHeading.Rect!.Set(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -22), new(-40, 44));
-        lockedHeading.GetComponent<Text>()!.Alignment = TextAnchor.MiddleCenter;
-        self._objLockedState.Add(lockedHeading);
+        // White on the dark cover, as the unlock text below it.
+        var lockedHeading = Kit.Title("连胜奖励", 30);
+        lockedHeading.Node.Rect!.Set(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -22), new(-40, 44));
+        self._objLockedState.Add(lockedHeading.Node);
         var locked = Kit.Line("Lock", 440, 80, 10, Kit.Box("LockIcon", 72, 72),
             self._lbWinStreakOpenText = Kit.Title("", 34));
         locked.Pin(0.5f, 0.5f, 0, -20);
