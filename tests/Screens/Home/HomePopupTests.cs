@@ -95,4 +95,38 @@ public sealed class HomePopupTests : IDisposable
         Assert.True(panels.Count <= 2, string.Join(", ", panels));
         Assert.False(UserItemMgr.Instance!.userItemInfo.hasClaimedReturnGift);
     }
+
+    [Fact]
+    public void BackFromALevelTheLastStepPointsAtTheShopsFreeCoinsWhichATapClaims()
+    {
+        using var game = HomeGame.Boot();
+        game.UntilTouchable();
+        App.Instance!.LoadHome(From.GameWin);
+        game.Driver.RunLine("until UI_HomePanel");
+        game.Driver.RunLine("until UI_FreeCoinInShopTip");
+        game.Run(1);
+        var home = game.Home;
+        Assert.Equal(0, home.m_PassiveSV.m_Index);
+        var content = home.m_ShopPage!.shopContent!;
+        var claim = content._coinFreeItem.objBtnClaim.Rect!.WorldBounds;
+        Assert.True(content._scrollRect.RectTransform.WorldBounds.Contains(claim.Center), "the free coins are out of view");
+        var tip = UIMgr.Instance!.GetPanel<UI_FreeCoinInShopTip>(UIConfig.UI_FreeCoinInShopTip)!;
+        Assert.Equal(claim.Center, tip._rtHole.WorldBounds.Center, new Vector2Comparer(1));
+        Assert.True(UserItemMgr.Instance!.userItemInfo.hasTipedForShopFreeCoin);
+        game.Snapshot("popup_free_coin_tip");
+
+        game.Tap("UI_FreeCoinInShopTip/Btn_Click");
+        game.Run(2);
+        Assert.Equal(1240 + CoinFreeItem.kFreeCoin, DataMgr.GameData.GetCoin());
+        Assert.True(content._coinFreeItem.objClaimed.ActiveSelf);
+        Assert.False(home._objShopTabRedPoint.ActiveSelf);
+        Assert.Equal(["UI_HomePanel"], game.Panels());
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
 }

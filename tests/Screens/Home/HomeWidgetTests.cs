@@ -39,6 +39,10 @@ public sealed class HomeWidgetTests
         Assert.False(animator.IsPlaying);
         game.Run(0.4f);
         Assert.True(animator.IsPlaying);
+
+        // Every entry's clip is there under the name its state plays.
+        game.Run(6);
+        Assert.DoesNotContain(game.Lines, line => line.Contains("has no clip", StringComparison.Ordinal));
     }
 
     [Theory]

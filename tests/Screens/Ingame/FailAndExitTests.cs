@@ -53,13 +53,15 @@ public class FailAndExitTests
         {
             data.userItemInfo.propSandglass = 2;
             data.userItemInfo.propFlyingThunder = 0;
+            // Past the prepare dialog's first-time guide, which would offer both as held.
+            data.userItemInfo.finishedPrepareTutorial = true;
         });
         var fail = game.Open<UI_FailPanel>(UIConfig.UI_FailPanel);
         game.Run(0.5f);
         var sandglass = fail.BoosterItems[RewardID.Prop_Sandglass];
         var thunder = fail.BoosterItems[RewardID.Prop_FlyingThunder];
-        Assert.Equal(BoosterToggle.ItemState.Normal, sandglass.State);
-        Assert.Equal(BoosterToggle.ItemState.Zero, thunder.State);
+        Assert.Equal(UI_PrepareItem.ItemState.Normal, sandglass._itemState);
+        Assert.Equal(UI_PrepareItem.ItemState.Zero, thunder._itemState);
         game.Shell.Tap(sandglass.Node);
         Assert.True(sandglass.selected);
         game.Shell.Tap(thunder.Node);

@@ -110,6 +110,19 @@ public class ReviveDialogTests
     }
 
     [Fact]
+    public void ADeliveredReviveBundleRevivesTheLevelOnceItsResultIsClosed()
+    {
+        var (game, level, _) = Failed(GameFailType.Boom);
+        App.Instance!.SendGoods([IAPUtils.Gen_TradeNO("p1234", 3001)]);
+        game.Run(0.6f);
+        Assert.NotNull(game.Panel<UI_ReviveDialog>(UIConfig.UI_ReviveDialog));
+        game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!.Btn_OK();
+        game.Step(2);
+        Assert.Equal(1, level.Data.ReviveCount);
+        Assert.Null(game.Panel<UI_ReviveDialog>(UIConfig.UI_ReviveDialog));
+    }
+
+    [Fact]
     public void GivingUpWithoutAStreakOpensTheFailPanelAtOnce()
     {
         var (game, _, dialog) = Failed(GameFailType.TimesUp);

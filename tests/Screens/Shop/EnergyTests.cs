@@ -31,22 +31,28 @@ public sealed class EnergyTests
     public void TooFewCoinsOpenTheShopOverTheDialogOrTurnTheHomeToItsShop()
     {
         using var game = ShopGame.Boot(coins: 100);
+        var home = game.Panel<UI_HomePanel>(UIConfig.UI_HomePanel)!;
+        // Over the prepare dialog, the shop opens on top and the energy dialog stays.
+        ShopGame.Items.userItemInfo.finishedPrepareTutorial = true;
+        game.Open<UI_PrepareDialog>(UIConfig.UI_PrepareDialog);
         OpenAt(game, 1);
         game.Tap("UI_PowerDialog/Btn_Buy");
         game.Step(3);
         Assert.True(game.IsOpen("UI_ShopDialog"));
         Assert.NotNull(game.Panel<UI_PowerDialog>(UIConfig.UI_PowerDialog));
         Assert.Equal(100, ShopGame.Data.GetCoin());
+        Assert.Equal(1, home.m_HomeTabMgr.tabIndex);
         game.UI.ClosePanel(UIConfig.UI_ShopDialog);
         game.UI.ClosePanel(UIConfig.UI_PowerDialog);
+        game.UI.ClosePanel(UIConfig.UI_PrepareDialog);
         game.Step(2);
 
-        int turned = 0;
-        ShopLinks.NaviToShopTab = () => turned++;
+        // Alone over home, the home screen turns to its shop page and the dialog goes.
         OpenAt(game, 1);
         game.Tap("UI_PowerDialog/Btn_Buy");
-        game.Step(3);
-        Assert.Equal(1, turned);
+        game.Run(0.5f);
+        Assert.Equal(0, home.m_HomeTabMgr.tabIndex);
+        Assert.Equal(0, home.m_PassiveSV.horizontalNormalizedPosition);
         Assert.Null(game.Panel<UI_PowerDialog>(UIConfig.UI_PowerDialog));
         Assert.Null(game.Panel<UI_ShopDialog>(UIConfig.UI_ShopDialog));
     }

@@ -92,4 +92,38 @@ public sealed class RedeemTests
         var result = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!;
         Assert.Equal([RewardID.Coin, RewardID.Power], result._realData!.rewardList.Select(r => r.rewardId));
     }
+
+    [Theory]
+    [InlineData("TESSEL2026", 500, "兑换成功")]
+    [InlineData("HAPPYBLOCKS", 200, "兑换成功")]
+    [InlineData("WEEKCARD7", 3000, "购买成功")]
+    [InlineData("VIPTRIAL", 0, null)]
+    public void AServiceCodeGivesItsRewardsOnceAndThenFails(string code, int coins, string? title)
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        Exchange(game, dialog, code);
+        game.Run(1);
+        Assert.Null(game.Panel<UI_RedeemCodeDialog>(UIConfig.UI_RedeemCodeDialog));
+        Assert.Equal(coins, ShopGame.Data.GetCoin());
+        var result = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog);
+        Assert.Equal(title, result?._lbTitle.Value);
+        if (code == "WEEKCARD7")
+            Assert.True(ShopGame.Items.IsWeekCardValid());
+        if (code == "VIPTRIAL")
+            Assert.True(BadgeMgr.Instance!.IsVip());
+        if (result is not null)
+            game.Tap("UI_SendGoodResultDialog/Btn_OK");
+        game.Run(1.1f);
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_WeekCardDaily);
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_VipResultDialog);
+
+        // Each code is good once for a player.
+        dialog = Open(game);
+        Exchange(game, dialog, code);
+        game.Run(1);
+        Assert.Equal("兑换失败!", ShopGame.LastToast);
+        Assert.Equal(coins, ShopGame.Data.GetCoin());
+        Assert.False(dialog._objDontTouch.ActiveSelf);
+    }
 }

@@ -27,8 +27,6 @@ public sealed class ResultDialogTests
         using var game = ShopGame.Boot();
         var first = ObjCache.GetAAItem();
         var second = ObjCache.GetAAItem();
-        int revived = 0;
-        ShopLinks.ReviveByBundle = () => revived++;
         var dialog = game.Open<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog,
             new PanelData_SendGoods(Rewards(2), "购买成功") { hasReviveBundle = true, closeAAItem = first });
         game.UI.AsyncOpenPanel(UIConfig.UI_SendGoodResultDialog, new PanelData_SendGoods(Rewards(6), "排行榜奖励") { closeAAItem = second });
@@ -39,14 +37,12 @@ public sealed class ResultDialogTests
         game.Tap("UI_SendGoodResultDialog/Btn_OK");
         game.Step(3);
         Assert.True(first.isOk);
-        Assert.Equal(1, revived);
         var next = game.Panel<UI_SendGoodResultDialog>(UIConfig.UI_SendGoodResultDialog)!;
         Assert.Equal("排行榜奖励", next._lbTitle.Value);
         Assert.False(second.isOk);
         next.Close();
         game.Step(2);
         Assert.True(second.isOk);
-        Assert.Equal(1, revived);
     }
 
     [Theory]

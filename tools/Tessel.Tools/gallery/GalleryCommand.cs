@@ -20,6 +20,9 @@ public static class GalleryCommand
         game.Driver.Run(1);
         // Each picture shows its panel alone over the game, not under a level's loading cover.
         UIMgr.Instance!.HideLoading();
+        // Nor under the first level's guide, which would stand above every panel.
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_GuideDialog);
+        game.Driver.Run(0.1f);
         int drawn = 0, skipped = 0;
         var configs = new List<PanelConfig>(UIConfig.All);
         foreach (var sample in GallerySamples.Panels.Values)
@@ -29,13 +32,9 @@ public static class GalleryCommand
         {
             if (!HasTemplate(game.World, config.UIKey))
                 continue;
-            var keys = new List<string> { config.UIKey };
-            foreach (var key in GallerySamples.Panels.Keys)
-                if (key != config.UIKey && GallerySamples.PanelOf(key) == config.UIKey)
-                    keys.Add(key);
-            foreach (var key in keys)
+            foreach (var (name, sample) in SamplesOf(config.UIKey))
             {
-                if (Draw(game, config, key, folder))
+                if (Draw(game, config, name, sample, folder))
                     drawn++;
                 else
                     skipped++;
@@ -45,29 +44,38 @@ public static class GalleryCommand
         return 0;
     }
 
-    private static bool Draw(ToolGame game, PanelConfig config, string key, string folder)
+    /// <summary>The panel's plain sample and its states ("UI_X@state"), each a picture of its own.</summary>
+    private static IEnumerable<(string Name, GallerySamples.Sample Sample)> SamplesOf(string key)
     {
-        var sample = GallerySamples.Panels.GetValueOrDefault(key) ?? new GallerySamples.Sample(() => null);
-        bool done = false;
+        yield return (key, GallerySamples.Panels.GetValueOrDefault(key) ?? new GallerySamples.Sample(() => null));
+        foreach (var (name, sample) in GallerySamples.Panels)
+            if (name.StartsWith(key + "@", StringComparison.Ordinal))
+                yield return (name, sample);
+    }
+
+    private static bool Draw(ToolGame game, PanelConfig config, string name, GallerySamples.Sample sample, string folder)
+    {
+        bool drawn = false;
         try
         {
             UIPanel? opened = null;
             UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
-            game.Driver.WaitFor(() => opened is not null, $"{key} did not open", 5);
+            game.Driver.WaitFor(() => opened is not null, $"{config.UIKey} did not open", 5);
             sample.AfterOpen?.Invoke(opened!);
             game.Driver.Run(sample.Settle);
-            game.Shot(Path.Combine(folder, key + ".png"));
-            done = true;
+            game.Shot(Path.Combine(folder, name + ".png"));
+            drawn = true;
         }
         catch (Exception error)
         {
             // A panel that needs data the gallery has no sample for is left out, and the rest still drawn.
-            Console.Error.WriteLine($"gallery: {key} left out: {error.Message}");
+            Console.Error.WriteLine($"gallery: {name} left out: {error.Message}");
         }
         UIMgr.Instance!.ClosePanel(config);
+        sample.Undo?.Invoke();
         // Long enough for the closing panel to have gone, so that it never shows behind the next picture.
         game.Driver.Run(0.4f);
-        return done;
+        return drawn;
     }
 
     /// <summary>Whether the resource table names the panel, so that it can open at all.</summary>

@@ -7,10 +7,9 @@ namespace Tessel.Tools.Gallery;
 /// </summary>
 public static partial class GallerySamples
 {
-    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f, PanelConfig? Config = null);
-
-    /// <summary>The panel a key draws: "UI_X" and "UI_X@state" both draw UI_X.</summary>
-    public static string PanelOf(string key) => key.IndexOf('@', StringComparison.Ordinal) is int at and >= 0 ? key[..at] : key;
+    /// <param name="Undo">Puts back what Data or AfterOpen changed in the game, once the picture is taken.</param>
+    public sealed record Sample(Func<PanelData?> Data, Action<UIPanel>? AfterOpen = null, float Settle = 0.6f, PanelConfig? Config = null,
+        Action? Undo = null);
 
     public static readonly Dictionary<string, Sample> Panels = Collect();
 

@@ -128,12 +128,12 @@ public sealed partial class UI_PowerDialog : UIPanel
             Close();
             return;
         }
-        if (Node.SiblingIndex != 0 || !ShopLinks.IsHomeOpen() || ShopLinks.NaviToShopTab is null)
+        if (Node.SiblingIndex != 0 || ShopLinks.Home is not { } home)
         {
             UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_ShopDialog);
             return;
         }
-        ShopLinks.NaviToShopTab();
+        home.NaviToShopTab();
         Close();
     }
 

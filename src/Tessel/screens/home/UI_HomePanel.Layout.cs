@@ -44,13 +44,20 @@ public sealed partial class UI_HomePanel
         return page;
     }
 
-    /// <summary>The shop page: empty, for the shop's code to fill, taking swipes meanwhile.</summary>
+    /// <summary>The shop page: its own backdrop, under the shop that the page fills in when it is built.</summary>
     public static Node ShopPageTemplate()
     {
         var page = Kit.Fill("ShopPage");
+        // As tall as the tallest screen's page, hung from the top, so that it never shows a gap nor squashes.
+        var backdrop = Kit.Box("Backdrop", 0, 1600, page);
+        backdrop.Rect!.Set(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, 1600));
+        Kit.Picture(backdrop, Kit.Sprite("art/shop/shop_page_bg.svg")).PreserveAspect = false;
         page.AddComponent<TouchArea>();
         page.AddComponent<HorMoveInput>();
-        page.AddComponent<ShopPageHost>();
+        var shop = page.AddComponent<ShopPage>();
+        shop._rtContainer = page;
+        shop._pfShopContent = ShopContent.ContentTemplate;
+        shop._pfIOSExam = ShopContent.ReviewTemplate;
         return page;
     }
 
@@ -80,9 +87,10 @@ public sealed partial class UI_HomePanel
         var powerPack = power.AddComponent<PowerPack>();
         powerPack.m_lbCountDownTime = countdown;
         powerPack._imgPower = powerIcon.GetComponent<Image>()!;
+        // The count sits at the bolt's foot, clear of its zig-zag.
         var count = Kit.Number("", 30);
         count.Node.Name = "Count";
-        count.Node.Rect!.Stretch();
+        count.Node.Rect!.Set(new(1, 0), new(1, 0), new(1, 0), new(10, -6), new(44, 36));
         powerIcon.Add(count.Node);
         powerPack.m_lbCount = count;
         AddButton(power, powerPack.Btn_Power);

@@ -11,7 +11,7 @@ public sealed partial class UI_HomePanel : UIPanel
     public const float kNotchedHeaderHeight = 180;
 
     public PanelData_Home? _realData;
-    public ShopPageHost? m_ShopPage;
+    public ShopPage? m_ShopPage;
     public HomePage? m_HomePage;
     public JourneyPage? m_CollectionPage;
 
@@ -37,7 +37,7 @@ public sealed partial class UI_HomePanel : UIPanel
     private Action? _onJourneyRedPoint;
     private Action? _onMenuRedPoint;
 
-    public ShopPageHost? shopPage => m_ShopPage;
+    public ShopPage? shopPage => m_ShopPage;
     public HomePage? homePage => m_HomePage;
 
     /// <summary>Shows or hides the first-purchase entry after a purchase.</summary>
@@ -73,7 +73,7 @@ public sealed partial class UI_HomePanel : UIPanel
         m_PassiveSV.PositionChangedEvent += static _ => { };
         m_PassiveSV.SelectionChangedEvent += SelectionChanged;
 
-        m_ShopPage = Create(m_pfShopPage, m_ObjShopPageRoot).GetComponent<ShopPageHost>();
+        m_ShopPage = Create(m_pfShopPage, m_ObjShopPageRoot).GetComponent<ShopPage>();
         m_ShopPage?.Init(m_PassiveSV, 0);
         m_HomePage = Create(m_pfHomePage, m_ObjHomePageRoot).GetComponent<HomePage>();
         m_HomePage?.Init(this);
@@ -137,7 +137,7 @@ public sealed partial class UI_HomePanel : UIPanel
     public void ShowFreeCoinInShopTip()
     {
         m_HomeTabMgr.SwitchTo(0, true);
-        this.DelayOneFrameRun(() => m_ShopPage?.PointAtFreeCoin());
+        this.DelayOneFrameRun(() => m_ShopPage?.AnimToFreeCoin());
     }
 
     private void OnTabChanged(int index)

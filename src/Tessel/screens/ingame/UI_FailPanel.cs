@@ -11,9 +11,9 @@ public sealed partial class UI_FailPanel : UIPanel
     public Template _pfItem = null!;
     public RectTransform _rtContainer = null!;
 
-    private readonly Dictionary<RewardID, BoosterToggle> _dict = [];
+    private readonly Dictionary<RewardID, UI_PrepareItem> _dict = [];
 
-    public IReadOnlyDictionary<RewardID, BoosterToggle> BoosterItems => _dict;
+    public IReadOnlyDictionary<RewardID, UI_PrepareItem> BoosterItems => _dict;
 
     public override void OnShow(PanelData? data)
     {
@@ -28,15 +28,8 @@ public sealed partial class UI_FailPanel : UIPanel
         _dict.Clear();
         if (open)
         {
-            foreach (var id in BoosterToggle.sPrepareRewardId)
-            {
-                var node = _pfItem.Instantiate();
-                _rtContainer.Node.Add(node);
-                node.SetActive(true);
-                var item = node.GetComponent<BoosterToggle>()!;
-                item.Init(id);
-                _dict[id] = item;
-            }
+            foreach (var id in UI_PrepareDialog.sPrepareRewardId)
+                _dict[id] = UI_PrepareItem.Create(_pfItem, _rtContainer.Node, id);
         }
         ShowAime(null, 0);
         PlayFail();

@@ -3,21 +3,14 @@ using System.Globalization;
 namespace Tessel;
 
 /// <summary>What a no-ads card does, with the cards held.</summary>
-public sealed partial class UI_IgnoreVideoHelp : UIPanel
+public sealed partial class UI_IgnoreVideoHelp : PopInDialog
 {
     public Text _lbDesc = null!;
 
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
-        ShowAime(null, 0);
         _lbDesc.Value = string.Format(CultureInfo.InvariantCulture, "已拥有:{0}", UserItemMgr.Instance!.userItemInfo.ignoreVideoCard);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
     }
 
     public const string TemplateKey = "ui/UI_IgnoreVideoHelp";

@@ -3,21 +3,14 @@ using System.Globalization;
 namespace Tessel;
 
 /// <summary>The energy cap that recovery fills up to.</summary>
-public sealed partial class UI_PowerLimitHelp : UIPanel
+public sealed partial class UI_PowerLimitHelp : PopInDialog
 {
     public Text _lbDesc = null!;
 
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
-        ShowAime(null, 0);
         _lbDesc.Value = string.Format(CultureInfo.InvariantCulture, "当前最大体力值:{0}", PowerMgr.kAutoRecoveryMaxPower);
-    }
-
-    public void Btn_Close()
-    {
-        SoundMgr.Instance?.PlayBtnClick();
-        Close();
     }
 
     public const string TemplateKey = "ui/UI_PowerLimitHelp";

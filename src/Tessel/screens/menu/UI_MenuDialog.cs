@@ -26,8 +26,8 @@ public sealed partial class UI_MenuDialog : UIPanel
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
-        if (ShopLinks.MenuAnchor?.Invoke() is { } anchor)
-            _rtContent.Position = anchor;
+        if (ShopLinks.Home is { } home)
+            _rtContent.Position = home.rtMenuPosTag.Node.Position;
         _rtContent.LocalScale = Vector3.Zero;
         _rtContent.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(Init);
         _bAuth = HeadMgr.Instance!.headInfo.bAuth;

@@ -46,6 +46,7 @@ public sealed partial class UI_Setting
         Kit.Picture(self._objUserInfo, Kit.Piece("dialog_card"), 0.8f, raycast: true);
         Kit.ScrollView(self._objUserInfo, out self._tInfoContainer, 20).Node.Rect!.OffsetMin = new Vector2(20, 120);
         Kit.StackedContent(self._tInfoContainer, 8, 8);
+        self._pfInfoText = new Template(TemplateKey + "/InfoText", () => InfoRow(""));
         self._objUserInfo.Add(Kit.RedButton(self.Btn_CloseUserInfo, "关闭", 220, 84).Pin(0.5f, 0, 0, 20));
     });
 

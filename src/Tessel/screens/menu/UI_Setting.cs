@@ -18,6 +18,7 @@ public sealed partial class UI_Setting : UIPanel
     public Node _objTest = null!;
     public Node _objUserInfo = null!;
     public Node _tInfoContainer = null!;
+    public Template _pfInfoText = null!;
 
     /// <summary>The lines of the test block's information view.</summary>
     public static List<string> _sInfoList => s_infoList.Value;
@@ -133,7 +134,12 @@ public sealed partial class UI_Setting : UIPanel
         lines.Add(string.Format("今日领取了免费体力次数:{0}", info.dailyUsedFreePowerCount));
         lines.Add(string.Format("每天购买体力礼包的次数:{0}", info.dailyBuyedPowerBundleCount));
         foreach (var line in lines)
-            _tInfoContainer.Add(InfoRow(line));
+        {
+            var row = _pfInfoText.Instantiate();
+            _tInfoContainer.Add(row);
+            row.SetActive(true);
+            row.GetComponent<Text>()!.Value = line;
+        }
     }
 
     public void Btn_CloseUserInfo() => _objUserInfo.SetActive(false);

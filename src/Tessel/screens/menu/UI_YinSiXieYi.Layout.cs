@@ -12,6 +12,7 @@ public sealed partial class UI_YinSiXieYi
         area.Rect!.OffsetMin = new Vector2(0, 130);
         Kit.ScrollView(area, out self._tContent);
         Kit.StackedContent(self._tContent, 14, 10);
+        self._pfTextRow = new Template(TemplateKey + "/TextRow", () => TextRow(""));
         card.Content.Add(Kit.GreenButton(self.Btn_Close, "我知道了", 300, 96).Pin(0.5f, 0, 0, 10));
     });
 

@@ -11,6 +11,7 @@ public sealed partial class UI_YinSiXieYi : UIPanel
     public PanelData<int>? _realData;
     public Text _lbTitle = null!;
     public Node _tContent = null!;
+    public Template _pfTextRow = null!;
 
     public override void OnShow(PanelData? data)
     {
@@ -43,7 +44,12 @@ public sealed partial class UI_YinSiXieYi : UIPanel
             yield break;
         }
         foreach (var row in rows ?? [])
-            _tContent.Add(TextRow(row ?? ""));
+        {
+            var node = _pfTextRow.Instantiate();
+            _tContent.Add(node);
+            node.SetActive(true);
+            node.GetComponent<Text>()!.Value = row ?? "";
+        }
     }
 
     public void Btn_Close()

@@ -10,12 +10,14 @@ public sealed partial class UI_PrepareDialog : UIPanel
 
     public readonly Dictionary<RewardID, UI_PrepareItem> _dict = [];
     public bool _isTutorial;
+    public Template _pfItem = null!;
     public Node _rtContainer = null!;
     public Text _lbTitle = null!;
     public Sprite?[] _spWinStreakArray = [];
     public Image _imgWinStreak = null!;
     public KitProgress _imgProgress = null!;
     public Node _objLockedState = null!;
+    public Node _objOpenState = null!;
     public Text _lbWinStreakOpenText = null!;
     public RectTransform _rtBtnPlay = null!;
 
@@ -36,10 +38,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
         {
             if (_dict.ContainsKey(id))
                 continue;
-            var item = UI_PrepareItem.Create(_rtContainer, ConfigMgr.Instance!.GetPropInfo((int)id).name);
-            item.Node.SetActive(true);
-            item.Init(id);
-            _dict[id] = item;
+            _dict[id] = UI_PrepareItem.Create(_pfItem, _rtContainer, id);
         }
         int streak = items.GetWinStreak();
         MyPlatformUtils.WXInfo(string.Format("当前连胜:{0}", streak));
@@ -47,6 +46,7 @@ public sealed partial class UI_PrepareDialog : UIPanel
         _imgProgress.Value = streak >= 5 ? 1 : streak * 0.2f;
         bool open = App.IsWinStreakOpen();
         _objLockedState.SetActive(!open);
+        _objOpenState.SetActive(open);
         if (!open)
         {
             _lbWinStreakOpenText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}关解锁)", Online.winstreakStartLevelNum);

@@ -5,10 +5,10 @@ public sealed partial class UI_PrepareItem
     public const float kWidth = 200;
     public const float kHeight = 200;
 
-    /// <summary>A new, hidden toggle under a container; the caller shows it and calls <see cref="Init"/>.</summary>
-    public static UI_PrepareItem Create(Node container, string name)
+    /// <summary>A toggle, its face a button "Btn_Click" over the booster's name, which <see cref="Init"/> fills in.</summary>
+    public static Node Tile()
     {
-        var node = Kit.Box("Item_" + name, kWidth, kHeight + 44, container);
+        var node = Kit.Box("Item", kWidth, kHeight + 44);
         var self = node.AddComponent<UI_PrepareItem>();
         var face = Kit.Box("Btn_Click", kWidth, kHeight, node).Pin(0.5f, 1, 0, 0);
         self._spUnSelect = Kit.Piece("slot_bg");
@@ -39,10 +39,20 @@ public sealed partial class UI_PrepareItem
         self._lbRestTime.Node.Rect!.Stretch();
         pill.Add(self._lbRestTime.Node);
 
-        var caption = Kit.Title(name, 30);
-        caption.Node.Rect!.Set(new(0, 0), new(1, 0), new(0.5f, 0), Vector2.Zero, new(0, 44));
-        node.Add(caption.Node);
-        node.SetActive(false);
-        return self;
+        self._lbName = Kit.Title("", 30);
+        self._lbName.Node.Rect!.Set(new(0, 0), new(1, 0), new(0.5f, 0), Vector2.Zero, new(0, 44));
+        node.Add(self._lbName.Node);
+        return node;
+    }
+
+    /// <summary>A toggle of the template under a container, shown and set up for a booster.</summary>
+    public static UI_PrepareItem Create(Template template, Node container, RewardID rewardID)
+    {
+        var node = template.Instantiate();
+        container.Add(node);
+        node.SetActive(true);
+        var item = node.GetComponent<UI_PrepareItem>()!;
+        item.Init(rewardID);
+        return item;
     }
 }

@@ -2,7 +2,7 @@ namespace Tessel;
 
 /// <summary>
 /// One pre-level booster toggle: armed or not while some are held, a "+" that leads to the purchase when none is,
-/// and armed for good with its countdown while the booster's unlimited time runs. The fail panel uses it too.
+/// and armed for good with its countdown while the booster's unlimited time runs. The fail panel's replay uses it too.
 /// </summary>
 public sealed partial class UI_PrepareItem : Component
 {
@@ -27,6 +27,7 @@ public sealed partial class UI_PrepareItem : Component
     public Node _objFinity = null!;
     public Node _objGou = null!;
     public Node _objNumInfo = null!;
+    public Text _lbName = null!;
     private Action? _onTick;
     private Action<RewardID>? _onPropChanged;
 
@@ -37,6 +38,8 @@ public sealed partial class UI_PrepareItem : Component
         _isTutorial = App.IsPrepareTutorial();
         _rewardID = rewardID;
         _imgIcon.Sprite = SpriteMgr.Instance?.GetIconSprite(rewardID);
+        _lbName.Value = ConfigMgr.Instance!.GetPropInfo((int)rewardID).name;
+        Node.Name = "Item_" + _lbName.Value;
         UpdateItemState();
         UpdateUI();
     }

@@ -31,8 +31,7 @@ public sealed partial class CoinFreeItem : Component
         info.dailyClaimedFreeCoinInShop = true;
         info.claimedFreeCoinInShopCount += 1;
         UpdateUI();
-        if (ShopLinks.IsHomeOpen())
-            ShopLinks.Run(ShopLinks.CheckShopTabRedPoint, "商店页签红点");
+        ShopLinks.Home?.CheckShopTabRedPoint();
         App.Instance?.SaveDataOnEndOfFrame();
     }
 }

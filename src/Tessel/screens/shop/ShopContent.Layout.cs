@@ -28,6 +28,8 @@ public sealed partial class ShopContent
         self._coinFreeItem = CoinFreeItem.Create(self._rtPartCoin);
 
         self._rtPartBundle = Part(content, "PartBundle", "超值礼包", kPartHeaderHeight);
+        self.pfCoinItem = new Template("ui/ShopContent/CoinItem", () => CoinItem.Tile().Node);
+        self.pfBundleItem = new Template("ui/ShopContent/BundleItem", () => BundleItem.Tile().Node);
         return root;
     }
 

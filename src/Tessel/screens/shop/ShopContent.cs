@@ -13,12 +13,18 @@ public sealed partial class ShopContent : Component
 
     private static readonly GameStatic<ShopContent?> s_pageContent = new();
 
+    /// <summary>The shop's list, and what stands in for it while the host reviews the game.</summary>
+    public static readonly Template ContentTemplate = new("ui/ShopContent", Build);
+    public static readonly Template ReviewTemplate = new("ui/ShopContent/Review", ReviewPlaceholder);
+
     public ScrollRect _scrollRect = null!;
     public Node _rtPartBadgeBundle = null!;
     public Text _lbBadgeBtnText = null!;
     public Node _rtPartCoin = null!;
     public CoinFreeItem _coinFreeItem = null!;
     public Node _rtPartBundle = null!;
+    public Template pfCoinItem = null!;
+    public Template pfBundleItem = null!;
     public readonly List<CoinItem> _coinItems = [];
     public readonly List<BundleItem> _bundleItems = [];
     private Action<int>? _onBuySuccess;
@@ -29,24 +35,24 @@ public sealed partial class ShopContent : Component
     public static ShopContent? PageContent => s_pageContent.Value.Alive();
 
     /// <summary>Fills the home screen's shop page: the review placeholder in review mode, else a built content.</summary>
-    public static void FillPage(Node page)
+    public static ShopContent? FillPage(Node page) => s_pageContent.Value = Fill(page, ContentTemplate, ReviewTemplate);
+
+    /// <summary>The home screen's shop page has built this content, or none in review mode.</summary>
+    public static void SetPageContent(ShopContent? content) => s_pageContent.Value = content;
+
+    /// <summary>Places the shop's list, built and filled, or in review mode the placeholder, which gives none.</summary>
+    public static ShopContent? Fill(Node parent, Template content, Template review)
     {
         if (DontDestroy.Instance?.IsIOSExamMode() == true)
         {
-            page.Add(ReviewPlaceholder());
-            s_pageContent.Value = null;
-            return;
+            parent.Add(review.Instantiate());
+            return null;
         }
-        var content = Create(page);
-        s_pageContent.Value = content;
-        content.Init();
-    }
-
-    public static ShopContent Create(Node parent)
-    {
-        var node = Build();
+        var node = content.Instantiate();
         parent.Add(node);
-        return node.GetComponent<ShopContent>()!;
+        var shop = node.GetComponent<ShopContent>()!;
+        shop.Init();
+        return shop;
     }
 
     public void Init()
@@ -62,7 +68,7 @@ public sealed partial class ShopContent : Component
         UpdateVipBtnText();
         for (int i = 0; i < coins.Count; i++)
         {
-            var row = CoinItem.Create(_rtPartCoin);
+            var row = AddRow<CoinItem>(pfCoinItem, _rtPartCoin);
             row.Init(coins[i], i);
             _coinItems.Add(row);
         }
@@ -70,10 +76,18 @@ public sealed partial class ShopContent : Component
         _coinFreeItem.Node.SetAsLastSibling();
         for (int i = 0; i < bundles.Count; i++)
         {
-            var row = BundleItem.Create(_rtPartBundle);
+            var row = AddRow<BundleItem>(pfBundleItem, _rtPartBundle);
             row.Init(bundles[i], i);
             _bundleItems.Add(row);
         }
+    }
+
+    private static T AddRow<T>(Template template, Node part) where T : Component
+    {
+        var node = template.Instantiate();
+        part.Add(node);
+        node.SetActive(true);
+        return node.GetComponent<T>()!;
     }
 
     private static void SetHeight(Node part, float height)

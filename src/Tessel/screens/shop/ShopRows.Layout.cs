@@ -2,21 +2,28 @@ namespace Tessel;
 
 public sealed partial class CoinItem
 {
-    /// <summary>A new coin row at the end of a part.</summary>
-    public static CoinItem Create(Node part)
+    /// <summary>A coin row, its buy button "Btn_Buy" on the right.</summary>
+    public static CoinItem Tile()
     {
-        var row = Kit.Box("CoinItem", 0, ShopContent.kCoinRowHeight, part).Wide();
+        var card = Row("CoinItem", null, null, out var row, out var icon, out var count);
         var self = row.AddComponent<CoinItem>();
-        var card = Kit.RowCard("Card", 0, ShopContent.kCoinRowHeight - 12, row).Wide(4);
-        var icon = Kit.Box("Icon", 100, 100, card).Pin(0, 0.5f, 16, 4);
-        self._imgIcon = Kit.Picture(icon, null);
+        self._imgIcon = icon;
         self._imgIcon.PreserveAspect = true;
-        var count = Kit.CounterPill(SpriteMgr.Instance?.sp_coin, out self._lbCount, 200, 56).Pin(0, 0.5f, 150, 4);
-        card.Add(count);
+        self._lbCount = count;
         var buy = Kit.GreenButton(self.Btn_Buy, "", 180, 84).Pin(1, 0.5f, -16, 4);
         self._lbRMB = buy.Find("Label")!.GetComponent<Text>()!;
         card.Add(buy);
         return self;
+    }
+
+    /// <summary>A coin row's card: the pack's picture and the coin count; the caller adds its button on the right.</summary>
+    internal static Node Row(string name, Node? part, Sprite? picture, out Node row, out Image icon, out Text count)
+    {
+        row = Kit.Box(name, 0, ShopContent.kCoinRowHeight, part).Wide();
+        var card = Kit.RowCard("Card", 0, ShopContent.kCoinRowHeight - 12, row).Wide(4);
+        icon = Kit.Picture(Kit.Box("Icon", 100, 100, card).Pin(0, 0.5f, 16, 4), picture);
+        card.Add(Kit.CounterPill(SpriteMgr.Instance?.sp_coin, out count, 200, 56).Pin(0, 0.5f, 150, 4));
+        return card;
     }
 }
 
@@ -24,14 +31,9 @@ public sealed partial class CoinFreeItem
 {
     public static CoinFreeItem Create(Node part)
     {
-        var row = Kit.Box("CoinFreeItem", 0, ShopContent.kCoinRowHeight, part).Wide();
+        var card = CoinItem.Row("CoinFreeItem", part, Kit.Sprite("art/shop/free_coins.svg"), out var row, out _, out var amount);
         var self = row.AddComponent<CoinFreeItem>();
-        var card = Kit.RowCard("Card", 0, ShopContent.kCoinRowHeight - 12, row).Wide(4);
-        var icon = Kit.Box("Icon", 100, 100, card).Pin(0, 0.5f, 16, 4);
-        Kit.Picture(icon, Kit.Sprite("art/shop/free_coins.svg"));
-        var count = Kit.CounterPill(SpriteMgr.Instance?.sp_coin, out var amount, 200, 56).Pin(0, 0.5f, 150, 4);
         amount.Value = kFreeCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        card.Add(count);
         self.objBtnClaim = Kit.OrangeButton(self.Btn_Claim, "免费", 180, 84).Pin(1, 0.5f, -16, 4);
         card.Add(self.objBtnClaim);
         self.objRedPoint = Kit.RedPoint(self.objBtnClaim, 30);
@@ -47,11 +49,8 @@ public sealed partial class BundleItem
 {
     public const int kMaxSubItems = 7;
 
-    public static BundleItem Create(Node part)
-    {
-        var row = Kit.Box("BundleItem", 0, ShopContent.kBundleRowHeight, part).Wide();
-        return Build(row);
-    }
+    /// <summary>A bundle row of the shop's list.</summary>
+    public static BundleItem Tile() => Build(Kit.Box("BundleItem", 0, ShopContent.kBundleRowHeight).Wide());
 
     /// <summary>A bundle row's parts inside a node of its own; the revive and energy dialogs build theirs with it.</summary>
     public static BundleItem Build(Node row)

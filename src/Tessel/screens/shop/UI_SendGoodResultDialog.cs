@@ -61,7 +61,7 @@ public sealed partial class UI_SendGoodResultDialog : UIPanel
     private static void Finish(PanelData_SendGoods data)
     {
         if (data.hasReviveBundle)
-            ShopLinks.Run(ShopLinks.ReviveByBundle, "复活礼包到账");
+            UIMgr.Instance?.GetPanel<UI_ReviveDialog>(UIConfig.UI_ReviveDialog)?.ReviveByBuyReviveBundle();
         if (data.hasEndlessBundle)
             EndlessMgr.Instance?.ExecuteOnEndlessSendGoodFinish();
         if (data.hasWeekCardBundle)

@@ -10,5 +10,7 @@ public sealed partial class UI_ShopDialog
         card.Title("商店");
         card.CloseButton(self.Btn_Close);
         self._rtContent = card.Content;
+        self._pfShopContent = ShopContent.ContentTemplate;
+        self._pfIOSExamContent = ShopContent.ReviewTemplate;
     });
 }

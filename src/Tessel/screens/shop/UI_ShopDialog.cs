@@ -4,21 +4,16 @@ namespace Tessel;
 public sealed partial class UI_ShopDialog : UIPanel
 {
     public Node _rtContent = null!;
+    public Template _pfShopContent = null!;
+    public Template _pfIOSExamContent = null!;
     public ShopContent? _shopContent;
 
     public override void OnShow(PanelData? data)
     {
         base.OnShow(data);
         ShowAime(null, 0);
-        if (_shopContent.Alive() is not null || _rtContent.Find("ShopReview") is not null)
-            return;
-        if (DontDestroy.Instance?.IsIOSExamMode() == true)
-        {
-            _rtContent.Add(ShopContent.ReviewPlaceholder());
-            return;
-        }
-        _shopContent = ShopContent.Create(_rtContent);
-        _shopContent.Init();
+        if (_rtContent.ChildCount == 0)
+            _shopContent = ShopContent.Fill(_rtContent, _pfShopContent, _pfIOSExamContent);
     }
 
     protected override void OnEnable()

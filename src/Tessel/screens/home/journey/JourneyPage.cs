@@ -125,6 +125,10 @@ public sealed partial class JourneyPage : Component
         });
     }
 
+    /// <summary>How far down the road, from its top, the node of a level's place begins.</summary>
+    public float CalculateHeight(int level) =>
+        _svController.dataList is { Count: > 0 } nodes ? nodes[_svController.CalculateIndex(level)].distToTop : 0;
+
     public JourneyItemData? GetNextData(int index) => index > 0 ? dataSource[index - 1] : null;
 
     public JourneyItemData? GetPreviousData(int index) => index + 1 < dataSource.Count ? dataSource[index + 1] : null;

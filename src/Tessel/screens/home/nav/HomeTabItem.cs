@@ -7,7 +7,7 @@ public sealed class HomeTabItem : Component
     public const float kSelectedY = 25.0f;
     public const float kTime = 0.1f;
 
-    private static readonly Color s_transparent = new(1, 1, 1, 0);
+    private static readonly Color _transparent = new(1, 1, 1, 0);
 
     public Button m_btn = null!;
     public RectTransform m_rtIcon = null!;
@@ -27,7 +27,7 @@ public sealed class HomeTabItem : Component
         m_rtText.Node.LocalScale = Vector3.Zero;
     }
 
-    public void AnimIn() => Animate(kSelectedY, 1, sp_selected, s_transparent);
+    public void AnimIn() => Animate(kSelectedY, 1, sp_selected, _transparent);
 
     public void AnimOut() => Animate(kInitY, 0, sp_default, Color.White);
 

@@ -13,12 +13,12 @@ public static class HomeClips
     /// <summary>An animator on an entry with its clip, replayed by a <see cref="HomeBtnEffect"/>.</summary>
     public static HomeBtnEffect Attach(Node entry, string clipName, Motion motion, float delay, HomeBtnEffect.HomeBtnAnimName? state = null)
     {
-        var animator = entry.AddComponent<Animator>();
-        // A named entry plays the clip of its state's name.
-        animator.Add(Build(state is { } s ? HomeBtnEffect.ClipName(s) : clipName, motion));
+        // A named entry plays its state's clip, so the clip goes by that name.
+        string name = state is { } named ? HomeBtnEffect.ClipName(named) : clipName;
+        entry.AddComponent<Animator>().Add(Build(name, motion));
         var effect = entry.AddComponent<HomeBtnEffect>();
-        if (state is { } named)
-            effect._state = named;
+        if (state is { } given)
+            effect._state = given;
         else
             effect._clipName = clipName;
         effect._delay = delay;
