@@ -3,6 +3,7 @@ using Tessel.Tools.Bench;
 using Tessel.Tools.Drive;
 using Tessel.Tools.Gallery;
 using Tessel.Tools.Levels;
+using Tessel.Tools.Monkey;
 using Tessel.Tools.Sounds;
 
 RootCommand root = new("Developer tools for Tessel.")
@@ -12,5 +13,6 @@ RootCommand root = new("Developer tools for Tessel.")
     SoundsCommand.Create(),
     LevelsCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return root.Parse(args).Invoke();
