@@ -159,6 +159,7 @@ public sealed partial class Monkey : IDisposable
             File.WriteAllText(file, json);
             _pendingRecord = null;
         }
+        CountFaults();
         _clock = new ManualClock(_clock.GetUtcNow());
         var timers = new VirtualTimers(_clock);
         int seed = _random.Next();
