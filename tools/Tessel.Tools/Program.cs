@@ -14,5 +14,7 @@ RootCommand root = new("Developer tools for Tessel.")
     LevelsCommand.Create(),
     BenchCommand.Create(),
     MonkeyCommand.Create(),
+    PlayWindowCommand.Create(),
+    KillTestCommand.Create(),
 };
 return root.Parse(args).Invoke();
