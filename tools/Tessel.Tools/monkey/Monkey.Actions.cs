@@ -25,7 +25,7 @@ public sealed partial class Monkey
             PauseAndResume();
         else if (roll < 985)
             JumpClock();
-        else if (roll < 989)
+        else if (roll < 989 && _options.Restarts)
             Restart(clean: _random.Next(2) == 0, newRecord: _random.Next(4) == 0);
         else
             Swipe();
@@ -176,7 +176,10 @@ public sealed partial class Monkey
         {
             if (!button.IsUsable || button.Node.Rect is not { } rect)
                 continue;
-            var hit = World.Input.Raycast(rect.WorldBounds.Center);
+            var center = rect.WorldBounds.Center;
+            if (center.X < 0 || center.Y < 0 || center.X > World.Screen.Width || center.Y > World.Screen.Height)
+                continue;
+            var hit = World.Input.Raycast(center);
             if (hit is not null && hit.Node.IsChildOf(button.Node))
                 found.Add(button);
         }

@@ -79,13 +79,29 @@ public sealed partial class Monkey
         _sameScreen = screen == _lastScreen ? _sameScreen + 1 : 0;
         _lastScreen = screen;
         FindUsableButtons(_buttons);
-        _trapped = _buttons.Count == 0 && BoardInPlay() is null ? _trapped + 1 : 0;
+        _trapped = _buttons.Count == 0 && !BoardReachable() ? _trapped + 1 : 0;
         if (_trapped >= kTrappedActions)
             return $"no way out of [{screen}]: {_trapped} actions with no usable button";
         bool dialog = screen.Length > 0 && !screen.EndsWith("UI_HomePanel", StringComparison.Ordinal) && !screen.EndsWith("UI_GamePanel", StringComparison.Ordinal);
         if (dialog && _sameScreen >= kStuckActions)
             return $"[{screen}] stayed on top for {_sameScreen} actions";
         return null;
+    }
+
+    /// <summary>A level is in play and a touch on one of its blocks would reach the board.</summary>
+    private bool BoardReachable()
+    {
+        if (BoardInPlay() is not { } game || Camera.Main(World) is not { } camera)
+            return false;
+        var panel = UIMgr.Instance?.GetPanel<UIPanel>(UIConfig.UI_GamePanel)?.Node;
+        foreach (var box in game.Data.Boxes)
+        {
+            if (box.IsExit)
+                continue;
+            var hit = World.Input.Raycast(camera.WorldToScreenPoint(Tessel.Tools.Levels.BoardPlayer.CellPoint(new Vector2(box.Pos.X, box.Pos.Y))).XY());
+            return hit is null || (panel is not null && hit.Node.IsChildOf(panel));
+        }
+        return false;
     }
 
     /// <summary>The open panels bottom to top, and a host sheet over them.</summary>

@@ -23,6 +23,12 @@ public sealed partial class Monkey : IDisposable
         public long ReportEvery { get; init; } = 10_000;
         public long MemoryEvery { get; init; } = 5_000;
         public TextWriter Output { get; init; } = Console.Out;
+
+        /// <summary>Whether the monkey quits and starts the game again now and then.</summary>
+        public bool Restarts { get; init; } = true;
+
+        /// <summary>Runs on each booted world, before the first action on it.</summary>
+        public Action<World>? AfterBoot { get; init; }
     }
 
     /// <summary>Actions with no usable button on the screen, in a row, after which the screen counts as a trap.</summary>
@@ -62,6 +68,9 @@ public sealed partial class Monkey : IDisposable
 
     /// <summary>What went wrong, with everything needed to play it again; null while all is well.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>The last 30 actions, oldest first, each with the screen it was played on.</summary>
+    public IReadOnlyCollection<string> RecentActions => _recent;
 
     public World World => (_game ?? throw new InvalidOperationException("No game runs.")).World;
 
@@ -178,6 +187,7 @@ public sealed partial class Monkey : IDisposable
         _host ??= new HostAnswers(_random.Next());
         _host.Attach(_game.StandIns.Host, _game.World, timers);
         _game.World.Log.AddSink(Remember);
+        _options.AfterBoot?.Invoke(_game.World);
         _exceptions = _game.World.Log.ExceptionCount;
         _trapped = 0;
         _sameScreen = 0;

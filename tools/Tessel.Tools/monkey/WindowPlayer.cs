@@ -153,7 +153,10 @@ public sealed class WindowPlayer : Component
         {
             if (!button.IsUsable || button.Node.Rect is not { } rect)
                 continue;
-            var hit = World.Input.Raycast(rect.WorldBounds.Center);
+            var center = rect.WorldBounds.Center;
+            if (center.X < 0 || center.Y < 0 || center.X > World.Screen.Width || center.Y > World.Screen.Height)
+                continue;
+            var hit = World.Input.Raycast(center);
             if (hit is null || !hit.Node.IsChildOf(button.Node))
                 continue;
             int weight = Array.IndexOf(s_onward, button.Node.Name) >= 0 ? 5 : 1;
