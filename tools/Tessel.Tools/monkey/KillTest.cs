@@ -38,20 +38,35 @@ public sealed class KillTest
     public int Passed { get; private set; }
     public int Failed { get; private set; }
     public int Wins { get; private set; }
-    public int Payments => _paid.Count;
+    public int Payments { get; private set; }
 
-    /// <summary>Plays the runs and a last calm one; true when every check held.</summary>
+    /// <summary>Runs in a row on one data folder before a calm run checks it and a new player starts in a fresh one.</summary>
+    public int RunsPerPlayer { get; init; } = 15;
+
+    /// <summary>Plays the runs, each player's ending in a calm one; true when every check held.</summary>
     public bool Run()
     {
-        Directory.CreateDirectory(_options.DataDir);
+        int player = 0;
         for (int run = 1; run <= _options.Runs; run++)
         {
+            if ((run - 1) % RunsPerPlayer == 0)
+                NewPlayer(++player);
             var moment = (Moment)_random.Next(5);
-            var failure = RunOnce(run, moment, calm: false);
-            Record(run, moment.ToString(), failure);
+            Record(run, moment.ToString(), RunOnce(run, moment, calm: false));
+            if (run % RunsPerPlayer == 0 || run == _options.Runs)
+                Record(run, "calm", RunOnce(run, Moment.Play, calm: true));
         }
-        Record(_options.Runs + 1, "calm", RunOnce(_options.Runs + 1, Moment.Play, calm: true));
         return Failed == 0;
+    }
+
+    private string _dataDir = "";
+
+    private void NewPlayer(int player)
+    {
+        _dataDir = System.IO.Path.Combine(_options.DataDir, player.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(_dataDir);
+        _maxWon = 0;
+        _paid.Clear();
     }
 
     private void Record(int run, string moment, string? failure)
@@ -99,7 +114,8 @@ public sealed class KillTest
                 }
                 else if (line.StartsWith("play: paid ", StringComparison.Ordinal))
                 {
-                    _paid.Add(line[11..]);
+                    if (_paid.Add(line[11..]))
+                        Payments++;
                     if (moment == Moment.Paid && due is null)
                         due = now + TimeSpan.FromSeconds(_random.NextDouble() * 0.3);
                 }
@@ -133,7 +149,7 @@ public sealed class KillTest
             UseShellExecute = false,
         };
         foreach (var argument in (string[])[_options.Program, "play-window", "--seed", (_options.Seed * 1000 + run).ToString(CultureInfo.InvariantCulture),
-            "--DataDir=" + _options.DataDir, "--Window:Width=360", "--Window:Height=640"])
+            "--DataDir=" + _dataDir, "--Window:Width=360", "--Window:Height=640"])
             info.ArgumentList.Add(argument);
         if (_options.Solutions is { } solutions)
         {
@@ -156,7 +172,7 @@ public sealed class KillTest
     /// <summary>What the dead game left on disk: its record, its delivered marks, and the host's order book.</summary>
     private string? Check(bool calm)
     {
-        string storePath = System.IO.Path.Combine(_options.DataDir, "settings.db");
+        string storePath = System.IO.Path.Combine(_dataDir, "settings.db");
         if (!File.Exists(storePath))
             return _maxWon > 0 || _paid.Count > 0 ? "the stored settings are gone" : null;
         int level;
@@ -175,7 +191,7 @@ public sealed class KillTest
         }
         if (level <= _maxWon)
             return $"level {_maxWon} was shown won, but the record is at level {level}";
-        var book = new PaidOrderBook(_options.DataDir);
+        var book = new PaidOrderBook(_dataDir);
         foreach (var order in _paid)
         {
             var state = book.StateOf(order);

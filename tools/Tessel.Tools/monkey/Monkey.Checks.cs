@@ -14,6 +14,7 @@ public sealed partial class Monkey
     private long _memoryLast;
     private int _nodesLast;
     private int _memorySamples;
+    private readonly List<WeakReference<World>> _droppedWorlds = [];
     private readonly SortedSet<string> _seen = new(StringComparer.Ordinal);
 
     /// <summary>The first broken check after an action, or null.</summary>
@@ -145,6 +146,13 @@ public sealed partial class Monkey
         GC.Collect();
         _memoryLast = GC.GetTotalMemory(forceFullCollection: true);
         _memorySamples++;
+        // Every game but the running one was dropped; one still alive is held by something that outlived it.
+        for (int i = 0; i < _droppedWorlds.Count; i++)
+        {
+            if (_droppedWorlds[i].TryGetTarget(out _))
+                return $"a game dropped {_droppedWorlds.Count - i} restarts ago is still held in memory";
+        }
+        _droppedWorlds.Clear();
         if (_memorySamples <= 3)
         {
             _memoryBaseline = Math.Max(_memoryBaseline, _memoryLast);

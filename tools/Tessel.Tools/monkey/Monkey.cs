@@ -214,6 +214,7 @@ public sealed partial class Monkey : IDisposable
         }
         _timers?.Clear();
         game.Dispose();
+        _droppedWorlds.Add(new WeakReference<World>(game.World));
         _game = null;
         _clock.Advance(TimeSpan.FromMinutes(_random.Next(0, 3) == 0 ? _random.Next(1, 60 * 30) : 0));
         if (newRecord)

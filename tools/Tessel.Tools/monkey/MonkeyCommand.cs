@@ -16,9 +16,10 @@ public static class MonkeyCommand
         };
         var faults = new Option<double>("--faults") { Description = "Share of web requests spoiled, 0 to 1.", DefaultValueFactory = _ => 0.25 };
         var every = new Option<long>("--report-every") { Description = "Actions between progress lines.", DefaultValueFactory = _ => 10_000 };
+        var memory = new Option<long>("--memory-every") { Description = "Actions between memory checks; 0 for none.", DefaultValueFactory = _ => 5_000 };
         var command = new Command("monkey", "Play random actions against the game while its services misbehave, checking it after each.")
         {
-            seed, actions, save, faults, every,
+            seed, actions, save, faults, every, memory,
         };
         command.SetAction(result =>
         {
@@ -29,6 +30,7 @@ public static class MonkeyCommand
                 SaveFiles = result.GetValue(save) ?? [],
                 FaultRate = result.GetValue(faults),
                 ReportEvery = result.GetValue(every),
+                MemoryEvery = result.GetValue(memory),
             });
             return monkey.Run() ? 0 : 1;
         });
