@@ -119,8 +119,26 @@ public sealed class FaultyTransport : HttpMessageHandler
         Collect(root, places);
         if (places.Count == 0)
             return "{\"code\":{}}";
-        var (parent, key) = places[_random.Next(places.Count)];
-        JsonNode? swap = _random.Next(7) switch
+        // A record sent as JSON text inside the answer, such as a saved game, is spoiled inside a third of the time.
+        var records = places.FindAll(p => At(p) is JsonValue value && value.TryGetValue(out string? inner) && inner.StartsWith('{'));
+        var (parent, key) = records.Count > 0 && _random.Next(3) == 0
+            ? records[_random.Next(records.Count)]
+            : places[_random.Next(places.Count)];
+        JsonNode? swap = records.Contains((parent, key))
+            ? JsonValue.Create(Mistype(At((parent, key))!.GetValue<string>()))
+            : Swap();
+        if (parent is JsonObject obj)
+            obj[(string)key] = swap;
+        else
+            ((JsonArray)parent)[(int)key] = swap;
+        return root.ToJsonString();
+    }
+
+    private static JsonNode? At((JsonNode Parent, object Key) place) =>
+        place.Parent is JsonObject obj ? obj[(string)place.Key] : ((JsonArray)place.Parent)[(int)place.Key];
+
+    private JsonNode? Swap() =>
+        _random.Next(7) switch
         {
             0 => null,
             1 => JsonValue.Create("x"),
@@ -130,12 +148,6 @@ public sealed class FaultyTransport : HttpMessageHandler
             5 => new JsonObject(),
             _ => JsonValue.Create(1e12),
         };
-        if (parent is JsonObject obj)
-            obj[(string)key] = swap;
-        else
-            ((JsonArray)parent)[(int)key] = swap;
-        return root.ToJsonString();
-    }
 
     private static void Collect(JsonNode node, List<(JsonNode, object)> places)
     {

@@ -15,6 +15,7 @@ public sealed partial class Monkey
     private int _nodesLast;
     private int _memorySamples;
     private readonly List<WeakReference<World>> _droppedWorlds = [];
+    private readonly List<WeakReference<World>> _suspectWorlds = [];
     private readonly SortedSet<string> _seen = new(StringComparer.Ordinal);
 
     /// <summary>The first broken check after an action, or null.</summary>
@@ -146,12 +147,15 @@ public sealed partial class Monkey
         GC.Collect();
         _memoryLast = GC.GetTotalMemory(forceFullCollection: true);
         _memorySamples++;
-        // Every game but the running one was dropped; one still alive is held by something that outlived it.
-        for (int i = 0; i < _droppedWorlds.Count; i++)
-        {
-            if (_droppedWorlds[i].TryGetTarget(out _))
-                return $"a game dropped {_droppedWorlds.Count - i} restarts ago is still held in memory";
-        }
+        // Every game but the running one was dropped. One may still be reachable for a while from a request's
+        // time-out, which runs on the real clock; one still alive a whole sampling interval later is held for good.
+        foreach (var suspect in _suspectWorlds)
+            if (suspect.TryGetTarget(out _))
+                return "a dropped game is still held in memory " + _options.MemoryEvery + " actions later";
+        _suspectWorlds.Clear();
+        foreach (var dropped in _droppedWorlds)
+            if (dropped.TryGetTarget(out _))
+                _suspectWorlds.Add(dropped);
         _droppedWorlds.Clear();
         if (_memorySamples <= 3)
         {
