@@ -35,6 +35,16 @@ public class OnlineConfigTests
     }
 
     [Fact]
+    public void ListsGivenAsNullReadAsEmpty()
+    {
+        var game = Fetch("{\"gmIDs\":null,\"nXCoinsReward\":null}");
+        Assert.True(DontDestroy.sOnlineConfigOk);
+        var config = game.Root!.onlineConfig;
+        Assert.False(config.IsGM("p1"));
+        Assert.Empty(config.nXCoinsReward);
+    }
+
+    [Fact]
     public void AFailedFetchChangesNothing()
     {
         var game = Fetch("", ok: false);

@@ -142,6 +142,20 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(PaidOrderBook.State.Delivered, new PaidOrderBook(_dir.Path).StateOf(trade));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("ab")]
+    public void APurchaseWithoutAUsableUserIdDoesNotStart(string openId)
+    {
+        var set = Create(("Host:UserId", "abcd1234"));
+        var game = Boot(set);
+        int exceptions = game.World.Log.ExceptionCount;
+        MyPlatformUtils.BeginPay(openId, 1001);
+        game.StepFrame();
+        Assert.Null(set.Host.PendingPayment);
+        Assert.Equal(exceptions, game.World.Log.ExceptionCount);
+    }
+
     [Fact]
     public void OnlyAPaidOrderCanBeMarkedDeliveredAndStatesNeverGoBack()
     {

@@ -4,6 +4,7 @@ using Tessel.Tools.Drive;
 using Tessel.Tools.Gallery;
 using Tessel.Tools.Journey;
 using Tessel.Tools.Levels;
+using Tessel.Tools.Monkey;
 using Tessel.Tools.Sounds;
 
 RootCommand root = new("Developer tools for Tessel.")
@@ -14,5 +15,8 @@ RootCommand root = new("Developer tools for Tessel.")
     LevelsCommand.Create(),
     BenchCommand.Create(),
     JourneyCommand.Create(),
+    MonkeyCommand.Create(),
+    PlayWindowCommand.Create(),
+    KillTestCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -13,6 +13,15 @@ public sealed class ToolGame : IDisposable
         public string? SaveFile { get; init; }
         public string[] Settings { get; init; } = [];
         public float ScreenHeight { get; init; } = 1280;
+
+        /// <summary>The virtual clock to run on, when the caller wants to hold it from the start; else one at <see cref="Start"/>.</summary>
+        public ManualClock? Clock { get; init; }
+
+        /// <summary>Leaves the log off standard error.</summary>
+        public bool Quiet { get; init; }
+
+        /// <summary>Wraps the stand-ins' web transport before the game gets it, e.g. to make it fail on purpose.</summary>
+        public Func<HttpMessageHandler, HttpMessageHandler>? Transport { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -31,9 +40,12 @@ public sealed class ToolGame : IDisposable
     public ManualClock Clock { get; }
     public Driver Driver { get; }
 
+    /// <summary>The host and back end the game talks to.</summary>
+    public StandInSet StandIns => _standIns ?? throw new InvalidOperationException("The game has not booted.");
+
     public static ToolGame Boot(Options options)
     {
-        var clock = new ManualClock(options.Start);
+        var clock = options.Clock ?? new ManualClock(options.Start);
         var settings = Settings(options.Settings);
         bool temporary = !settings.ContainsKey("DataDir");
         var dataDir = settings.GetValueOrDefault("DataDir")
@@ -48,7 +60,8 @@ public sealed class ToolGame : IDisposable
             Content = IContentSource.FromFolder(ContentFolder.Find()),
             ScreenHeight = options.ScreenHeight,
         });
-        world.Log.AddSink(Log.ToStandardError);
+        if (!options.Quiet)
+            world.Log.AddSink(Log.ToStandardError);
         var game = new ToolGame(world, clock, temporary ? dataDir : null);
         if (options.SaveFile is { } save)
         {
@@ -56,7 +69,16 @@ public sealed class ToolGame : IDisposable
             store.Save();
         }
         game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);
-        game._standIns.Install(world);
+        if (options.Transport is { } wrap)
+        {
+            game._standIns.Host.Connect(world);
+            HostOverlays.Attach(game._standIns.Host);
+            GameServices.Install(world, wrap(game._standIns.Http), game._standIns.Host, game._standIns.Services);
+        }
+        else
+        {
+            game._standIns.Install(world);
+        }
         GameComposition.Boot(world);
         Levels.BoardDriveCommands.Register(game.Driver);
         game.Driver.Commands["shot"] = path => game.Shot(path);

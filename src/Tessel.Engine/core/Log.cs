@@ -9,6 +9,9 @@ public sealed class Log
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>Errors that were exceptions caught by a guard, as opposed to error lines the game wrote itself.</summary>
+    public int ExceptionCount { get; private set; }
+
     /// <summary>The most recent error line, for a failing test to show.</summary>
     public string? LastError { get; private set; }
 
@@ -27,7 +30,11 @@ public sealed class Log
         Write(LogLevel.Error, line);
     }
 
-    public void Exception(string where, Exception error) => Error($"{where}: {error}");
+    public void Exception(string where, Exception error)
+    {
+        ExceptionCount++;
+        Error($"{where}: {error}");
+    }
 
     private void Write(LogLevel level, string line)
     {

@@ -4,8 +4,6 @@ namespace Tessel;
 
 public sealed partial class MyHttp
 {
-    private static readonly JsonSerializerOptions s_onlineConfigJson = new() { IncludeFields = true };
-
     /// <summary>Fetches the remote configuration once; a failure leaves the built-in defaults in force.</summary>
     public void GetOnlineConfig() => Get(m_OnlineParamPath, OnOnlineConfig);
 
@@ -18,7 +16,8 @@ public sealed partial class MyHttp
         OnlineConfig config;
         try
         {
-            config = JsonSerializer.Deserialize<OnlineConfig>(text, s_onlineConfigJson) ?? throw new JsonException("the file holds null");
+            // Through FromJson, so that a list the file gives as null reads as empty.
+            config = OnlineConfig.FromJson(text);
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
         {

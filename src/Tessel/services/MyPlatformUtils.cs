@@ -115,7 +115,17 @@ public static partial class MyPlatformUtils
 
     public static void Wv_BeginPay(string openId, int productId)
     {
-        string tradeNO = IAPUtils.Gen_TradeNO(openId, productId);
+        string tradeNO;
+        try
+        {
+            tradeNO = IAPUtils.Gen_TradeNO(openId, productId);
+        }
+        catch (ArgumentException error)
+        {
+            // A player with no usable user id (a login that never completed) cannot buy; the tap does nothing.
+            MyLog.Error("===> 无法下单: " + error.Message);
+            return;
+        }
         WXInfo("tradeNO:" + tradeNO);
         App.Instance.Alive()?.AddTradeNO(tradeNO);
         AndroidHW_Pay(productId.ToString(System.Globalization.CultureInfo.InvariantCulture), tradeNO);

@@ -14,7 +14,13 @@ public static class GameWorld
     public static World Required => t_current ?? throw new InvalidOperationException("No game world runs on this thread.");
 
     /// <summary>Makes a world the current one; every per-game static reads as new from then on.</summary>
-    public static void Enter(World world) => t_current = world;
+    public static void Enter(World world)
+    {
+        // A value an earlier game left in a game static would otherwise keep that whole game in memory.
+        if (t_current != world)
+            GameStatic.ForgetOthers(world);
+        t_current = world;
+    }
 
     /// <summary>Leaves the world, when it is the current one.</summary>
     public static void Leave(World world)
