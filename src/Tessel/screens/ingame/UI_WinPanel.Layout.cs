@@ -28,7 +28,7 @@ public sealed partial class UI_WinPanel
             card.Column(showcase, self._objNoVideo, self._objHasVideo, Kit.GreenButton(self.Btn_Claim, "领取"));
         });
         var self = root.GetComponent<UI_WinPanel>()!;
-        var coins = Kit.CounterPill(IngameArt.Reward("coin"), out self._lbCoin, 220, 62).Pin(0, 1, 34, -34);
+        var coins = Kit.CounterPill(IngameArt.Reward("coin"), out self._lbCoin, 204, 62).Pin(0, 1, 30, -28);
         coins.Rect!.Pivot = new(0, 1);
         root.Add(coins);
         return root;
