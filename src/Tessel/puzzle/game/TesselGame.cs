@@ -69,6 +69,7 @@ public sealed partial class TesselGame : Component
 
     protected override void OnDestroy()
     {
+        Host.ReleaseLevel();
         if (_input.Alive() is { } input)
         {
             input.OnPointDown -= OnInputDown;
