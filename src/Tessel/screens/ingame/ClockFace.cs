@@ -14,6 +14,7 @@ public sealed class ClockFace : Graphic
     private float _madeSize = -1;
     private float _madeOutline = -1;
     private float _digitWidth;
+    private float _colonWidth;
 
     public ClockFace() => RaycastTarget = false;
 
@@ -34,6 +35,7 @@ public sealed class ClockFace : Graphic
         for (int i = 0; i < value.Length; i++)
             width += Advance(value[i]);
         float x = rect.Center.X - width / 2;
+        // Each picture is centred on its glyph's step; its outline reaches over its neighbours' as text's does.
         for (int i = 0; i < value.Length; i++)
         {
             char c = value[i];
@@ -48,14 +50,8 @@ public sealed class ClockFace : Graphic
         }
     }
 
-    private float Advance(char c)
-    {
-        int glyph = Glyphs.IndexOf(c);
-        if (glyph < 0 || _pictures[glyph] is not { } picture)
-            return 0;
-        // The colon keeps its own width; the outline is shared by neighbours, so it counts once.
-        return (c == ':' ? picture.Size.X : _digitWidth) - _text.OutlineWidth;
-    }
+    /// <summary>The step to the next glyph: a digit's is the widest digit's, the colon keeps its own.</summary>
+    private float Advance(char c) => c == ':' ? _colonWidth : Glyphs.IndexOf(c) >= 0 ? _digitWidth : 0;
 
     private void EnsurePictures()
     {
@@ -69,8 +65,10 @@ public sealed class ClockFace : Graphic
             var layout = TextLayout.Create(Glyphs[i].ToString(), _text.FontSize, _text.Bold, float.PositiveInfinity, false, _text.LineSpacing);
             var picture = new TextTexture(layout, TextAnchor.MiddleCenter, _text.OutlineWidth, _text.OutlineColor, _text.ShadowColor, _text.ShadowOffset);
             _pictures[i] = picture;
-            if (Glyphs[i] != ':')
-                _digitWidth = MathF.Max(_digitWidth, picture.Size.X);
+            if (Glyphs[i] == ':')
+                _colonWidth = layout.Size.X;
+            else
+                _digitWidth = MathF.Max(_digitWidth, layout.Size.X);
         }
     }
 }
