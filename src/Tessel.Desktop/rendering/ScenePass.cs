@@ -15,6 +15,7 @@ internal sealed class ScenePass : IDisposable
     private const byte OutlineStencil = 1;
 
     private readonly GL _gl;
+    private readonly uint _sampler;
     private readonly SceneVariant?[] _variants = new SceneVariant?[SceneShader.VariantCount];
     private SceneVariant? _current;
     private int _viewStamp;
@@ -29,6 +30,13 @@ internal sealed class ScenePass : IDisposable
     public ScenePass(GL gl)
     {
         _gl = gl;
+        // Pictures on the board are seen at many sizes, so they keep their mipmaps, but each pixel reads only the
+        // nearest one: a software renderer pays twice for blending between two.
+        _sampler = gl.GenSampler();
+        gl.SamplerParameter(_sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        gl.SamplerParameter(_sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Linear);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
         // The plain lit one is made at once, so that a broken driver shows itself when the renderer is made.
         Use(SceneShader.Features.Lit);
     }
@@ -66,6 +74,7 @@ internal sealed class ScenePass : IDisposable
         _viewProjection = view.View * view.Projection * s_depthToGL;
         _current = null;
         _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindSampler(0, _sampler);
         _gl.FrontFace(FrontFaceDirection.CW);
         _gl.CullFace(TriangleFace.Back);
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -122,6 +131,7 @@ internal sealed class ScenePass : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.DepthMask(true);
         _gl.BindVertexArray(0);
+        _gl.BindSampler(0, 0);
         _view = null!;
     }
 
@@ -278,6 +288,7 @@ internal sealed class ScenePass : IDisposable
 
     public void Dispose()
     {
+        _gl.DeleteSampler(_sampler);
         foreach (var variant in _variants)
             variant?.Dispose();
     }
