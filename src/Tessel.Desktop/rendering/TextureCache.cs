@@ -35,8 +35,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a texture may go unused before it is dropped.</summary>
     public double MaxIdleSeconds { get; set; } = 4;
 
-    /// <summary>Memory the textures may take, counting their mipmaps.</summary>
-    public long MaxBytes { get; set; } = 384L << 20;
+    /// <summary>Memory the textures may take, counting their mipmaps; a software renderer keeps them in main memory.</summary>
+    public long MaxBytes { get; set; } = 128L << 20;
 
     public int Count => _entries.Count;
     public long Bytes => _bytes;
