@@ -82,13 +82,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public World World { get; }
 
+    private Func<bool>? _playable;
+
     public GLRenderer Renderer => _renderer;
 
     /// <summary>Opens a host, boots the game in it and runs it; returns the process's exit code.</summary>
     /// <param name="boot">Puts the game into the world, before the first frame.</param>
     /// <param name="busy">Whether work that should outlive the window, such as a last upload, is still under way;
     /// at quit it is given <see cref="kQuitGrace"/> at most.</param>
-    public static int Run(DesktopSettings settings, Action<World> boot, Func<bool>? busy = null)
+    /// <param name="playable">Whether the game takes input, for <see cref="DesktopSettings.SmokeUntilPlayable"/>.</param>
+    public static int Run(DesktopSettings settings, Action<World> boot, Func<bool>? busy = null, Func<bool>? playable = null)
     {
         DesktopHost host;
         try
@@ -104,6 +107,7 @@ public sealed unsafe class DesktopHost : IDisposable
         using (host)
         {
             host.World.Guard("Boot", () => boot(host.World));
+            host._playable = playable;
             int code = host.RunLoop();
             host.Quit(busy);
             return code;
@@ -145,6 +149,12 @@ public sealed unsafe class DesktopHost : IDisposable
 
             Draw();
             _framesDrawn++;
+            if (_settings.SmokeUntilPlayable && _playable?.Invoke() == true)
+            {
+                double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                Console.WriteLine(FormattableString.Invariant($"playable {ms:0} ms after the process started, {_framesDrawn} frames drawn"));
+                break;
+            }
             if (_settings.SmokeShot is { } shot && _framesDrawn >= _settings.SmokeFrames)
             {
                 exitCode = SaveSmokeShot(shot);

@@ -26,6 +26,9 @@ public sealed record DesktopSettings
 
     public int SmokeFrames { get; init; } = 90;
 
+    /// <summary>Quit as soon as the game first takes input, telling how long that took from the process's start.</summary>
+    public bool SmokeUntilPlayable { get; init; }
+
     /// <summary>Everything that was read, for the game's own keys.</summary>
     public required IConfiguration Configuration { get; init; }
 
@@ -61,6 +64,7 @@ public sealed record DesktopSettings
             WindowHeight = Math.Max(0, configuration.GetValue("Window:Height", 0)),
             SmokeShot = configuration["Smoke:Shot"] is { Length: > 0 } shot ? System.IO.Path.GetFullPath(shot) : null,
             SmokeFrames = Math.Max(1, configuration.GetValue("Smoke:Frames", 90)),
+            SmokeUntilPlayable = configuration.GetValue("Smoke:UntilPlayable", false),
             Configuration = configuration,
         };
     }

@@ -15,6 +15,6 @@ Action<World> boot = settings.Configuration["Preview"] switch
     }
     ,
 };
-int code = DesktopHost.Run(settings, boot, () => standIns?.IsBusy == true);
+int code = DesktopHost.Run(settings, boot, () => standIns?.IsBusy == true, GameBoot.IsPlayable);
 standIns?.Dispose();
 return code;

@@ -99,4 +99,21 @@ public class ItemTests
         Assert.Equal((TesselItemState.Normal, 0), (play.Data.ItemState, play.Game.MissileTargets.Count));
         Assert.Equal([3002], play.Host.Refunds);
     }
+
+    [Theory]
+    [InlineData(2, 3002)]
+    [InlineData(3, 3003)]
+    [InlineData(4, 3004)]
+    public void EachAimedItemCancelledBeforeItsPickGivesBackItsOwnProp(int item, int prop)
+    {
+        var play = new TestBoard(3, 3).Block(1, GameColor.RED, 0, 0).Play();
+        Action<bool> arm = item switch { 2 => play.Game.UseItem2, 3 => play.Game.UseItem3, _ => play.Game.UseItem4 };
+        arm(false);
+        Assert.NotEqual(TesselItemState.Normal, play.Data.ItemState);
+        play.Game.ItemRevoke(item);
+        play.Run(1);
+        Assert.Equal(TesselItemState.Normal, play.Data.ItemState);
+        Assert.Equal([prop], play.Host.Refunds);
+        Assert.False(play.Data.Boxes[0].IsExit);
+    }
 }

@@ -60,6 +60,13 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <summary>Textures held on the GPU, for tests of the cache.</summary>
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>Whether pictures drawn at a new scale may show their last rasterisation for a moment (frames), or are drawn sharp at once (pictures).</summary>
+    public bool SpreadRedrawing
+    {
+        get => _textures.SpreadRedrawing;
+        set => _textures.SpreadRedrawing = value;
+    }
+
     /// <summary>Sends the next frames to a framebuffer of the letterbox's pixel size.</summary>
     public void SetTarget(uint framebuffer, Letterbox letterbox)
     {

@@ -61,6 +61,7 @@ public sealed class OffscreenRenderer : IDisposable
         var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
         EnsureTarget(box.PixelWidth, box.PixelHeight);
         _renderer.SetTarget(_framebuffer, box);
+        _renderer.SpreadRedrawing = false;
         _renderer.Render(frame);
         return _renderer.ReadPixels();
     }
@@ -72,6 +73,7 @@ public sealed class OffscreenRenderer : IDisposable
         var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
         EnsureTarget(box.PixelWidth, box.PixelHeight);
         _renderer.SetTarget(_framebuffer, box);
+        _renderer.SpreadRedrawing = true;
         _renderer.Render(frame);
         _renderer.Finish();
     }

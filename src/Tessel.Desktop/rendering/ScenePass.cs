@@ -15,9 +15,12 @@ internal sealed class ScenePass : IDisposable
     private const byte OutlineStencil = 1;
 
     private readonly GL _gl;
-    private readonly ShaderProgram _program;
-    private readonly int _world, _normalMatrix, _viewProjection, _expand, _color, _lit, _opaque, _hasTexture, _texture,
-        _emission, _gloss, _lightDirection, _lightColor, _ambient, _eye, _clip, _clipMin, _clipMax, _outline;
+    private readonly uint _sampler;
+    private readonly SceneVariant?[] _variants = new SceneVariant?[SceneShader.VariantCount];
+    private SceneVariant? _current;
+    private int _viewStamp;
+    private Matrix4x4 _viewProjection;
+    private SceneView _view = null!;
 
     private int[] _opaqueItems = new int[256];
     private int[] _blendedItems = new int[256];
@@ -27,26 +30,15 @@ internal sealed class ScenePass : IDisposable
     public ScenePass(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, "scene", SceneShader.Vertex, SceneShader.Fragment);
-        _world = _program["u_world"];
-        _normalMatrix = _program["u_normalMatrix"];
-        _viewProjection = _program["u_viewProjection"];
-        _expand = _program["u_expand"];
-        _color = _program["u_color"];
-        _lit = _program["u_lit"];
-        _opaque = _program["u_opaque"];
-        _hasTexture = _program["u_hasTexture"];
-        _texture = _program["u_texture"];
-        _emission = _program["u_emission"];
-        _gloss = _program["u_gloss"];
-        _lightDirection = _program["u_lightDirection"];
-        _lightColor = _program["u_lightColor"];
-        _ambient = _program["u_ambient"];
-        _eye = _program["u_eye"];
-        _clip = _program["u_clip"];
-        _clipMin = _program["u_clipMin"];
-        _clipMax = _program["u_clipMax"];
-        _outline = _program["u_outline"];
+        // Pictures on the board are seen at many sizes, so they keep their mipmaps, but each pixel reads only the
+        // nearest one: a software renderer pays twice for blending between two.
+        _sampler = gl.GenSampler();
+        gl.SamplerParameter(_sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        gl.SamplerParameter(_sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Linear);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
+        // The plain lit one is made at once, so that a broken driver shows itself when the renderer is made.
+        Use(SceneShader.Features.Lit);
     }
 
     public unsafe void Draw(SceneView view, in Letterbox box, TextureCache textures, MeshCache meshes, double now)
@@ -77,16 +69,12 @@ internal sealed class ScenePass : IDisposable
             return;
         }
 
-        _program.Use();
-        var viewProjection = view.View * view.Projection * s_depthToGL;
-        _gl.UniformMatrix4(_viewProjection, 1, false, (float*)&viewProjection);
-        var light = view.LightDirection;
-        _gl.Uniform3(_lightDirection, light.X, light.Y, light.Z);
-        _gl.Uniform3(_lightColor, view.LightColor.R, view.LightColor.G, view.LightColor.B);
-        _gl.Uniform3(_ambient, view.Ambient.R, view.Ambient.G, view.Ambient.B);
-        _gl.Uniform3(_eye, view.Eye.X, view.Eye.Y, view.Eye.Z);
-        _gl.Uniform1(_texture, 0);
+        _viewStamp++;
+        _view = view;
+        _viewProjection = view.View * view.Projection * s_depthToGL;
+        _current = null;
         _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindSampler(0, _sampler);
         _gl.FrontFace(FrontFaceDirection.CW);
         _gl.CullFace(TriangleFace.Back);
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -142,6 +130,9 @@ internal sealed class ScenePass : IDisposable
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.DepthMask(true);
+        _gl.BindVertexArray(0);
+        _gl.BindSampler(0, 0);
+        _view = null!;
     }
 
     private unsafe void DrawItem(in SceneDrawItem item, TextureCache textures, MeshCache meshes, double now, bool markOutline)
@@ -165,28 +156,49 @@ internal sealed class ScenePass : IDisposable
             _gl.Disable(EnableCap.StencilTest);
         }
 
-        SetTransform(item.World, 0);
+        var features = SceneShader.Features.None;
+        if (material.Lit)
+            features |= SceneShader.Features.Lit;
+        if (material.Texture is not null)
+            features |= SceneShader.Features.Textured;
+        if (!item.Clip.IsEmpty)
+            features |= SceneShader.Features.Clipped;
+        var variant = Use(features);
+        SetTransform(variant, item.World, 0);
         var color = material.Color * item.Tint;
-        _gl.Uniform4(_color, color.R, color.G, color.B, color.A);
-        _gl.Uniform1(_lit, material.Lit ? 1 : 0);
-        _gl.Uniform1(_opaque, material.Blend == BlendMode.Opaque ? 1 : 0);
-        _gl.Uniform1(_outline, 0);
-        _gl.Uniform3(_emission, material.Emission.R * material.Emission.A, material.Emission.G * material.Emission.A, material.Emission.B * material.Emission.A);
-        _gl.Uniform1(_gloss, material.Gloss);
-        SetClip(item.Clip);
+        _gl.Uniform4(variant.Color, color.R, color.G, color.B, color.A);
+        _gl.Uniform1(variant.Opaque, material.Blend == BlendMode.Opaque ? 1 : 0);
+        _gl.Uniform3(variant.Emission, material.Emission.R * material.Emission.A, material.Emission.G * material.Emission.A, material.Emission.B * material.Emission.A);
+        _gl.Uniform1(variant.Gloss, material.Gloss);
+        SetClip(variant, item.Clip);
         if (material.Texture is { } texture)
-        {
             _gl.BindTexture(TextureTarget.Texture2D, textures.Get(texture, UIPainter.QuantizeScale(material.TextureScale), now));
-            _gl.Uniform1(_hasTexture, 1);
-        }
-        else
-        {
-            _gl.BindTexture(TextureTarget.Texture2D, textures.White);
-            _gl.Uniform1(_hasTexture, 0);
-        }
         _gl.BindVertexArray(gpu.Vao);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
-        _gl.BindVertexArray(0);
+    }
+
+    /// <summary>Makes the variant with these features current, with the view's camera and light.</summary>
+    private unsafe SceneVariant Use(SceneShader.Features features)
+    {
+        var variant = _variants[(int)features] ??= new SceneVariant(_gl, features);
+        if (variant != _current)
+        {
+            variant.Program.Use();
+            _current = variant;
+        }
+        if (variant.ViewStamp != _viewStamp && _view is { } view)
+        {
+            variant.ViewStamp = _viewStamp;
+            var viewProjection = _viewProjection;
+            _gl.UniformMatrix4(variant.ViewProjection, 1, false, (float*)&viewProjection);
+            var light = view.LightDirection;
+            _gl.Uniform3(variant.LightDirection, light.X, light.Y, light.Z);
+            _gl.Uniform3(variant.LightColor, view.LightColor.R, view.LightColor.G, view.LightColor.B);
+            _gl.Uniform3(variant.Ambient, view.Ambient.R, view.Ambient.G, view.Ambient.B);
+            _gl.Uniform3(variant.Eye, view.Eye.X, view.Eye.Y, view.Eye.Z);
+            _gl.Uniform1(variant.Texture, 0);
+        }
+        return variant;
     }
 
     /// <summary>The mesh pushed out along its normals, drawn only where the item itself did not draw.</summary>
@@ -205,15 +217,13 @@ internal sealed class ScenePass : IDisposable
         _gl.StencilFunc(StencilFunction.Notequal, OutlineStencil, 0xFF);
         _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
 
-        SetTransform(item.World, item.Outline);
+        var variant = Use(item.Clip.IsEmpty ? SceneShader.Features.Outline : SceneShader.Features.Outline | SceneShader.Features.Clipped);
+        SetTransform(variant, item.World, item.Outline);
         var color = item.OutlineColor;
-        _gl.Uniform4(_color, color.R, color.G, color.B, color.A);
-        _gl.Uniform1(_outline, 1);
-        SetClip(item.Clip);
+        _gl.Uniform4(variant.Color, color.R, color.G, color.B, color.A);
+        SetClip(variant, item.Clip);
         _gl.BindVertexArray(gpu.Vao);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
-        _gl.BindVertexArray(0);
-        _gl.Uniform1(_outline, 0);
         _gl.StencilMask(0xFF);
     }
 
@@ -248,29 +258,26 @@ internal sealed class ScenePass : IDisposable
         }
     }
 
-    private unsafe void SetTransform(in Matrix4x4 world, float expand)
+    private unsafe void SetTransform(SceneVariant variant, in Matrix4x4 world, float expand)
     {
         var m = world;
-        _gl.UniformMatrix4(_world, 1, false, (float*)&m);
+        _gl.UniformMatrix4(variant.World, 1, false, (float*)&m);
         // Normals go by the inverse transpose, so that a stretched block still lights right.
         if (!Matrix4x4.Invert(world, out var inverse))
             inverse = Matrix4x4.Identity;
         var n = Matrix4x4.Transpose(inverse);
         float* normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
-        _gl.UniformMatrix3(_normalMatrix, 1, false, normal);
-        _gl.Uniform1(_expand, expand);
+        _gl.UniformMatrix3(variant.NormalMatrix, 1, false, normal);
+        if (variant.Expand >= 0)
+            _gl.Uniform1(variant.Expand, expand);
     }
 
-    private void SetClip(in ClipBox clip)
+    private void SetClip(SceneVariant variant, in ClipBox clip)
     {
         if (clip.IsEmpty)
-        {
-            _gl.Uniform1(_clip, 0);
             return;
-        }
-        _gl.Uniform1(_clip, 1);
-        _gl.Uniform3(_clipMin, clip.Min.X, clip.Min.Y, clip.Min.Z);
-        _gl.Uniform3(_clipMax, clip.Max.X, clip.Max.Y, clip.Max.Z);
+        _gl.Uniform3(variant.ClipMin, clip.Min.X, clip.Min.Y, clip.Min.Z);
+        _gl.Uniform3(variant.ClipMax, clip.Max.X, clip.Max.Y, clip.Max.Z);
     }
 
     private static void Grow<T>(ref T[] array, int length)
@@ -279,5 +286,10 @@ internal sealed class ScenePass : IDisposable
             array = new T[Math.Max(length, array.Length * 2)];
     }
 
-    public void Dispose() => _program.Dispose();
+    public void Dispose()
+    {
+        _gl.DeleteSampler(_sampler);
+        foreach (var variant in _variants)
+            variant?.Dispose();
+    }
 }

@@ -13,6 +13,9 @@ internal sealed class TextureCache : IDisposable
     private readonly GL _gl;
     private readonly Log? _log;
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Texture, Latest> _latest = new(ReferenceEqualityComparer.Instance);
+    private double _frameNow = double.NaN;
+    private double _spentThisFrame;
     private readonly List<Key> _doomed = [];
     private readonly int _maxSize;
     private long _bytes;
@@ -32,21 +35,54 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a texture may go unused before it is dropped.</summary>
     public double MaxIdleSeconds { get; set; } = 4;
 
-    /// <summary>Memory the textures may take, counting their mipmaps.</summary>
-    public long MaxBytes { get; set; } = 384L << 20;
+    /// <summary>Memory the textures may take, counting their mipmaps; a software renderer keeps them in main memory.</summary>
+    public long MaxBytes { get; set; } = 128L << 20;
 
     public int Count => _entries.Count;
     public long Bytes => _bytes;
+
+    /// <summary>
+    /// Whether a picture already drawn at another scale keeps that one for a while rather than being drawn again:
+    /// a panel popping in or a button pulsing would otherwise rasterise its pictures at every step of its scale, and
+    /// a frame spends at most <see cref="FrameBudgetMs"/> on such redrawing. Off for single pictures, which must be sharp.
+    /// </summary>
+    public bool SpreadRedrawing { get; set; } = true;
+
+    /// <summary>How long a picture's newest rasterisation serves other scales before the next is made.</summary>
+    public double SettleSeconds { get; set; } = 0.4;
+
+    public double FrameBudgetMs { get; set; } = 6;
 
     /// <summary>The GL texture of a picture at a rasterising scale, made now if needed.</summary>
     public uint Get(Texture texture, float scale, double now)
     {
         scale = EffectiveScale(texture, scale);
         var key = new Key(texture, scale, texture.Version);
-        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool exists);
-        if (!exists)
-            entry = Create(texture, scale);
+        if (_entries.TryGetValue(key, out var found))
+        {
+            found.LastUsed = now;
+            _entries[key] = found;
+            return found.Handle;
+        }
+        if (now != _frameNow)
+        {
+            _frameNow = now;
+            _spentThisFrame = 0;
+        }
+        if (SpreadRedrawing && _latest.TryGetValue(texture, out var latest) && latest.Key.Version == key.Version
+            && (now - latest.Made < SettleSeconds || _spentThisFrame >= FrameBudgetMs)
+            && _entries.TryGetValue(latest.Key, out var stand))
+        {
+            stand.LastUsed = now;
+            _entries[latest.Key] = stand;
+            return stand.Handle;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var entry = Create(texture, scale);
+        _spentThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         entry.LastUsed = now;
+        _entries[key] = entry;
+        _latest[texture] = new Latest(key, now);
         return entry.Handle;
     }
 
@@ -96,6 +132,8 @@ internal sealed class TextureCache : IDisposable
         {
             if (!_entries.Remove(key, out var entry))
                 continue;
+            if (_latest.TryGetValue(key.Texture, out var latest) && latest.Key == key)
+                _latest.Remove(key.Texture);
             _gl.DeleteTexture(entry.Handle);
             _bytes -= entry.Bytes;
         }
@@ -160,11 +198,14 @@ internal sealed class TextureCache : IDisposable
         foreach (var entry in _entries.Values)
             _gl.DeleteTexture(entry.Handle);
         _entries.Clear();
+        _latest.Clear();
         _gl.DeleteTexture(White);
         _bytes = 0;
     }
 
     private readonly record struct Key(Texture Texture, float Scale, int Version);
+
+    private readonly record struct Latest(Key Key, double Made);
 
     private record struct Entry(uint Handle, long Bytes)
     {

@@ -7,7 +7,6 @@ namespace Tessel.Desktop.Rendering;
 internal sealed class UIPass : IDisposable
 {
     private const string VertexSource = """
-        #version 330 core
         layout(location = 0) in vec2 a_position;
         layout(location = 1) in vec2 a_uv;
         layout(location = 2) in vec4 a_color;
@@ -23,9 +22,9 @@ internal sealed class UIPass : IDisposable
         }
         """;
 
-    // The shape is a rounded rectangle given by its centre and half size; its edge fades over one pixel.
+    // The shape is a rounded rectangle given by its centre and half size; its edge fades over one pixel. Quads
+    // without one take a program without it, as a software renderer works out both sides of every branch.
     private const string FragmentSource = """
-        #version 330 core
         in vec2 v_position;
         in vec2 v_uv;
         in vec4 v_color;
@@ -42,34 +41,29 @@ internal sealed class UIPass : IDisposable
                 float luma = dot(color.rgb, vec3(0.299, 0.587, 0.114));
                 color.rgb = vec3(luma);
             }
-            if (u_shapeMode != 0) {
+        #ifdef SHAPED
+            {
                 vec2 q = abs(v_position - u_shape.xy) - (u_shape.zw - vec2(u_radius));
                 float distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - u_radius;
                 float inside = clamp(0.5 - distance / u_unitsPerPixel, 0.0, 1.0);
                 color *= u_shapeMode > 0 ? inside : 1.0 - inside;
             }
+        #endif
             o_color = color;
         }
         """;
 
     private readonly GL _gl;
-    private readonly ShaderProgram _program;
-    private readonly uint _vao, _vbo, _ebo;
-    private readonly int _screen, _texture, _shape, _radius, _shapeMode, _unitsPerPixel, _gray;
+    private readonly Program _plain, _shaped;
+    private readonly uint _vao, _vbo, _ebo, _sampler;
     private nuint _vboBytes;
     private int _quadCapacity;
 
     public unsafe UIPass(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, "UI", VertexSource, FragmentSource);
-        _screen = _program["u_screen"];
-        _texture = _program["u_texture"];
-        _shape = _program["u_shape"];
-        _radius = _program["u_radius"];
-        _shapeMode = _program["u_shapeMode"];
-        _unitsPerPixel = _program["u_unitsPerPixel"];
-        _gray = _program["u_gray"];
+        _plain = new Program(gl, "UI", "");
+        _shaped = new Program(gl, "shaped UI", "#define SHAPED\n");
 
         _vao = gl.GenVertexArray();
         _vbo = gl.GenBuffer();
@@ -86,6 +80,14 @@ internal sealed class UIPass : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
         gl.BindVertexArray(0);
         EnsureQuads(4096);
+
+        // UI pictures are rasterised at the scale they are drawn, so they need no mipmaps, and a software renderer
+        // pays dearly for filtering between them.
+        _sampler = gl.GenSampler();
+        gl.SamplerParameter(_sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.Linear);
+        gl.SamplerParameter(_sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Linear);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(_sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
     }
 
     /// <summary>Draws the list over what is in the framebuffer; the viewport is already the screen's.</summary>
@@ -109,12 +111,17 @@ internal sealed class UIPass : IDisposable
             _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, bytes, data);
         }
 
-        _program.Use();
         var screen = box.ScreenSize;
-        _gl.Uniform2(_screen, screen.X, screen.Y);
-        _gl.Uniform1(_texture, 0);
-        _gl.Uniform1(_unitsPerPixel, 1 / MathF.Max(1e-4f, box.PixelScale));
+        foreach (var program in (ReadOnlySpan<Program>)[_shaped, _plain])
+        {
+            program.Shader.Use();
+            _gl.Uniform2(program.Screen, screen.X, screen.Y);
+            _gl.Uniform1(program.Texture, 0);
+            _gl.Uniform1(program.UnitsPerPixel, 1 / MathF.Max(1e-4f, box.PixelScale));
+        }
+        var current = _plain;
         _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindSampler(0, _sampler);
 
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
@@ -138,29 +145,32 @@ internal sealed class UIPass : IDisposable
                 continue;
             _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
             _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now) : textures.White);
-            SetShape(state.Clip);
-            _gl.Uniform1(_gray, state.IsGray ? 1 : 0);
+            var program = state.Clip.Shape.IsEmpty ? _plain : _shaped;
+            if (program != current)
+            {
+                program.Shader.Use();
+                current = program;
+            }
+            if (program == _shaped)
+                SetShape(program, state.Clip);
+            _gl.Uniform1(program.Gray, state.IsGray ? 1 : 0);
             _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(uint)));
         }
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(0);
+        _gl.BindSampler(0, 0);
     }
 
-    private void SetShape(in UIClip clip)
+    // An empty hole hides nothing, and an empty shape that is not a hole is no shape: both take the plain program.
+    private void SetShape(Program program, in UIClip clip)
     {
         var shape = clip.Shape;
-        if (shape.IsEmpty)
-        {
-            // An empty hole hides nothing; an empty shape that is not a hole is no shape.
-            _gl.Uniform1(_shapeMode, 0);
-            return;
-        }
         var center = shape.Center;
         var half = shape.Size / 2;
-        _gl.Uniform4(_shape, center.X, center.Y, half.X, half.Y);
-        _gl.Uniform1(_radius, Math.Clamp(clip.Radius, 0, MathF.Min(half.X, half.Y)));
-        _gl.Uniform1(_shapeMode, clip.IsHole ? -1 : 1);
+        _gl.Uniform4(program.Shape, center.X, center.Y, half.X, half.Y);
+        _gl.Uniform1(program.Radius, Math.Clamp(clip.Radius, 0, MathF.Min(half.X, half.Y)));
+        _gl.Uniform1(program.ShapeMode, clip.IsHole ? -1 : 1);
     }
 
     private unsafe void EnsureQuads(int quads)
@@ -193,6 +203,26 @@ internal sealed class UIPass : IDisposable
         _gl.DeleteVertexArray(_vao);
         _gl.DeleteBuffer(_vbo);
         _gl.DeleteBuffer(_ebo);
-        _program.Dispose();
+        _gl.DeleteSampler(_sampler);
+        _plain.Shader.Dispose();
+        _shaped.Shader.Dispose();
+    }
+
+    private sealed class Program
+    {
+        public readonly ShaderProgram Shader;
+        public readonly int Screen, Texture, Shape, Radius, ShapeMode, UnitsPerPixel, Gray;
+
+        public Program(GL gl, string name, string defines)
+        {
+            Shader = new ShaderProgram(gl, name, "#version 330 core\n" + defines + VertexSource, "#version 330 core\n" + defines + FragmentSource);
+            Screen = Shader["u_screen"];
+            Texture = Shader["u_texture"];
+            Shape = Shader["u_shape"];
+            Radius = Shader["u_radius"];
+            ShapeMode = Shader["u_shapeMode"];
+            UnitsPerPixel = Shader["u_unitsPerPixel"];
+            Gray = Shader["u_gray"];
+        }
     }
 }

@@ -10,6 +10,23 @@ public static class MeshBuilder
     private static readonly Dictionary<string, Mesh> s_cache = [];
     private static readonly Lock s_cacheLock = new();
 
+    /// <summary>How many meshes the cache holds, for tests of what a scene leaves behind.</summary>
+    public static int CachedCount
+    {
+        get
+        {
+            lock (s_cacheLock)
+                return s_cache.Count;
+        }
+    }
+
+    /// <summary>The cache's keys, for tests of what a scene leaves behind.</summary>
+    public static string[] CachedKeys()
+    {
+        lock (s_cacheLock)
+            return [.. s_cache.Keys];
+    }
+
     /// <summary>The mesh built once for a key; later calls with the same key get the same mesh.</summary>
     public static Mesh Cached(string key, Func<Mesh> build)
     {

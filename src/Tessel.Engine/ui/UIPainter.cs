@@ -97,7 +97,7 @@ public sealed class UIPainter
     /// <summary>Adds a rectangle of the graphic's own space with texture coordinates (v down) and a colour.</summary>
     public void AddRect(Rect local, Rect uv, Color color, Texture? texture, float textureScale)
     {
-        if (local.Width <= 0 || local.Height <= 0)
+        if (local.Width <= 0 || local.Height <= 0 || color.A * _alpha <= 0)
             return;
         uint c = color.WithAlpha(color.A * _alpha).ToPremultiplied();
         var state = new UIState(texture, QuantizeScale(textureScale), _clip, Current.Material == UIMaterial.Gray);
@@ -111,6 +111,9 @@ public sealed class UIPainter
     /// <summary>Adds any convex quad of the graphic's own space; corners go round it in order.</summary>
     public void AddQuad(ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> uv, Color color, Texture? texture, float textureScale)
     {
+        // A clear quad adds nothing to premultiplied pixels, yet a full-screen one costs a software renderer dearly.
+        if (color.A * _alpha <= 0)
+            return;
         uint c = color.WithAlpha(color.A * _alpha).ToPremultiplied();
         var state = new UIState(texture, QuantizeScale(textureScale), _clip, Current.Material == UIMaterial.Gray);
         _list.Add(state,
@@ -123,6 +126,8 @@ public sealed class UIPainter
     /// <summary>Adds a quad in screen units, unclipped by the graphic's transform, with its own clip.</summary>
     public void AddScreenRect(Rect screen, Color color, UIClip clip)
     {
+        if (color.A * _alpha <= 0)
+            return;
         uint c = color.WithAlpha(color.A * _alpha).ToPremultiplied();
         var state = new UIState(null, 1, clip, false);
         _list.Add(state,

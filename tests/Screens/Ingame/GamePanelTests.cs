@@ -26,6 +26,31 @@ public class GamePanelTests
         Assert.True(game.Errors == 0, game.ErrorLines);
     }
 
+    [Fact]
+    public void TheTickingClockAllocatesNothing()
+    {
+        var game = IngameGame.Start(prepare: data => data.levelReplayCount = 1);
+        var level = game.Play();
+        var frame = new FrameOutput();
+        game.PressBoard(0, 0);
+        level.Data.Timer = 100;
+        // Every glyph's picture and every ten seconds' text are made once, then the clock only ticks.
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            game.Step();
+            game.World.Draw(frame);
+        }
+        level.Data.Timer = 100;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60 * 5; i++)
+        {
+            game.Step();
+            game.World.Draw(frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual("01:40", game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!._txtTime.Value);
+    }
+
     [Theory]
     [InlineData(75.9f, "01:15", false)]
     [InlineData(9.99f, "00:09", true)]

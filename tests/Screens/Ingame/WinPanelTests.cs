@@ -42,6 +42,25 @@ public class WinPanelTests
     }
 
     [Fact]
+    public void ItsCoinPillTakesTheGamePanelsPlaceSoThatOneNumberShows()
+    {
+        var game = IngameGame.Start(12, 100);
+        game.Play();
+        var gamePanel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
+        var gameCoin = gamePanel._btnCoin.Node;
+        var gamePill = gameCoin.Find("Counter")!;
+        var shownAt = gamePill.Position;
+        var panel = game.Open<UI_WinPanel>(UIConfig.UI_WinPanel);
+        game.Run(0.5f);
+
+        Assert.False(gameCoin.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(shownAt, panel._lbCoin.Node.Parent!.Position) < 0.01f);
+        panel.Close();
+        game.Step();
+        Assert.True(gameCoin.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCloseButtonTakesTheBaseRewardHomeEvenBeforeLevelFive()
     {
         var (game, panel) = Won(3);

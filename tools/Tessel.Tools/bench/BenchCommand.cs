@@ -8,8 +8,10 @@ namespace Tessel.Tools.Bench;
 
 /// <summary>
 /// `bench`: times the game at 720 × 1280 through the offscreen renderer, drawing as the window would on this machine,
-/// and ends with one JSON line: a bare frame, frames and updates while a block is dragged on the fullest board, the
-/// bytes a frame allocates while idle and while dragging, a level's load and the time from start-up to play.
+/// and ends with one JSON line: a bare frame; frames and updates while a block is dragged on the fullest level and
+/// on a full board of variants; the bytes a frame allocates while idle and while dragging; the levels' loads;
+/// frames while the home journey and the rank list scroll; the first opening of every panel; the time from the
+/// launch of the desktop game to level 1 taking input, and the memory at its peak.
 /// </summary>
 public static class BenchCommand
 {
@@ -19,7 +21,7 @@ public static class BenchCommand
     public static Command Create()
     {
         var samples = new Option<int?>("--samples") { Description = "Samples a pixel; by default as the window would draw on this machine." };
-        var command = new Command("bench", "Time frames, updates, allocations and level loads; ends with one JSON line.") { samples };
+        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples };
         command.SetAction(result =>
         {
             var line = Run(Console.Error, result.GetValue(samples));
@@ -31,27 +33,70 @@ public static class BenchCommand
 
     public static JsonObject Run(TextWriter log, int? samples)
     {
-        var boot = Stopwatch.StartNew();
         using var game = ToolGame.Boot(new ToolGame.Options());
         game.World.Log.RemoveSink(Tessel.Engine.Log.ToStandardError);
         var driver = game.Driver;
         driver.Output = TextWriter.Null;
         driver.WaitFor(Stands, "the first level did not stand");
-        double startToPlay = boot.Elapsed.TotalMilliseconds;
 
         using var renderer = OffscreenRenderer.Create(game.World.Log, samples);
         log.WriteLine($"bench: {renderer.Renderer.Samples}× samples");
         var frame = new FrameOutput();
+        var clock = new FrameClock(game, renderer);
 
         double bare = BareFrame(renderer, frame);
 
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
+        var fullest = Drag(game, renderer, frame, log, $"level {level}");
 
+        double variantLoad = LoadVariants(game);
+        log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
+        var variants = Drag(game, renderer, frame, log, "the board of variants");
+
+        var journey = Home(clock, log);
+        var rank = RankList(clock, log);
+
+        var openings = DialogBench.Run(clock, log);
+        openings.Sort((a, b) => b.FirstFrameMs.CompareTo(a.FirstFrameMs));
+        var slowest = new JsonArray();
+        foreach (var opening in openings.Take(5))
+        {
+            log.WriteLine($"bench: {opening.Panel} first drawn {opening.FirstFrameMs:0.0} ms after it was asked for, slowest frame of its opening {opening.WorstFrameMs:0.0} ms");
+            slowest.Add(new JsonObject { ["panel"] = opening.Panel, ["ms"] = Round(opening.FirstFrameMs) });
+        }
+
+        double? startToPlay = ProcessStart.Measure(log);
+
+        return new JsonObject
+        {
+            ["bareFrameMs"] = Round(bare),
+            ["heavyFrameP99Ms"] = Round(fullest.FrameP99),
+            ["updateP99Ms"] = Round(Math.Max(fullest.UpdateP99, variants.UpdateP99)),
+            ["bytesPerFrame"] = Math.Max(fullest.Bytes, variants.Bytes),
+            ["levelLoadMs"] = Round(load),
+            ["variantFrameP99Ms"] = Round(variants.FrameP99),
+            ["variantLevelLoadMs"] = Round(variantLoad),
+            ["journeyFrameP99Ms"] = journey is null ? null : Round(FrameClock.P99(journey)),
+            ["rankFrameP99Ms"] = rank is null ? null : Round(FrameClock.P99(rank)),
+            ["panelsOpened"] = openings.Count,
+            ["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs),
+            ["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs)),
+            ["slowestPanels"] = slowest,
+            ["startToPlayMs"] = startToPlay is { } ms ? Round(ms) : null,
+            ["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
+        };
+    }
+
+    private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
+
+    /// <summary>Allocations while idle and while dragging, then the frames of a long drag, on the level in play.</summary>
+    private static DragFigures Drag(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, TextWriter log, string what)
+    {
         var board = new BoardDrag(game);
         long idleBytes = Allocated(game, frame, board, dragging: false);
         long dragBytes = Allocated(game, frame, board, dragging: true);
-        log.WriteLine($"bench: {idleBytes} bytes a frame idle, {dragBytes} dragging");
+        log.WriteLine($"bench: {what}: {idleBytes} bytes a frame idle, {dragBytes} dragging");
 
         var heavy = new double[Frames];
         var update = new double[Frames];
@@ -75,18 +120,8 @@ public static class BenchCommand
             }
         }
         board.End();
-        log.WriteLine($"bench: dragging, median frame {Median(heavy):0.00} ms, of which draw lists {Median(lists):0.00} ms and update {Median(update):0.00} ms");
-
-        return new JsonObject
-        {
-            ["bareFrameMs"] = Round(bare),
-            ["heavyFrameP99Ms"] = Round(P99(heavy)),
-            ["updateP99Ms"] = Round(P99(update)),
-            ["bytesPerFrame"] = Math.Max(idleBytes, dragBytes),
-            ["levelLoadMs"] = Round(load),
-            ["startToPlayMs"] = Round(startToPlay),
-            ["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
-        };
+        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms, of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms");
+        return new DragFigures(FrameClock.P99(heavy), FrameClock.P99(update), Math.Max(idleBytes, dragBytes));
     }
 
     private static bool Stands() =>
@@ -127,6 +162,62 @@ public static class BenchCommand
         return (best, clock.Elapsed.TotalMilliseconds);
     }
 
+    /// <summary>Loads the full board of variants as the player's level, and times the load.</summary>
+    private static double LoadVariants(ToolGame game)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "tessel-bench-variants-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".json");
+        File.WriteAllText(file, LevelFile.Write(VariantBoard.Create()));
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            game.Driver.RunLine("level " + file);
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Goes home and scrolls the journey; null when home has no list.</summary>
+    private static double[]? Home(FrameClock clock, TextWriter log)
+    {
+        App.Instance!.LoadHome(From.GamePause);
+        clock.Game.Driver.RunLine("until UI_HomePanel");
+        // Home's own pop-ups and fly-ins settle first.
+        for (int i = 0; i < 180; i++)
+            clock.Frame();
+        foreach (var panel in new[] { UIConfig.UI_DailyReward, UIConfig.UI_WeekCard })
+            UIMgr.Instance!.ClosePanel(panel);
+        var home = UIMgr.Instance!.GetPanel<UIPanel>(UIConfig.UI_HomePanel);
+        var times = home is null ? null : ScrollBench.Run(clock, home.Node);
+        log.WriteLine(times is null ? "bench: home has no list to scroll" : $"bench: journey scrolling, median frame {FrameClock.Median(times):0.00} ms");
+        return times;
+    }
+
+    /// <summary>Opens the rank list and scrolls it; null when it does not open or has no list.</summary>
+    private static double[]? RankList(FrameClock clock, TextWriter log)
+    {
+        var sample = Tessel.Tools.Gallery.GallerySamples.Panels.GetValueOrDefault(UIConfig.UI_RankDialog.UIKey);
+        UIPanel? opened = null;
+        UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankDialog, sample?.Data(), panel => opened = panel);
+        for (int i = 0; i < 300 && opened is null; i++)
+            clock.Frame();
+        double[]? times = null;
+        if (opened is not null)
+        {
+            sample?.AfterOpen?.Invoke(opened);
+            for (int i = 0; i < 120; i++)
+                clock.Frame();
+            times = ScrollBench.Run(clock, opened.Node);
+        }
+        log.WriteLine(times is null ? "bench: the rank list did not open or does not scroll" : $"bench: rank list scrolling, median frame {FrameClock.Median(times):0.00} ms");
+        UIMgr.Instance!.ClosePanel(UIConfig.UI_RankDialog);
+        for (int i = 0; i < 10; i++)
+            clock.Frame();
+        return times;
+    }
+
     /// <summary>Bytes the thread allocates a frame, drawn frames included, averaged over many.</summary>
     private static long Allocated(ToolGame game, FrameOutput frame, BoardDrag board, bool dragging)
     {
@@ -147,20 +238,6 @@ public static class BenchCommand
     {
         board.Step(i);
         game.World.Draw(frame);
-    }
-
-    private static double Median(double[] samples)
-    {
-        var sorted = (double[])samples.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
-
-    private static double P99(double[] samples)
-    {
-        var sorted = (double[])samples.Clone();
-        Array.Sort(sorted);
-        return sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
     }
 
     private static double Round(double value) => Math.Round(value, 2);

@@ -17,8 +17,8 @@ public static class BoardGround
         InnerRadius = 0.05f,
         Bevel = 0.025f,
         Inset = 0.035f,
-        CornerSegments = 4,
-        BevelSegments = 2,
+        CornerSegments = 2,
+        BevelSegments = 1,
     };
 
     public static readonly SolidStyle StoneStyle = new()

@@ -27,7 +27,11 @@ public sealed class TesselGameData
             }
         }
         Timer = levelConfig.time;
+        Walls = levelConfig.walls ?? [];
     }
+
+    /// <summary>The level's wall pieces, for the scene to draw; they change nothing of play.</summary>
+    public IReadOnlyList<LevelWallConfig> Walls { get; }
 
     /// <summary>The board without its ring, in cells.</summary>
     public Cell LevelSize { get; }

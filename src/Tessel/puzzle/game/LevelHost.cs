@@ -43,6 +43,9 @@ public class LevelHost
     /// <summary>The moment of the win: the level's replay and video counts reset, the badge pass counts it.</summary>
     public virtual void OnWin(int level, int difficulty) { }
 
+    /// <summary>The controller goes: nothing the level loaded may stay loaded.</summary>
+    public virtual void ReleaseLevel() { }
+
     /// <summary>One second after the win: report, progress, save, upload, and the win panel.</summary>
     public virtual void CloseWin(int operationSteps) { }
 

@@ -71,6 +71,7 @@ public sealed partial class TesselGame : Component
 
     protected override void OnDestroy()
     {
+        Host.ReleaseLevel();
         if (_input.Alive() is { } input)
         {
             input.OnPointDown -= OnInputDown;

@@ -55,6 +55,8 @@ public sealed class GameLevelHost(TesselGame game) : LevelHost
 
     public override void OpenGuide() => InGamePanels.Open(UIConfig.UI_GuideDialog);
 
+    public override void ReleaseLevel() => ManualCache.Instance?.ReleaseGameRes();
+
     public override void OnWin(int level, int difficulty)
     {
         var data = DataMgr.GameData;

@@ -112,6 +112,8 @@ public sealed partial class BoardView : Component
         foreach (var exit in data.Exits)
             spans.Add(ExitSpan.Of(exit.Config));
         _board.Add(BoardFrame.Create(w, h, spans));
+        if (BoardWalls.Create(data.Walls) is { } walls)
+            _board.Add(walls);
         foreach (var exit in data.Exits)
         {
             var view = ExitView.Create(exit, Res);

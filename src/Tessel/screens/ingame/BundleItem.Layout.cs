@@ -10,6 +10,12 @@ public sealed partial class BundleItem
     {
         var row = Kit.Box(name, width, height);
         item = Build(row);
+        // A row this low has no room above the coin pile: the ribbon starts beside it and the rewards end before the button.
+        const float besideCoin = 150, beforeButton = 196, badge = 84;
+        item._imgQizi.Node.Rect!.Set(new(0, 1), new(0, 1), new(0, 1), new(besideCoin, -10), new(width - besideCoin - badge, 62));
+        item._objRewardMore.Rect!.Set(new(0, 0.5f), new(1, 0.5f), new(0.5f, 0.5f), new((besideCoin - beforeButton) / 2, -22),
+            new(-(besideCoin + beforeButton), 88));
+        item._objRewardOne.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f), new(besideCoin + 60, -22), new(120, 120));
         return row;
     }
 }

@@ -4,7 +4,10 @@ public sealed partial class UI_ExitDialog
 {
     public const string TemplateKey = "ui/UI_ExitDialog";
 
-    public static Node Template() => Kit.Dialog<UI_ExitDialog>(height: 600, (self, card) =>
+    // As tall as the question and its button; the card grows to fit the streak rows it shows.
+    private const float ShortHeight = 440;
+
+    public static Node Template() => Kit.Dialog<UI_ExitDialog>(height: ShortHeight, (self, card) =>
     {
         self._lbTitle = card.Title("退出关卡");
         card.CloseButton(self.Btn_Close);

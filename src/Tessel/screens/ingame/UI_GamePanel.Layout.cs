@@ -61,6 +61,7 @@ public sealed partial class UI_GamePanel
         self._timeFrozen = Kit.Picture(ice, IngameArt.Own("frost_pill"), 70f / 60);
         self._timeFrozen.Color = SpriteMgr.sTransparentColor;
         self._txtTime.Node.SetAsLastSibling();
+        self._txtTime.Node.AddComponent<ClockFace>();
         self._txtTime.Value = "00:00";
 
         var fx = Kit.Box("FxFrozen", 10, 10, clock);

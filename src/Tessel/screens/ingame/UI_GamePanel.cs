@@ -244,8 +244,22 @@ public sealed partial class UI_GamePanel : UIPanel
         UpdateLowTime(seconds);
     }
 
+    /// <summary>The clock's texts of the first twenty minutes, made once, so that the ticking clock allocates nothing.</summary>
+    private static readonly string[] s_clockTexts = MakeClockTexts(20 * 60);
+
+    private static string[] MakeClockTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++)
+            texts[i] = FormatClockNow(i);
+        return texts;
+    }
+
     /// <summary>"mm:ss": minutes uncapped, both parts with a leading zero below ten.</summary>
-    public static string FormatClock(int seconds)
+    public static string FormatClock(int seconds) =>
+        (uint)seconds < (uint)s_clockTexts.Length ? s_clockTexts[seconds] : FormatClockNow(seconds);
+
+    private static string FormatClockNow(int seconds)
     {
         int minutes = seconds / 60, rest = seconds % 60;
         return (seconds <= 599 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture) + ":"

@@ -101,7 +101,7 @@ public sealed partial class UI_ReviveDialog : UIPanel, IPointerDownHandler, IPoi
         _lbTitle.Value = _diedInfo.diedName;
         _lbDesc.Value = _diedInfo.diedDesc;
         _rimgIcon.Color = SpriteMgr.sTransparentColor;
-        ManualCache.Instance?.AsyncLoadTexture2d(_diedInfo.diedSprite.RuntimeKey, texture =>
+        ManualCache.Instance?.AsyncLoadLevelTexture(_diedInfo.diedSprite.RuntimeKey, texture =>
         {
             if (!MyUtils.IsValid(_rimgIcon, true))
                 return;

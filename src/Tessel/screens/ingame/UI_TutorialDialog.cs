@@ -39,7 +39,7 @@ public sealed partial class UI_TutorialDialog : UIPanel
 
         _curImageAssetRef = GetImageAssetReference(Id);
         _rimgIcon.Color = SpriteMgr.sTransparentColor;
-        ManualCache.Instance?.AsyncLoadTexture2d(_curImageAssetRef.RuntimeKey, texture =>
+        ManualCache.Instance?.AsyncLoadLevelTexture(_curImageAssetRef.RuntimeKey, texture =>
         {
             if (!MyUtils.IsValid(_rimgIcon, true))
                 return;

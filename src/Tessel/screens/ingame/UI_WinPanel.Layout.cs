@@ -28,8 +28,8 @@ public sealed partial class UI_WinPanel
             card.Column(showcase, self._objNoVideo, self._objHasVideo, Kit.GreenButton(self.Btn_Claim, "领取"));
         });
         var self = root.GetComponent<UI_WinPanel>()!;
-        // Over the game panel's own coin pill, so that the count shows once.
-        var coins = Kit.CounterPill(IngameArt.Reward("coin"), out self._lbCoin, 204, 62).Pin(0, 1, 30, -29);
+        // Over the game panel's own coin pill, which hides while this panel is open.
+        var coins = Kit.CounterPill(IngameArt.Reward("coin"), out self._lbCoin, 204, 62).Pin(0, 1, 30, -28);
         coins.Rect!.Pivot = new(0, 1);
         root.Add(coins);
         return root;

@@ -32,6 +32,7 @@ public sealed partial class UI_WinPanel : UIPanel
     private Tween? _needle;
     private int _shownTimes;
     private bool _paid;
+    private Node? _gameCoin;
 
     public bool HasOffer => _videoOrShareValue == 1;
 
@@ -62,11 +63,35 @@ public sealed partial class UI_WinPanel : UIPanel
         _toHome = level > 5;
         _toBadge = level == 35;
         _lbCoin.Value = DataMgr.GameData.GetCoin().ToString(CultureInfo.InvariantCulture);
+        CoverGameCoin();
         _objHasVideo.SetActive(offer);
         _objNoVideo.SetActive(!offer);
         ShowTimes(2);
         UIMgr.Instance?.CanTouch();
         SoundMgr.Instance?.PlayWin();
+    }
+
+    /// <summary>
+    /// This panel's coin pill takes the place of the game panel's, which hides meanwhile: the two count the same
+    /// coins, and one seen through the other read as two numbers on top of each other.
+    /// </summary>
+    private void CoverGameCoin()
+    {
+        if (UIMgr.Instance?.GetPanel<UI_GamePanel>(UIConfig.UI_GamePanel) is not { } game || game._btnCoin.Alive() is not { } button)
+            return;
+        var pill = _lbCoin.Node.Parent!;
+        var shown = button.Node.Find("Counter") ?? button.Node;
+        pill.Rect!.Pivot = shown.Rect!.Pivot;
+        pill.Position = shown.Position;
+        _gameCoin = button.Node;
+        _gameCoin.SetActive(false);
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        _gameCoin.Alive()?.SetActive(true);
+        _gameCoin = null;
     }
 
     /// <summary>The needle swings across the scale, back and forth, once the panel has popped in.</summary>

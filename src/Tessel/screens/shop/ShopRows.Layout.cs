@@ -62,7 +62,8 @@ public sealed partial class BundleItem
         self._imgBg.PreserveAspect = false;
 
         var flag = Kit.Box("Flag", 300, 70, bg).Pin(0, 1, 6, -8);
-        self._imgQizi = Kit.Picture(flag, null);
+        // The ribbon and the coin pile have pictures before any form fills them: the revive bundles keep these.
+        self._imgQizi = Kit.Picture(flag, SpriteMgr.Instance?.GetBundleExtraRes(0)._spQizi);
         self._imgQizi.PreserveAspect = false;
         self._lbName = Kit.Label("Name", "", 32, Color.White, KitColors.RedOutline, 3.5f, wrap: false);
         self._lbName.MinFontSize = 22;
@@ -76,7 +77,7 @@ public sealed partial class BundleItem
         discount.Add(deal.Node);
 
         var coin = Kit.Box("Coin", 120, 120, bg).Pin(0, 0.5f, 24, 0);
-        self._imgCoin = Kit.Picture(coin, null);
+        self._imgCoin = Kit.Picture(coin, SpriteMgr.Instance?.GetBundleCoinSprite(0));
         self._lbCoinCount = Kit.Number("", 34);
         self._lbCoinCount.Node.Rect!.Set(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), new(0, 10), new(200, 44));
         coin.Add(self._lbCoinCount.Node);

@@ -14,4 +14,9 @@ public static class GameBoot
         Loading.Register(world.Assets);
         world.AddRoot(((Template)world.Assets.LoadNow(Loading.TemplateKey)!).Instantiate());
     }
+
+    /// <summary>Whether a level stands with its board built and the loading overlay gone, so that it takes touches.</summary>
+    public static bool IsPlayable() =>
+        TesselGame.Instance is { Data: not null } game && game.GetComponent<BoardView>() is { IsBuilt: true }
+        && UIMgr.Instance is { } ui && !ui._loading.Node.ActiveSelf;
 }

@@ -20,6 +20,9 @@ public sealed partial class ManualCache : Component
     /// <summary>The current level's templates by asset key.</summary>
     private readonly Dictionary<string, Template?> _oldRes = [];
 
+    /// <summary>Pictures the level's own dialogs loaded; they go with the level set.</summary>
+    private readonly HashSet<string> _levelTextures = [];
+
     private OnceRes? m_HomeBgRes;
 
     public static ManualCache? Instance => s_instance.Value.Alive();
@@ -97,12 +100,25 @@ public sealed partial class ManualCache : Component
         return null;
     }
 
-    /// <summary>Releases the current level set.</summary>
+    /// <summary>Releases the current level set, and the pictures the level's dialogs loaded.</summary>
     public void ReleaseGameRes()
     {
         foreach (var (key, _) in _oldRes)
             Loader.Release(key);
         _oldRes.Clear();
+        foreach (var key in _levelTextures)
+            Loader.Release(key);
+        _levelTextures.Clear();
+    }
+
+    /// <summary>The keys loaded for the level in play, templates and pictures, for tests of the release.</summary>
+    public int LevelKeyCount => _oldRes.Count + _levelTextures.Count;
+
+    /// <summary>As <see cref="AsyncLoadTexture2d"/> for a picture of an in-level dialog, kept until the level's set is released.</summary>
+    public void AsyncLoadLevelTexture(string key, Action<Texture> callback)
+    {
+        _levelTextures.Add(key);
+        AsyncLoadTexture2d(key, callback);
     }
 
     public AAItem GetHomeBgAAItem(int bgId) => (m_HomeBgRes ??= new OnceRes(this, "bg_")).Load(bgId);
