@@ -15,10 +15,18 @@ public sealed partial class MyHttp
     public IEnumerator AsyncPost(string url, string jsonstr, Action<bool, string> callback, int timeOutSeconds)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(PercentEncoding.Encode(jsonstr), kJsonContentType) };
+        using var timeout = new CancellationTokenSource();
         try
         {
-            var task = Send(request, timeOutSeconds, bodyErrorIsSuccess: false);
-            yield return Wait.Until(() => task.IsCompleted);
+            var task = Send(request, timeout.Token, bodyErrorIsSuccess: false);
+            // The time-out runs on the world's own real-time clock, so that a game on a virtual clock times out alike.
+            double giveUpAt = World.Time.RealNow + timeOutSeconds;
+            yield return Wait.Until(() => task.IsCompleted || (timeOutSeconds > 0 && World.Time.RealNow >= giveUpAt));
+            if (!task.IsCompleted)
+            {
+                timeout.Cancel();
+                yield return Wait.Until(() => task.IsCompleted);
+            }
             var outcome = task.Result;
             if (outcome.Ok)
             {
@@ -42,7 +50,7 @@ public sealed partial class MyHttp
         var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(jsonstr, kJsonContentType) };
         try
         {
-            var task = Send(request, 0, bodyErrorIsSuccess: false);
+            var task = Send(request, CancellationToken.None, bodyErrorIsSuccess: false);
             yield return Wait.Until(() => task.IsCompleted);
             var outcome = task.Result;
             callback(outcome.Ok, outcome.Ok ? outcome.Text : "");
@@ -59,7 +67,7 @@ public sealed partial class MyHttp
         var request = new HttpRequestMessage(HttpMethod.Get, url) { Content = Body("", kJsonContentType) };
         try
         {
-            var task = Send(request, 0, bodyErrorIsSuccess: true);
+            var task = Send(request, CancellationToken.None, bodyErrorIsSuccess: true);
             yield return Wait.Until(() => task.IsCompleted);
             var outcome = task.Result;
             if (outcome.Ok)
@@ -84,7 +92,7 @@ public sealed partial class MyHttp
         var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Body(PercentEncoding.Form(fields), kFormContentType) };
         try
         {
-            var task = Send(request, 0, bodyErrorIsSuccess: false);
+            var task = Send(request, CancellationToken.None, bodyErrorIsSuccess: false);
             yield return Wait.Until(() => task.IsCompleted);
             var outcome = task.Result;
             if (outcome.Ok)
@@ -170,15 +178,12 @@ public sealed partial class MyHttp
         return content;
     }
 
-    private async Task<Outcome> Send(HttpRequestMessage request, int timeOutSeconds, bool bodyErrorIsSuccess)
+    private async Task<Outcome> Send(HttpRequestMessage request, CancellationToken timeout, bool bodyErrorIsSuccess)
     {
-        using var timeout = new CancellationTokenSource();
-        if (timeOutSeconds > 0)
-            timeout.CancelAfter(TimeSpan.FromSeconds(timeOutSeconds));
         HttpResponseMessage response;
         try
         {
-            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -194,7 +199,7 @@ public sealed partial class MyHttp
                 return new Outcome(false, "", $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
             try
             {
-                var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                var bytes = await response.Content.ReadAsByteArrayAsync(timeout).ConfigureAwait(false);
                 return new Outcome(true, Encoding.UTF8.GetString(bytes), "");
             }
             catch (Exception error)
