@@ -47,15 +47,18 @@ public sealed class BoardStage
             Step();
     }
 
-    /// <summary>Presses on the first cell, moves through the others waiting each time until the block has caught up, and lets go.</summary>
+    /// <summary>
+    /// Presses on the first cell through the screen, as a finger would, moves through the others waiting each time
+    /// until the held block has caught up, and lets go.
+    /// </summary>
     public void Drag(params Vector2[] cells)
     {
-        Game.PointerOnBoard = BoardPlayer.CellPoint(cells[0]);
-        Game.OnPointDown();
+        World.Input.Enqueue(new PointerInput(PointerKind.Down, OnScreen(cells[0])));
         Step();
         for (int i = 1; i < cells.Length; i++)
         {
-            Game.PointerOnBoard = BoardPlayer.CellPoint(cells[i]);
+            World.Input.Enqueue(new PointerInput(PointerKind.Move, OnScreen(cells[i])));
+            Step();
             for (float waited = 0; waited < 3 && Game.Selection.Count > 0; waited += Frame)
             {
                 var before = Game.Selection[0].Box.Position;
@@ -64,9 +67,15 @@ public sealed class BoardStage
                     break;
             }
         }
-        Game.OnPointUp();
-        Game.PointerOnBoard = null;
+        World.Input.Enqueue(new PointerInput(PointerKind.Up, OnScreen(cells[^1])));
         Step();
+    }
+
+    /// <summary>Where a board cell's centre shows on the screen, in screen units.</summary>
+    public Vector2 OnScreen(Vector2 cell)
+    {
+        var p = Camera.WorldToScreenPoint(BoardPlayer.CellPoint(cell));
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>The rectangle of the frame, in pixels from the top left at this scale, that shows the board and its walls.</summary>
