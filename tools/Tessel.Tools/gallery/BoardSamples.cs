@@ -74,6 +74,13 @@ public static class BoardSamples
         stage.Run(settle);
     });
 
+    /// <summary>Drags the block on a cell to another (off the board, to leave); the board settles for <paramref name="settle"/> s.</summary>
+    public static BoardStep Move(string label, Vector2 from, Vector2 to, float settle = 1.4f) => new(label, stage =>
+    {
+        stage.Drag(from, to);
+        stage.Run(settle);
+    });
+
     public static BoardStep Wait(string label, float seconds) => new(label, stage => stage.Run(seconds));
 
     private static bool Occupied(BoardStage stage, Vector2 cell)
@@ -203,7 +210,11 @@ public static class BoardSamples
         new("exit-Frozen", () => Sides(LevelExitProp.Frozen, s => 1 + s % 3), ExitSteps),
         new("exit-MoveDoor", () => Sides(LevelExitProp.MoveDoor, s => s % 2), ExitSteps),
         new("exit-FrozenStar", () => Sides(LevelExitProp.FrozenStar, s => 1 + s % 3), ExitSteps),
-        new("exit-ColorChange", () => Sides(LevelExitProp.ColorChange, _ => 0, colors: ChangeColors(3)), ExitSteps),
+        // A sweep moves on when a block of its own colour leaves by it: each side's block leaves in turn.
+        new("exit-ColorChange", () => Sides(LevelExitProp.ColorChange, _ => 0, colors: ChangeColors(3)),
+            Move("red leaving up", new(1, 4), new(1, 9), 0.3f), Wait("after red left", 1.2f),
+            Move("yellow left", new(0, 1), new(-5, 1), 0.4f), Move("purple leaving down", new(0, 0), new(0, -5), 0.3f),
+            Move("green left", new(4, 3), new(10, 3))),
         new("exit-Chain", () => Sides(LevelExitProp.Chain, s => 1 + s % 2, LevelBoxProp.Key), ExitSteps),
         new("exit-AutomaticStar", () => Sides(LevelExitProp.AutomaticStar, s => (s + 1) % 2), ExitSteps),
         new("exit-SizeChange", () => Sides(LevelExitProp.SizeChange, s => s switch { 0 => 1, 1 => 12, 2 => -1, _ => 11 }), ExitSteps),

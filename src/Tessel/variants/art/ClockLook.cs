@@ -38,11 +38,15 @@ public sealed class ClockLook : BlockLook
         var cell = _aside && Anchors.HasSecondCell ? Anchors.SecondCell : Anchors.NumberCell;
         var at = BlockAnchors.Centre(cell, Layout.Top);
         float scale = 1;
+        // Beside a rope or chain the clock lies over the strands that cross its cell.
+        if (_aside)
+            at.Y += 0.13f;
         if (_aside && !Anchors.HasSecondCell)
         {
-            // A one-cell block keeps its centre for the other look: the clock sits small at the far left corner.
-            at += new Vector3(-0.22f, 0, 0.22f);
-            scale = 0.55f;
+            // A one-cell block keeps its centre for the other look: the clock sits small at the near left corner,
+            // in front of the padlock or knot, which stands up behind it.
+            at += new Vector3(-0.26f, 0, -0.26f);
+            scale = 0.52f;
         }
         _clock = LookParts.Child(Node, "clock", at, scale: new Vector3(scale));
         var rim = VariantMaterials.Lit("clock rim", VariantPalette.DialRim, 0.9f);
