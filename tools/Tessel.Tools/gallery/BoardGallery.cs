@@ -55,6 +55,7 @@ public static class BoardGallery
         foreach (var (name, sketch, before) in TutorialBoards.All)
         {
             var stage = BoardStage.Start(sketch().Config);
+            stage.PullBack(5);
             before?.Invoke(stage);
             using var picture = stage.Picture(renderer, VariantTutorials.Width, aspect, margin: 1f);
             PictureFile.SavePng(picture, Path.Combine(target, name + ".png"));
@@ -66,6 +67,24 @@ public static class BoardGallery
         }
         log.WriteLine($"gallery: {TutorialBoards.All.Length} tutorial pictures in {target}");
         return failed;
+    }
+
+    /// <summary>The tutorial dialog on every tutorial, one picture each in <paramref name="folder"/>/UI_TutorialDialog, named like its picture.</summary>
+    public static void TutorialDialogs(ToolGame game, string folder)
+    {
+        var target = Path.Combine(folder, UIConfig.UI_TutorialDialog.UIKey);
+        Directory.CreateDirectory(target);
+        for (int id = 0; id < UI_TutorialDialog.kPictures.Length; id++)
+        {
+            UIPanel? opened = null;
+            var sample = GallerySamples.Tutorial((TutorialId)id);
+            UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_TutorialDialog, sample.Data(), panel => opened = panel);
+            game.Driver.WaitFor(() => opened is not null, $"tutorial {id} did not open", 5);
+            game.Driver.Run(sample.Settle);
+            game.Shot(Path.Combine(target, UI_TutorialDialog.kPictures[id] + ".png"));
+            UIMgr.Instance!.ClosePanel(UIConfig.UI_TutorialDialog);
+            game.Driver.Run(0.1f);
+        }
     }
 
     /// <summary>The shape of a tile: the board with its walls, never narrower than 4 : 3.</summary>

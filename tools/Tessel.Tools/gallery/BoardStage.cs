@@ -78,6 +78,9 @@ public sealed class BoardStage
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Steps the camera back along its view, so that a picture wider than the screen still lies inside the frame.</summary>
+    public void PullBack(float distance) => Camera.Node.Position -= Camera.Node.Forward * distance;
+
     /// <summary>The rectangle of the frame, in pixels from the top left at this scale, that shows the board and its walls.</summary>
     public SKRectI BoardArea(float scale, float margin)
     {

@@ -57,6 +57,7 @@ public static class GalleryCommand
             UIMgr.Instance!.ClosePanel(config);
             game.Driver.Run(0.1f);
         }
+        BoardGallery.TutorialDialogs(game, folder);
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
         return BoardGallery.Run(folder, Console.Out) == 0 ? 0 : 1;
     }
