@@ -29,6 +29,9 @@ public sealed class CurtainLook : BlockLook
 
     public int PanelCount => _panels.Count;
 
+    /// <summary>The medallion of the block's colour hangs where the drawn drapes meet.</summary>
+    public bool MedallionShown => _medallion.ActiveSelf && _drapes.ActiveSelf;
+
     internal static CurtainLook Create(BoxCurtain? model, bool closed)
     {
         var look = new Node("curtain look").AddComponent<CurtainLook>();

@@ -13,6 +13,8 @@ public sealed class ExitStarLook : ExitLook
 
     public bool StarShown => _star.ActiveSelf;
 
+    public Node Star => _star;
+
     internal static ExitStarLook Create(TesselGameExit? exit)
     {
         var look = new Node("exit star look").AddComponent<ExitStarLook>();
