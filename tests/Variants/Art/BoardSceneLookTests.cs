@@ -19,7 +19,7 @@ public class BoardSceneLookTests
     {
         foreach (var sample in BoardSamples.All)
         {
-            var stage = BoardStage.Start(sample.Sketch().Config);
+            using var stage = BoardStage.Start(sample.Sketch().Config);
             foreach (var follow in stage.View.Blocks)
             {
                 var looks = new List<BlockLook>();
@@ -42,7 +42,7 @@ public class BoardSceneLookTests
     public void DoorsThatMeetOnOneExitStandApart()
     {
         var sample = Sample("exit-MoveDoor");
-        var stage = BoardStage.Start(sample.Sketch().Config);
+        using var stage = BoardStage.Start(sample.Sketch().Config);
         foreach (var step in sample.Steps)
             step.Act(stage);
         var doors = All<DoorLook>(stage);
@@ -55,7 +55,7 @@ public class BoardSceneLookTests
     [Fact]
     public void ADrawnCurtainShowsItsBlocksColourUntilItOpens()
     {
-        var stage = BoardStage.Start(Sample("block-Curtain").Sketch().Config);
+        using var stage = BoardStage.Start(Sample("block-Curtain").Sketch().Config);
         var curtains = All<CurtainLook>(stage);
         Assert.Equal(5, curtains.Count);
         Assert.All(curtains, c => Assert.Equal(c.IsClosed, c.MedallionShown));
@@ -69,7 +69,7 @@ public class BoardSceneLookTests
     public void AFrozenStarExitsStarStandsBesideItsCountAndTakesItsPlaceAtTheThaw()
     {
         var sample = Sample("exit-FrozenStar");
-        var stage = BoardStage.Start(sample.Sketch().Config);
+        using var stage = BoardStage.Start(sample.Sketch().Config);
         var frosts = All<FrostLook>(stage);
         var stars = All<ExitStarLook>(stage);
         Assert.Equal(4, stars.Count);

@@ -21,7 +21,7 @@ public static class BoardGallery
         int drawn = 0, failed = 0;
         foreach (var sample in BoardSamples.All)
         {
-            var stage = BoardStage.Start(sample.Sketch().Config);
+            using var stage = BoardStage.Start(sample.Sketch().Config);
             float aspect = Aspect(stage);
             var tiles = new List<(string, SKBitmap)> { ("start", stage.Picture(renderer, Tile, aspect)) };
             foreach (var step in sample.Steps)
@@ -54,7 +54,7 @@ public static class BoardGallery
         int failed = 0;
         foreach (var (name, sketch, before) in TutorialBoards.All)
         {
-            var stage = BoardStage.Start(sketch().Config);
+            using var stage = BoardStage.Start(sketch().Config);
             stage.PullBack(5);
             before?.Invoke(stage);
             using var picture = stage.Picture(renderer, VariantTutorials.Width, aspect, margin: 1f);

@@ -6,14 +6,18 @@ namespace Tessel.Tools.Gallery;
 
 /// <summary>
 /// One level record on the game's own board scene (controller, board views with every variant's look, camera and
-/// light), in a world of its own on a virtual clock, played through the model and drawn by the offscreen renderer.
+/// light), in a world of its own on a virtual clock, played through the screen and drawn by the offscreen renderer.
+/// Disposing it takes the scene down, so that its controller and pointer catcher are no game's any more.
 /// </summary>
-public sealed class BoardStage
+public sealed class BoardStage : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private BoardStage(World world, TesselGame game, BoardView view, Camera camera)
+    private readonly Node _root;
+
+    private BoardStage(World world, Node root, TesselGame game, BoardView view, Camera camera)
     {
+        _root = root;
         World = world;
         Game = game;
         View = view;
@@ -34,12 +38,18 @@ public sealed class BoardStage
         game.Host = new RecordingLevelHost();
         world.AddRoot(root);
         game.StartGame(config, 1, new PrepareInfo());
-        var stage = new BoardStage(world, game, root.GetComponent<BoardView>()!, root.Find("Camera")!.GetComponent<Camera>()!);
+        var stage = new BoardStage(world, root, game, root.GetComponent<BoardView>()!, root.Find("Camera")!.GetComponent<Camera>()!);
         stage.Run(0.4f);
         return stage;
     }
 
     public void Step() => World.Step(Frame);
+
+    public void Dispose()
+    {
+        _root.Destroy();
+        Step();
+    }
 
     public void Run(float seconds)
     {
