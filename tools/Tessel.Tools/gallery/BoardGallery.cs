@@ -87,11 +87,11 @@ public static class BoardGallery
         }
     }
 
-    /// <summary>The shape of a tile: the board with its walls, never narrower than 4 : 3.</summary>
+    /// <summary>The shape of a tile: the board with its walls, never taller than 3 : 4.</summary>
     private static float Aspect(BoardStage stage)
     {
-        var area = stage.BoardArea(1, 0.9f);
-        return MathF.Max(area.Width / (float)area.Height, 4f / 3);
+        var area = stage.BoardArea(1, 1.2f);
+        return MathF.Max(area.Width / (float)area.Height, 3f / 4);
     }
 
     /// <summary>The tiles one under the other, each over its label.</summary>

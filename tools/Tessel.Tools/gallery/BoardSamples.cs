@@ -224,5 +224,32 @@ public static class BoardSamples
         new("exit-SizeColorChange", () => Sides(LevelExitProp.SizeColorChange, s => s switch { 0 => 1, 1 => 22, 2 => -1, _ => 21 }, colors: ChangeColors(2)), ExitSteps),
     ];
 
-    public static IEnumerable<BoardSample> All => BlockKinds.Concat(LinkKinds).Concat(ExitKinds);
+    /// <summary>The largest board with a variant of every family on it, where every number must still read.</summary>
+    public static readonly BoardSample Full = new("board-Full", () => new BoardSketch(8, 11)
+        .Exit(LevelDirection.Up, GameColor.RED, 0, 2, LevelExitProp.Frozen, 3)
+        .Exit(LevelDirection.Up, GameColor.PINK, 5, 3, LevelExitProp.Chain, 2)
+        .Exit(LevelDirection.Down, GameColor.ORANGE, 1, 2, LevelExitProp.Automatic, 1)
+        .Exit(LevelDirection.Down, GameColor.GREEN, 5, 3, LevelExitProp.SizeChange, 1)
+        .Exit(LevelDirection.Left, GameColor.YELLOW, 3, 2, LevelExitProp.Star)
+        .Exit(LevelDirection.Left, GameColor.CYAN, 8, 2, LevelExitProp.LoopDoor, C(GameColor.PURPLE))
+        .Exit(LevelDirection.Right, GameColor.DARK_BLUE, 1, 2, LevelExitProp.MoveDoor, 1)
+        .Exit(LevelDirection.Right, Lb, 6, 3, LevelExitProp.ColorChange).Colors(Lb, GameColor.RED)
+        .Block(6, GameColor.ORANGE, 0, 9, LevelBoxProp.Frozen, 3)
+        .Block(2, GameColor.CYAN, 2, 10, LevelBoxProp.Bomb, 45)
+        .Block(1, GameColor.PURPLE, 5, 9, LevelBoxProp.Key, 0)
+        .Block(4, GameColor.PINK, 5, 8, LevelBoxProp.Chain, 2)
+        .Block(3, GameColor.RED, 7, 7, LevelBoxProp.Hide, 4)
+        .Block(2, GameColor.GREEN, 1, 7, LevelBoxProp.Rope, C(GameColor.RED), C(GameColor.DARK_BLUE))
+        .Block(1, GameColor.YELLOW, 3, 7, LevelBoxProp.Scissors, C(GameColor.RED))
+        .Block(2, GameColor.DARK_GREEN, 4, 6, LevelBoxProp.Bomb2, 5)
+        .Block(3, Lb, 0, 4, LevelBoxProp.Arrow, 2)
+        .Block(2, GameColor.PINK, 1, 3, LevelBoxProp.AddTime, 15)
+        .Block(12, GameColor.RED, 5, 3, LevelBoxProp.Curtain, 1)
+        .Block(2, GameColor.DARK_BLUE, 3, 1, LevelBoxProp.DoubleChain, C(GameColor.GREEN), 3)
+        .Block(1, GameColor.YELLOW, 0, 0, LevelBoxProp.Star)
+        .Block(2, GameColor.ORANGE, 6, 0, LevelBoxProp.ColorChange2, C(GameColor.DARK_BLUE))
+        .Block(1, GameColor.GRAY, 7, 5, LevelBoxProp.Pinned)
+        .Block(2, GameColor.PURPLE, 2, 5, LevelBoxProp.ArrowFrozen, 1, 2));
+
+    public static IEnumerable<BoardSample> All => BlockKinds.Concat(LinkKinds).Concat(ExitKinds).Append(Full);
 }

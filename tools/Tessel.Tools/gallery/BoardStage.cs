@@ -112,7 +112,7 @@ public sealed class BoardStage : IDisposable
     /// The board drawn as the frame stands, cut to a rectangle of the given shape (width over height) round the board
     /// and its walls and scaled to <paramref name="width"/> pixels wide; past the frame's edges the backdrop's colour.
     /// </summary>
-    public SKBitmap Picture(OffscreenRenderer renderer, int width, float aspect, float margin = 0.9f, float scale = 2)
+    public SKBitmap Picture(OffscreenRenderer renderer, int width, float aspect, float margin = 1.2f, float scale = 2)
     {
         using var frame = renderer.Capture(World, scale);
         var area = BoardArea(scale, margin);
