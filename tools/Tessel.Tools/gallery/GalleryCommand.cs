@@ -10,7 +10,12 @@ public static class GalleryCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each." };
+        var folder = new Argument<string>("dir")
+        {
+            Description = "Where the pictures go, one <panel key>.png each; not needed with --tutorials.",
+            Arity = ArgumentArity.ZeroOrOne,
+            DefaultValueFactory = _ => "gallery",
+        };
         var tutorials = new Option<bool>("--tutorials") { Description = "Draw the variant tutorials' pictures into the content." };
         var board = new Option<bool>("--board") { Description = "Draw only the board's pictures." };
         var command = new Command("gallery", "Draw every panel with real data, and every variant on the board, into a folder of pictures.") { folder, tutorials, board };
