@@ -38,6 +38,76 @@ public class BoardSceneLookTests
         }
     }
 
+    /// <summary>What the looks of the blocks still on the board, and of the exits, doors and sliders, draw now.</summary>
+    private static string Drawn(BoardStage stage)
+    {
+        var renderers = new List<MeshRenderer>();
+        var texts = new List<TextMesh>();
+        foreach (var follow in stage.View.Blocks)
+        {
+            if (!follow.Box.Visible)
+                continue;
+            var looks = new List<BlockLook>();
+            follow.View.Node.GetComponentsInChildren(looks);
+            foreach (var look in looks)
+            {
+                renderers.AddRange(look.Renderers);
+                texts.AddRange(look.Texts);
+            }
+        }
+        foreach (var look in All<ExitLook>(stage))
+        {
+            renderers.AddRange(look.Renderers);
+            texts.AddRange(look.Texts);
+        }
+        All<DoorLook>(stage).ForEach(d => renderers.AddRange(d.Renderers));
+        All<SliderLook>(stage).ForEach(d => renderers.AddRange(d.Renderers));
+        var parts = renderers.Select(r =>
+        {
+            var p = r.Node.Position;
+            return FormattableString.Invariant($"{r.Node.Name}:{r.Enabled && r.Node.ActiveInHierarchy}:{r.Material?.Color}:{r.Tint}:{p.X:0.00},{p.Y:0.00},{p.Z:0.00}");
+        });
+        return string.Join("\n", parts.Concat(texts.Select(t => $"text {t.Text} {t.Node.ActiveInHierarchy}")));
+    }
+
+    /// <summary>The samples whose own variant answers a block leaving elsewhere: its look must show it.</summary>
+    public static readonly TheoryData<string> Changing = new(
+        "block-Frozen", "block-Rope", "block-Chain", "block-Bomb", "block-DoubleChain", "block-DoubleFrozen", "block-RopeUnbreakable",
+        "block-ChainUnbreakable", "block-ArrowBoom", "block-DoubleRope", "block-ArrowFrozen", "block-Hide", "block-ArrowHide", "block-Bomb2",
+        "block-Curtain", "block-ArrowBoom2", "block-MoveWood", "block-AddTimeRope", "block-ColorChange", "block-AddTimeChain",
+        "block-Flower", "block-ColorChange2", "link-Link2", "exit-Automatic", "exit-Frozen", "exit-MoveDoor", "exit-FrozenStar",
+        "exit-ColorChange", "exit-Chain", "exit-AutomaticStar", "exit-SizeChange", "exit-LoopDoor", "exit-MoveDoor2", "exit-SizeColorChange");
+
+    [Theory]
+    [MemberData(nameof(Changing))]
+    public void AStateChangeReachesTheLook(string name)
+    {
+        var sample = Sample(name);
+        using var stage = BoardStage.Start(sample.Sketch().Config);
+        string before = Drawn(stage);
+        bool changed = false;
+        foreach (var step in sample.Steps)
+        {
+            step.Act(stage);
+            changed |= Drawn(stage) != before;
+        }
+        Assert.True(changed, $"{name} draws the same after {sample.Steps.Length} steps");
+    }
+
+    /// <summary>And those whose variant ignores it draw just the same, so that the test above sees the looks, not noise.</summary>
+    [Theory]
+    [InlineData("block-Arrow")]
+    [InlineData("block-Star")]
+    [InlineData("block-Pinned")]
+    [InlineData("block-Double")]
+    public void AVariantThatIgnoresOthersLeavingDrawsTheSame(string name)
+    {
+        using var stage = BoardStage.Start(Sample(name).Sketch().Config);
+        string before = Drawn(stage);
+        BoardSamples.Leave("one leaves").Act(stage);
+        Assert.Equal(before, Drawn(stage));
+    }
+
     [Fact]
     public void DoorsThatMeetOnOneExitStandApart()
     {
