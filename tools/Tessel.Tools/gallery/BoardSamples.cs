@@ -44,30 +44,20 @@ public static class BoardSamples
 
     private static int C(GameColor color) => (int)color;
 
-    /// <summary>The lowest block left in the right-hand column slides down out of the board; the board settles for <paramref name="settle"/> s.</summary>
-    public static BoardStep Leave(string label, float settle = 1.4f) => new(label, stage =>
-    {
-        for (int k = 0; k < 3; k++)
-        {
-            var cell = new Vector2(MoverColumn, k);
-            if (Occupied(stage, cell))
-            {
-                stage.Drag(cell, new Vector2(MoverColumn, -4));
-                break;
-            }
-        }
-        stage.Run(settle);
-    });
+    /// <summary>The lowest block left in the block boards' right-hand column slides down out of the board; the board settles for <paramref name="settle"/> s.</summary>
+    public static BoardStep Leave(string label, float settle = 1.4f) => LeaveDown(label, MoverColumn, 3, settle);
 
-    /// <summary>The exit board's version: a block on the bottom row's last cell leaves by the plain exit below it.</summary>
-    public static BoardStep LeaveExitBoard(string label, float settle = 1.6f) => new(label, stage =>
+    /// <summary>The exit boards' version: a block on the last column's two bottom cells leaves by the plain exit below it.</summary>
+    public static BoardStep LeaveExitBoard(string label, float settle = 1.6f) => LeaveDown(label, ExitColumn, 2, settle);
+
+    private static BoardStep LeaveDown(string label, int column, int rows, float settle) => new(label, stage =>
     {
-        for (int k = 0; k < 2; k++)
+        for (int k = 0; k < rows; k++)
         {
-            var cell = new Vector2(ExitColumn, k);
+            var cell = new Vector2(column, k);
             if (Occupied(stage, cell))
             {
-                stage.Drag(cell, new Vector2(ExitColumn, -4));
+                stage.Drag(cell, new Vector2(column, -4));
                 break;
             }
         }
@@ -171,7 +161,7 @@ public static class BoardSamples
     /// A 6 × 5 board with the kind on every side (two cells up, three down, two left, two right), blocks of each
     /// exit's colour before it, and two blocks that leave by a plain exit at the bottom right.
     /// </summary>
-    private static BoardSketch Sides(LevelExitProp kind, Func<int, int> value, LevelBoxProp moverKind = LevelBoxProp.Normal, Action<BoardSketch>? colors = null)
+    private static BoardSketch Sides(LevelExitProp kind, Func<int, int> value, LevelBoxProp moverKind = LevelBoxProp.Normal, Action<BoardSketch>? eachExit = null)
     {
         var sketch = new BoardSketch(6, 5);
         GameColor[] sideColors = [GameColor.RED, GameColor.PURPLE, GameColor.YELLOW, GameColor.GREEN];
@@ -179,7 +169,7 @@ public static class BoardSamples
         for (int s = 0; s < 4; s++)
         {
             sketch.Exit(sides[s].Side, sideColors[s], sides[s].At, sides[s].Span, kind, value(s));
-            colors?.Invoke(sketch);
+            eachExit?.Invoke(sketch);
         }
         sketch.Exit(LevelDirection.Down, Mover, ExitColumn);
         sketch.Block(2, GameColor.RED, 1, 4).Block(4, GameColor.PURPLE, 0, 0).Block(3, GameColor.YELLOW, 0, 1).Block(1, GameColor.GREEN, 4, 3)
@@ -211,7 +201,7 @@ public static class BoardSamples
         new("exit-MoveDoor", () => Sides(LevelExitProp.MoveDoor, s => s % 2), ExitSteps),
         new("exit-FrozenStar", () => Sides(LevelExitProp.FrozenStar, s => 1 + s % 3), ExitSteps),
         // A sweep moves on when a block of its own colour leaves by it: each side's block leaves in turn.
-        new("exit-ColorChange", () => Sides(LevelExitProp.ColorChange, _ => 0, colors: ChangeColors(3)),
+        new("exit-ColorChange", () => Sides(LevelExitProp.ColorChange, _ => 0, eachExit: ChangeColors(3)),
             Move("red leaving up", new(1, 4), new(1, 9), 0.3f), Wait("after red left", 1.2f),
             Move("yellow left", new(0, 1), new(-5, 1), 0.4f), Move("purple leaving down", new(0, 0), new(0, -5), 0.3f),
             Move("green left", new(4, 3), new(10, 3))),
@@ -221,7 +211,7 @@ public static class BoardSamples
         new("exit-LoopDoor", () => Sides(LevelExitProp.LoopDoor, s => (int)Colors[(s + 2) % 5]), ExitSteps),
         new("exit-MoveDoor2", () => Sides(LevelExitProp.Normal, _ => 0).Slider(LevelDirection.Up, 1, 1).Slider(LevelDirection.Down, 2, 0)
             .Slider(LevelDirection.Left, 1, 1).Slider(LevelDirection.Right, 2, 0), ExitSteps),
-        new("exit-SizeColorChange", () => Sides(LevelExitProp.SizeColorChange, s => s switch { 0 => 1, 1 => 22, 2 => -1, _ => 21 }, colors: ChangeColors(2)), ExitSteps),
+        new("exit-SizeColorChange", () => Sides(LevelExitProp.SizeColorChange, s => s switch { 0 => 1, 1 => 22, 2 => -1, _ => 21 }, eachExit: ChangeColors(2)), ExitSteps),
     ];
 
     /// <summary>The largest board with a variant of every family on it, where every number must still read.</summary>
