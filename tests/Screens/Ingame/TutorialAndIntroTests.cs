@@ -81,6 +81,7 @@ public class TutorialAndIntroTests
             Assert.InRange(info.descList.Count, 1, 2);
             var key = UI_TutorialDialog.GetImageAssetReference(id).RuntimeKey;
             Assert.IsAssignableFrom<Texture>(game.World.Assets.LoadNow(key));
+            Assert.Equal(id >= 4, key.StartsWith(VariantTutorials.Folder, StringComparison.Ordinal));
         }
         Assert.False(UI_TutorialDialog.IsTutorialLevel(1395, out _));
         Assert.Throws<InvalidOperationException>(() => UI_TutorialDialog.GetImageAssetReference(34));

@@ -1,53 +1,23 @@
 using SkiaSharp;
 using Tessel.Tools;
+using Tessel.Tools.Gallery;
 
 namespace Tessel.Tests.Variants.Art;
 
 /// <summary>
-/// The variant tutorial pictures are drawn from the game's own models and looks. With TESSEL_WRITE_TUTORIALS set the
-/// test draws them again into the content; it always checks that every picture the tutorials name is there.
+/// The board tutorials' pictures are drawn by the board scene itself (`gallery --tutorials` writes them into the
+/// content); every picture the tutorials name is there, at the card's size.
 /// </summary>
 public class TutorialPictureTests
 {
     private static string PathOf(string name) => System.IO.Path.Combine(ContentFolder.Find(), VariantTutorials.Key(name)!);
 
-    public static SKBitmap Draw(LookBoard look)
-    {
-        using var picture = look.Picture(720, 1280);
-        var area = LookGalleryTests.BoardArea(look, 720, 1280, 0.95f);
-        // The card's shape, round the board's middle, a little wider than the board so that no exit is cut.
-        float aspect = VariantTutorials.Width / (float)VariantTutorials.Height;
-        float width = MathF.Max(area.Width, area.Height * aspect) * 1.08f;
-        float height = width / aspect;
-        var source = SKRect.Create(area.MidX - width / 2, area.MidY - height / 2, width, height);
-        var bitmap = new SKBitmap(VariantTutorials.Width, VariantTutorials.Height);
-        using var canvas = new SKCanvas(bitmap);
-        // Past the picture's edges the card shows the scene's own backdrop.
-        canvas.Clear(picture.GetPixel(2, 2));
-        using var image = SKImage.FromBitmap(picture);
-        canvas.DrawImage(image, source, new SKRect(0, 0, bitmap.Width, bitmap.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return bitmap;
-    }
-
     [Fact]
-    public void EveryVariantTutorialHasItsPictureDrawnFromTheBoard()
+    public void EveryBoardTutorialHasItsPictureDrawnFromTheBoard()
     {
-        bool write = Environment.GetEnvironmentVariable("TESSEL_WRITE_TUTORIALS") is { Length: > 0 };
-        Assert.Equal(VariantTutorials.Names.Order(), TutorialPictures.All.Select(p => p.Name).Order());
-        foreach (var (name, board, before) in TutorialPictures.All)
+        Assert.Equal(VariantTutorials.Names.Order(), TutorialBoards.All.Select(p => p.Name).Order());
+        foreach (var name in VariantTutorials.Names)
         {
-            if (write)
-            {
-                var look = LookBoard.Start(board(), seed: 3);
-                // A step back along the view, so that the card's wider shape stays within the picture.
-                look.Camera.Node.Position -= look.Camera.Node.Forward * 5;
-                look.Run(0.4f);
-                before?.Invoke(look);
-                using var bitmap = Draw(look);
-                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-                File.WriteAllBytes(PathOf(name), data.ToArray());
-                Assert.Equal(0, look.World.Log.ErrorCount);
-            }
             Assert.True(File.Exists(PathOf(name)), name);
             using var stored = SKBitmap.Decode(PathOf(name));
             Assert.Equal((VariantTutorials.Width, VariantTutorials.Height), (stored.Width, stored.Height));

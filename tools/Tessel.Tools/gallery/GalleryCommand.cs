@@ -2,14 +2,31 @@ using System.CommandLine;
 
 namespace Tessel.Tools.Gallery;
 
-/// <summary>`gallery DIR`: a picture of every panel that has a template, filled with sample data.</summary>
+/// <summary>
+/// `gallery DIR`: a picture of every panel that has a template, filled with sample data, and of every variant on the
+/// board in DIR/board; with --tutorials it draws the variant tutorials' pictures into the content instead.
+/// </summary>
 public static class GalleryCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each and <panel key>@<state>.png for other states." };
-        var command = new Command("gallery", "Draw every panel with real data into a folder of pictures.") { folder };
-        command.SetAction(result => Run(result.GetValue(folder)!));
+        var folder = new Argument<string>("dir")
+        {
+            Description = "Where the pictures go, one <panel key>.png each and <panel key>@<state>.png for other states; not needed with --tutorials.",
+            Arity = ArgumentArity.ZeroOrOne,
+            DefaultValueFactory = _ => "gallery",
+        };
+        var tutorials = new Option<bool>("--tutorials") { Description = "Draw the variant tutorials' pictures into the content." };
+        var board = new Option<bool>("--board") { Description = "Draw only the board's pictures." };
+        var command = new Command("gallery", "Draw every panel with real data, and every variant on the board, into a folder of pictures.") { folder, tutorials, board };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(tutorials))
+                return BoardGallery.Tutorials(Console.Out);
+            if (result.GetValue(board))
+                return BoardGallery.Run(result.GetValue(folder)!, Console.Out) == 0 ? 0 : 1;
+            return Run(result.GetValue(folder)!);
+        });
         return command;
     }
 
@@ -40,8 +57,9 @@ public static class GalleryCommand
                     skipped++;
             }
         }
+        BoardGallery.TutorialDialogs(game, folder);
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
-        return 0;
+        return BoardGallery.Run(folder, Console.Out) == 0 ? 0 : 1;
     }
 
     /// <summary>The panel's plain sample and its states ("UI_X@state"), each a picture of its own.</summary>

@@ -61,7 +61,8 @@ public sealed partial class TesselGame : Component
         _instance = this;
         Random ??= World.Random;
         Prepare = new TesselGamePrepare(this);
-        _input = AppInput.Instance;
+        // Only this world's pointer catcher: another game's, still alive, must not steer this board.
+        _input = AppInput.Instance is { } input && input.Node.World == Node.World ? input : null;
         if (_input is not null)
         {
             _input.OnPointDown += OnInputDown;

@@ -122,9 +122,10 @@ public sealed partial class BoardView : Component
             _exits.Add(view);
             _exitTaken.Add(0);
         }
+        // Moving doors and sliding obstacles are held apart from an exit's fixed variant, and pass between exits.
         foreach (var exit in data.Exits)
-            if (exit.GetProp() is { } prop)
-                VariantLooks.AttachTravelling(_board, prop, Res);
+            foreach (var door in exit.MoveDoors)
+                VariantLooks.AttachTravelling(_board, door, Res);
         StaggerOverlappingExits();
         foreach (var gate in data.ColorObstacles)
         {

@@ -86,6 +86,8 @@ public sealed partial class UI_TutorialDialog
     {
         if (tutorialId < 0 || tutorialId >= kPictures.Length)
             throw new InvalidOperationException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "unknow tutorialId:{0}", tutorialId));
-        return new AssetReference(IngameArt.Key(kPictures[tutorialId]));
+        // The board's tutorials show the board as it is drawn; the items keep their own pictures.
+        string name = kPictures[tutorialId];
+        return new AssetReference(VariantTutorials.Key(name) ?? IngameArt.Key(name));
     }
 }

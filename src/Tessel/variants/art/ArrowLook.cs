@@ -2,13 +2,15 @@ namespace Tessel;
 
 /// <summary>
 /// An arrow block: white chevrons embossed at every outer end of the block along the axis it slides on, pointing
-/// outward, so that the way it may move shows on every shape. They vanish when the block starts to leave.
+/// outward, so that the way it may move shows on every shape, and on a plain arrow block a large double arrow across
+/// its number cell. They vanish when the block starts to leave.
 /// </summary>
 public sealed class ArrowLook : BlockLook
 {
     private BoxArrow? _model;
     private Node _chevrons = null!;
     private bool _shown = true;
+    private bool _alone;
 
     public override IBoxProp? Prop => _model;
 
@@ -19,11 +21,13 @@ public sealed class ArrowLook : BlockLook
 
     public bool ChevronsShown => _shown;
 
-    internal static ArrowLook Create(BoxArrow? model, int axis)
+    /// <summary>An arrow look; <paramref name="alone"/> when the arrow is the block's only variant that marks its top.</summary>
+    internal static ArrowLook Create(BoxArrow? model, int axis, bool alone = false)
     {
         var look = new Node("arrow look").AddComponent<ArrowLook>();
         look._model = model;
         look.Axis = axis;
+        look._alone = alone;
         return look;
     }
 
@@ -39,6 +43,10 @@ public sealed class ArrowLook : BlockLook
             2 => [new Cell(0, 1), new Cell(0, -1)],
             _ => [],
         };
+        // A block that is an arrow block and nothing else also carries a large double arrow on its number cell, so
+        // that the way it slides reads at a glance; with another variant the centre is that one's.
+        if (steps.Length > 0 && _alone)
+            DoubleArrow(material);
         foreach (var cell in Anchors.Cells)
         {
             foreach (var step in steps)
@@ -51,6 +59,23 @@ public sealed class ArrowLook : BlockLook
                 ChevronCount++;
             }
         }
+    }
+
+    private void DoubleArrow(Material white)
+    {
+        var cell = Anchors.NumberCell;
+        var centre = BlockAnchors.Centre(cell, Layout.Top);
+        var style = new SolidStyle { Height = 0.045f, Radius = 0.02f, InnerRadius = 0.015f, Bevel = 0.016f, BevelSegments = 2, CornerSegments = 3 };
+        var arrow = MeshBuilder.Arrow(0.33f, 0.1f, 0.16f, 0.27f, style);
+        var rim = MeshBuilder.Arrow(0.37f, 0.17f, 0.2f, 0.36f, style with { Height = 0.03f });
+        var ink = VariantMaterials.Lit("arrow rim", VariantPalette.Ink, 0.3f);
+        float yaw = Axis == 1 ? 90 : 0;
+        foreach (float turn in (ReadOnlySpan<float>)[0, 180])
+        {
+            Part(_chevrons, "arrow rim", rim, ink, centre, new Vector3(0, yaw + turn, 0));
+            Part(_chevrons, "arrow", arrow, white, centre + new Vector3(0, 0.004f, 0), new Vector3(0, yaw + turn, 0));
+        }
+        Layout.Cover(cell);
     }
 
     protected override void Follow()

@@ -38,22 +38,29 @@ public sealed class ClockLook : BlockLook
         var cell = _aside && Anchors.HasSecondCell ? Anchors.SecondCell : Anchors.NumberCell;
         var at = BlockAnchors.Centre(cell, Layout.Top);
         float scale = 1;
+        // Beside a rope or chain the clock lies over the strands that cross its cell.
+        if (_aside)
+            at.Y += 0.13f;
         if (_aside && !Anchors.HasSecondCell)
         {
-            // A one-cell block keeps its centre for the other look: the clock sits small at the far left corner.
-            at += new Vector3(-0.22f, 0, 0.22f);
-            scale = 0.55f;
+            // A one-cell block keeps its centre for the other look: the clock sits small at the near left corner,
+            // in front of the padlock or knot, which stands up behind it.
+            at += new Vector3(-0.26f, 0, -0.26f);
+            scale = 0.52f;
         }
         _clock = LookParts.Child(Node, "clock", at, scale: new Vector3(scale));
+        var label = LookParts.Plus(_seconds);
+        // Two digits and the sign need a wider face; the number keeps its size, so that it reads on the largest board.
+        var face = LookParts.Child(_clock, "face", Vector3.Zero, scale: new Vector3(label.Length >= 3 ? 1.2f : 1, 1, label.Length >= 3 ? 1.2f : 1));
         var rim = VariantMaterials.Lit("clock rim", VariantPalette.DialRim, 0.9f);
         var gold = VariantMaterials.Gold();
-        Part(_clock, "bell left", MeshBuilder.Sphere(0.1f, 14, 8), gold, new Vector3(-0.24f, 0.07f, 0.27f), scale: new Vector3(1, 0.7f, 1));
-        Part(_clock, "bell right", MeshBuilder.Sphere(0.1f, 14, 8), gold, new Vector3(0.24f, 0.07f, 0.27f), scale: new Vector3(1, 0.7f, 1));
-        Part(_clock, "rim", MeshBuilder.Cylinder(0.39f, 0.08f, 32), rim, new Vector3(0, 0.04f, 0));
-        Part(_clock, "dial", BoardMeshes.Decals([Vector2.Zero], 0.69f, 0.082f), VariantMaterials.Decal(VariantTextures.ClockFace, "dial", 0.2f));
+        Part(face, "bell left", MeshBuilder.Sphere(0.1f, 14, 8), gold, new Vector3(-0.24f, 0.07f, 0.27f), scale: new Vector3(1, 0.7f, 1));
+        Part(face, "bell right", MeshBuilder.Sphere(0.1f, 14, 8), gold, new Vector3(0.24f, 0.07f, 0.27f), scale: new Vector3(1, 0.7f, 1));
+        Part(face, "rim", MeshBuilder.Cylinder(0.39f, 0.08f, 32), rim, new Vector3(0, 0.04f, 0));
+        Part(face, "dial", BoardMeshes.Decals([Vector2.Zero], 0.69f, 0.082f), VariantMaterials.Decal(VariantTextures.ClockFace, "dial", 0.2f));
         _text = Number(_clock, new Vector3(0, 0.09f, -0.01f), 0.43f, VariantPalette.DialInk, Color.White);
         _text.OutlineWidth = 0.02f;
-        _text.Text = LookParts.Plus(_seconds);
+        _text.Text = label;
         _sparkle = Effect(Node, "sparkle", BoardParticles.Sparks(Color.Rgb(0xBFE4FF), 16, 2.5f), BlendMode.Additive, ParticleTextures.Sparkle);
         _sparkle.Node.LocalPosition = at + new Vector3(0, 0.2f, 0);
         _cell = cell;

@@ -13,6 +13,7 @@ public sealed class ColorCycleLook : BlockLook
     private int _swaps;
     private bool _shown = true;
     private Node _sign = null!;
+    private MeshRenderer _motif = null!;
     private MeshRenderer _arrows = null!;
     private ParticleSystem _splash = null!;
 
@@ -37,6 +38,11 @@ public sealed class ColorCycleLook : BlockLook
     {
         _sign = LookParts.Child(Node, "sign", BlockAnchors.Centre(Anchors.NumberCell, Layout.Top + 0.005f));
         _arrows = Part(_sign, "arrows", VariantMeshes.CircleArrows(0.335f, 0.085f), SignMaterial(_next));
+        // Inside the arrows the next colour's motif, so that the colour to come reads without its hue; the block's
+        // own motif moves off the cell.
+        _motif = Part(_sign, "next motif", BoardMeshes.Decals([Vector2.Zero], 0.34f, 0.006f), Res.GetMotifMat(_next));
+        _motif.Enabled = _motif.Material is not null;
+        Layout.Cover(Anchors.NumberCell);
         _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 24, 0.35f));
         _splash.Node.LocalPosition = Anchors.Middle(Layout.Top);
         View.SetColor(_current);
@@ -68,6 +74,8 @@ public sealed class ColorCycleLook : BlockLook
         _next = next;
         View.SetColor(current);
         _arrows.Material = SignMaterial(next);
+        _motif.Material = Res.GetMotifMat(next);
+        _motif.Enabled = _motif.Material is not null;
         _splash.Settings = VariantEffects.Bits(BoardPalette.Of(current), 24, 0.35f);
         _splash.Emit(24);
         World.Tweens.Kill(this);
@@ -84,5 +92,6 @@ public sealed class ColorCycleLook : BlockLook
         World.Tweens.Kill(this);
         _splash.Emit(12);
         Pop(_sign, false, 0.25f);
+        Layout.Uncover(Anchors.NumberCell);
     }
 }

@@ -2,12 +2,14 @@ namespace Tessel;
 
 /// <summary>
 /// A colour-changing block: it wears its current colour and motif, with raised corner flaps of the next colour at
-/// two opposite corners, as if the next colour lay underneath. At every swap the flaps flip over while the body
-/// takes the next colour, so the two colours trade places.
+/// two opposite corners, as if the next colour lay underneath; each flap carries the next colour's motif, so that the
+/// next colour reads without its hue. At every swap the flaps flip over while the body takes the next colour, so the
+/// two colours trade places.
 /// </summary>
 public sealed class ColorFoldLook : BlockLook
 {
     private readonly List<MeshRenderer> _flaps = [];
+    private readonly List<MeshRenderer> _motifs = [];
     private BoxColorChange? _model;
     private GameColor _current;
     private GameColor _next;
@@ -39,7 +41,7 @@ public sealed class ColorFoldLook : BlockLook
     {
         _flapRoot = LookParts.Child(Node, "flaps");
         var style = new SolidStyle { Height = 0.07f, Radius = 0.05f, InnerRadius = 0.02f, Bevel = 0.03f, BevelSegments = 2, CornerSegments = 3 };
-        var mesh = VariantMeshes.CornerFold(0.44f, style);
+        var mesh = VariantMeshes.CornerFold(0.5f, style);
         var material = Res.Ensure(_next).Box;
         Cell far = Anchors.Cells[0], near = Anchors.Cells[0];
         foreach (var c in Anchors.Cells)
@@ -51,6 +53,13 @@ public sealed class ColorFoldLook : BlockLook
         }
         _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(far, Layout.Top) + new Vector3(0.4f, 0.005f, 0.4f)));
         _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(near, Layout.Top) + new Vector3(-0.4f, 0.005f, -0.4f), new Vector3(0, 180, 0)));
+        var decal = BoardMeshes.Decals([Vector2.Zero], 0.2f, style.Height + 0.004f);
+        for (int i = 0; i < _flaps.Count; i++)
+        {
+            // On the flap's middle, turned back so that it reads upright on either corner.
+            _motifs.Add(Part(_flaps[i].Node, "motif", decal, Res.GetMotifMat(_next), new Vector3(-0.16f, 0, -0.16f), new Vector3(0, -180 * i, 0)));
+            _motifs[i].Enabled = _motifs[i].Material is not null;
+        }
         _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 20, 0.35f));
         _splash.Node.LocalPosition = Anchors.Middle(Layout.Top);
         View.SetColor(_current);
@@ -92,8 +101,13 @@ public sealed class ColorFoldLook : BlockLook
         World.Tweens.Delay(BoxColorChange.SwapSeconds / 2, () =>
         {
             View.SetColor(_current);
+            var motif = Res.GetMotifMat(_next);
             for (int i = 0; i < _flaps.Count; i++)
+            {
                 _flaps[i].Material = material;
+                _motifs[i].Material = motif;
+                _motifs[i].Enabled = motif is not null;
+            }
             _splash.Settings = VariantEffects.Bits(BoardPalette.Of(_current), 20, 0.35f);
             _splash.Emit(20);
         }, this);

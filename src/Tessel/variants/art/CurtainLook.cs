@@ -3,7 +3,8 @@ namespace Tessel;
 /// <summary>
 /// A curtain: velvet drapes hung from a gold rod across every row of the block. Closed, they meet in the middle of
 /// each row and the block may not leave; open, they are gathered at the row's ends so that the top shows. The block's
-/// sides keep their colour throughout. An item hit tears the curtain off.
+/// sides keep their colour throughout, and while the drapes are drawn a medallion of the block's colour and motif
+/// hangs where they meet, so that the colour still reads. An item hit tears the curtain off.
 /// </summary>
 public sealed class CurtainLook : BlockLook
 {
@@ -14,6 +15,7 @@ public sealed class CurtainLook : BlockLook
     private bool _closed;
     private bool _removed;
     private Node _drapes = null!;
+    private Node _medallion = null!;
     private ParticleSystem _tatters = null!;
 
     public override IBoxProp? Prop => _model;
@@ -26,6 +28,9 @@ public sealed class CurtainLook : BlockLook
     public float Cover { get; private set; }
 
     public int PanelCount => _panels.Count;
+
+    /// <summary>The medallion of the block's colour hangs where the drawn drapes meet.</summary>
+    public bool MedallionShown => _medallion.ActiveSelf && _drapes.ActiveSelf;
 
     internal static CurtainLook Create(BoxCurtain? model, bool closed)
     {
@@ -62,6 +67,11 @@ public sealed class CurtainLook : BlockLook
             Part(_drapes, "knob", MeshBuilder.Sphere(0.06f, 12, 6), gold, new Vector3(left - 0.03f, y + 0.07f, rodZ));
             Part(_drapes, "knob", MeshBuilder.Sphere(0.06f, 12, 6), gold, new Vector3(right + 0.03f, y + 0.07f, rodZ));
         }
+        _medallion = LookParts.Child(_drapes, "medallion", Anchors.NumberPoint(y + 0.1f));
+        Part(_medallion, "rim", MeshBuilder.Cylinder(0.24f, 0.04f, 24), gold);
+        Part(_medallion, "colour", MeshBuilder.Cylinder(0.2f, 0.05f, 24), VariantMaterials.Lit("medallion", BoardPalette.Of(View.Color).Base, 0.6f));
+        if (Res.GetMotifMat(View.Color) is { } motif)
+            Part(_medallion, "motif", BoardMeshes.Decals([Vector2.Zero], 0.3f, 0.027f), motif);
         var look = VariantEffects.Look("velvet", VariantPalette.Velvet, Color.Rgb(0xE25A70));
         _tatters = Effect(Node, "tatters", VariantEffects.Bits(look, 26, 0.4f));
         _tatters.Node.LocalPosition = Anchors.Middle(Layout.Top + 0.1f);
@@ -95,6 +105,10 @@ public sealed class CurtainLook : BlockLook
             float x = float.Lerp(OpenScale, closed, cover);
             panel.LocalScale = new Vector3(x, 1, 1);
         }
+        float medallion = Math.Clamp(cover * 2 - 1, 0, 1);
+        _medallion.LocalScale = new Vector3(Math.Max(medallion, 0.001f));
+        if (_medallion.ActiveSelf != medallion > 0)
+            _medallion.SetActive(medallion > 0);
     }
 
     /// <summary>An item tore the curtain off: its rags fly and it is gone.</summary>

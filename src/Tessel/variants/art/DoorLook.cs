@@ -52,6 +52,23 @@ public sealed class DoorLook : Component
             new Vector3(0, 0, -0.31f)));
     }
 
+    /// <summary>How many doors earlier among the board's children stand where this one's model stands.</summary>
+    private int DoorsBelow()
+    {
+        if (Node.Parent is not { } board)
+            return 0;
+        int below = 0;
+        for (int i = 0; i < board.ChildCount; i++)
+        {
+            var child = board.GetChild(i);
+            if (child == Node)
+                break;
+            if (child.GetComponent<DoorLook>() is { } other && Vector3.DistanceSquared(other._model.Position, _model.Position) < 0.01f)
+                below++;
+        }
+        return below;
+    }
+
     /// <summary>The door's body over a whole number of cells, so its rounded ends are not stretched.</summary>
     private static Mesh Mesh(int width) => MeshBuilder.Cached("door " + width, () =>
     {
@@ -63,9 +80,14 @@ public sealed class DoorLook : Component
 
     private void Apply()
     {
-        if (_model.Position != _position)
+        // Two doors that travel opposite ways may meet on one exit: the later one stands behind the earlier, lower,
+        // so that both arrows show.
+        int below = DoorsBelow();
+        var position = below == 0 ? _model.Position
+            : _model.Position + Vector3.Transform(new Vector3(0, -0.25f * below, 0.5f * below), Quaternion.CreateFromAxisAngle(Vector3.UnitY, _model.Yaw * MathX.Deg2Rad));
+        if (position != _position)
         {
-            _position = _model.Position;
+            _position = position;
             Node.Position = _position;
         }
         if (_model.Yaw != _yaw)

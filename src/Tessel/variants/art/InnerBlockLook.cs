@@ -35,7 +35,7 @@ public sealed class InnerBlockLook : BlockLook
         var slabStyle = style with { Height = SlabHeight, Bevel = 0.07f, Inset = 0.028f, Radius = 0.2f };
         _slab = Part(Node, "second colour", BoardMeshes.ShadedBlock(Anchors.Cells, slabStyle, 0.8f, 0.55f), Res.Ensure(_second).Box, new Vector3(-0.5f, 0, -0.5f));
         // The first colour stands on the slab, narrower, so that the second shows round it from above.
-        View.Body.Mesh = BoardMeshes.ShadedBlock(Anchors.Cells, style with { Inset = 0.1f, Radius = 0.16f });
+        View.Body.Mesh = BoardMeshes.ShadedBlock(Anchors.Cells, style with { Inset = 0.14f, Radius = 0.15f });
         var body = View.Body.Node;
         body.LocalPosition = body.LocalPosition with { Y = body.LocalPosition.Y + SlabHeight };
         Layout.Raise(SlabHeight);

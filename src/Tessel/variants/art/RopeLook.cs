@@ -55,6 +55,7 @@ public sealed class RopeLook : BlockLook
             bool alongX = i % 2 == 0;
             float offset = s_offsets[Math.Min(i / 2, s_offsets.Length - 1)];
             var material = VariantMaterials.Rope(BoardPalette.Of(_colors[i]).Base.Lighter(0.08f));
+            var edge = VariantMaterials.Rope(BoardPalette.Of(_colors[i]).Base.Darker(0.6f));
             float lift = alongX ? 0 : Radius * 1.2f;
             Vector3 start, end, middle;
             if (alongX)
@@ -69,8 +70,8 @@ public sealed class RopeLook : BlockLook
                 end = new Vector3(cell.X + offset, y + lift, z1 + 0.47f);
                 middle = new Vector3(cell.X + offset, y + lift, cell.Y);
             }
-            var a = Half(strands, start, middle, material);
-            var b = Half(strands, end, middle, material);
+            var a = Half(strands, start, middle, material, edge);
+            var b = Half(strands, end, middle, material, edge);
             _strands.Add((a, b, middle));
             _cut.Add(false);
         }
@@ -86,8 +87,11 @@ public sealed class RopeLook : BlockLook
         Layout.Cover(cell);
     }
 
-    /// <summary>Half a strand from its end over the block's edge to the middle, pivoting at the end so that a cut pulls it back.</summary>
-    private Node Half(Node parent, Vector3 end, Vector3 middle, Material material)
+    /// <summary>
+    /// Half a strand from its end over the block's edge to the middle, pivoting at the end so that a cut pulls it back.
+    /// A darker, thicker cord under it edges the strand, so that a strand of the block's own colour still shows.
+    /// </summary>
+    private Node Half(Node parent, Vector3 end, Vector3 middle, Material material, Material edge)
     {
         var toward = middle - end;
         float length = toward.Length();
@@ -95,6 +99,9 @@ public sealed class RopeLook : BlockLook
         var node = LookParts.Child(parent, "half strand", end, new Vector3(0, yaw, 0));
         Part(node, "rope", MeshBuilder.Cylinder(Radius, length + Radius, 10), material, new Vector3(length / 2, 0, 0), new Vector3(0, 0, 90));
         Part(node, "over the side", MeshBuilder.Cylinder(Radius, 0.3f, 10), material, new Vector3(0.02f, -0.15f, 0));
+        const float EdgeRadius = Radius * 1.45f;
+        Part(node, "rope edge", MeshBuilder.Cylinder(EdgeRadius, length + Radius, 10), edge, new Vector3(length / 2, -Radius * 0.5f, 0), new Vector3(0, 0, 90));
+        Part(node, "side edge", MeshBuilder.Cylinder(EdgeRadius, 0.3f, 10), edge, new Vector3(0.02f - Radius * 0.5f, -0.15f, 0));
         return node;
     }
 

@@ -23,7 +23,7 @@ public static partial class VariantLooks
             BlockLook? look = prop switch
             {
                 BoxArrowDouble inner => InnerBlockLook.Create(inner, inner.SecondColor),
-                BoxArrow arrow => ArrowLook.Create(arrow, arrow.Axis),
+                BoxArrow arrow => ArrowLook.Create(arrow, arrow.Axis, box.Prop is LevelBoxProp.Arrow or LevelBoxProp.ArrowUnbreakable),
                 BoxStar star => StarLook.Create(star),
                 BoxPinned pin => PinLook.Create(pin),
                 BoxFrozen ice => IceLook.Create(ice, ice.Count),
