@@ -7,6 +7,11 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class LevelCheck
 {
+    /// <summary>An exit takes its own colour and, for the colour-changing variants, the others it turns to.</summary>
+    private static bool Takes(LevelExitConfig exit, GameColor color) =>
+        exit.color == color || exit.changeColors?.Contains(color) == true
+        || exit.propType == LevelExitProp.LoopDoor && exit.propValue == (int)color;
+
     public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution)
     {
         var problems = new List<string>();
@@ -72,7 +77,7 @@ public static class LevelCheck
                 || !shapes.TryGet(box.id, out var shape))
                 continue;
             var size = shape.Size;
-            if (!config.exits.Any(e => e.color == box.color && e.width >= (e.direction is LevelDirection.Up or LevelDirection.Down ? size.X : size.Y)))
+            if (!config.exits.Any(e => Takes(e, box.color) && e.width >= (e.direction is LevelDirection.Up or LevelDirection.Down ? size.X : size.Y)))
                 problems.Add($"no {box.color} exit is wide enough for the block at [{box.pos[0]}, {box.pos[1]}]");
         }
 

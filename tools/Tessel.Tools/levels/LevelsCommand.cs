@@ -12,7 +12,7 @@ public static class LevelsCommand
         var to = new Argument<int?>("to") { Description = "The last level file.", Arity = ArgumentArity.ZeroOrOne };
         var verify = new Command("verify", "Check level files and play each one's winning script through the model.") { from, to };
         verify.SetAction(result => Verify(result.GetValue(from), result.GetValue(to), Console.Out));
-        return new Command("levels", "Level files.") { verify };
+        return new Command("levels", "Level files.") { verify, Gen.GenerateCommand.Create() };
     }
 
     public static int Verify(int? from, int? to, TextWriter output)

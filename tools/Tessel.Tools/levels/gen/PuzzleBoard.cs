@@ -1,0 +1,251 @@
+namespace Tessel.Tools.Levels.Gen;
+
+/// <summary>One block as the solver sees it: its cells, colour and the rules its variant adds.</summary>
+public sealed class PuzzleBlock
+{
+    public required Cell[] Cells;
+    public required Cell Start;
+    public GameColor Color;
+    /// <summary>0: both axes; 1: along x only; 2: along y only; 3: never moves.</summary>
+    public int Axis;
+    /// <summary>Leaves only by a star exit.</summary>
+    public bool Star;
+    /// <summary>Never has to leave and never can.</summary>
+    public bool Gray;
+    /// <summary>Cannot be picked until this many other blocks have left.</summary>
+    public int Frozen;
+    /// <summary>Cannot leave, and passes no colour gate, until this many other blocks have left.</summary>
+    public int Hidden;
+    /// <summary>Must have left before this many blocks in all have left, counting itself; 0 for none.</summary>
+    public int ExitsBefore;
+    /// <summary>Must have left by this move (1-based), from a countdown at a person's pace; 0 for none.</summary>
+    public int MoveDeadline;
+    /// <summary>Carries a key, which the first chain still waiting takes when the block leaves.</summary>
+    public bool Key;
+    /// <summary>Keys its chain needs before it can be picked.</summary>
+    public int Chains;
+    /// <summary>Colour of the scissors it carries, or 0.</summary>
+    public int Scissors;
+    /// <summary>One colour per rope strand that scissors of that colour must cut before it can be picked.</summary>
+    public int[] Ropes = [];
+    /// <summary>The block that takes its place when it leaves (a double block's inner block), or -1.</summary>
+    public int Spawn = -1;
+    /// <summary>Not on the board until the block it is inside leaves.</summary>
+    public bool Inner;
+    /// <summary>The colour it shows after every odd number of departures, or 0 for a block of one colour.</summary>
+    public int AltColor;
+    /// <summary>For a colour-swapping block that leaves a block of its next colour: the block left when it goes while showing its second colour.</summary>
+    public int SpawnAlt = -1;
+    /// <summary>0: no curtain; 1: a curtain that starts shut; 2: one that starts open. Each departure flips it.</summary>
+    public int Curtain;
+}
+
+/// <summary>One exit as the solver sees it.</summary>
+public sealed class PuzzleExit
+{
+    public LevelDirection Side;
+    /// <summary>First board column (Up, Down) or row (Left, Right) of its span.</summary>
+    public int Start;
+    public int Width;
+    public GameColor Color;
+    public bool Star;
+    /// <summary>Closed until this many blocks have left.</summary>
+    public int Frozen;
+    /// <summary>Keys it needs, after every chained block has had its own.</summary>
+    public int Keys;
+    /// <summary>An automatic gate: flips on every departure; <see cref="OpenAtStart"/> is its first state.</summary>
+    public bool Automatic;
+    public bool OpenAtStart;
+
+    /// <summary>-1: always this form; 0 or 1: this form of a flipping exit holds while the number of departures has this parity.</summary>
+    public int Parity = -1;
+
+    public bool IsOpen(int gone) =>
+        gone >= Frozen && (!Automatic || OpenAtStart == (gone % 2 == 0)) && (Parity < 0 || gone % 2 == Parity);
+}
+
+/// <summary>
+/// A level reduced to what decides whether it can be won: floor, colour gates, exits and blocks with the rules of the
+/// variants the solver knows. <see cref="From"/> answers null for a level with a variant it does not model.
+/// </summary>
+public sealed class PuzzleBoard
+{
+    public int Width;
+    public int Height;
+    /// <summary>Per cell (x + y × width): 0 floor, -1 blocked, or the colour of a gate.</summary>
+    public required int[] Cells;
+    public List<PuzzleExit> Exits = [];
+    public List<PuzzleBlock> Blocks = [];
+
+    public int Index(Cell c) => c.X + c.Y * Width;
+
+    public bool Inside(Cell c) => c.X >= 0 && c.Y >= 0 && c.X < Width && c.Y < Height;
+
+    public static PuzzleBoard? From(LevelConfig config, TesselShapes shapes, out string? unsupported)
+    {
+        unsupported = null;
+        int w = config.width - 2, h = config.height - 2;
+        var cells = new int[w * h];
+        for (int x = 0; x < w; x++)
+        {
+            for (int y = 0; y < h; y++)
+            {
+                int v = config.map[x + 1][y + 1];
+                cells[x + y * w] = v == 0 ? -1 : v > 99 ? v : 0;
+            }
+        }
+        if ((config.woods?.Count ?? 0) > 0 || config.links.Count > 0)
+        {
+            unsupported = "crates or links";
+            return null;
+        }
+        var board = new PuzzleBoard { Width = w, Height = h, Cells = cells };
+        foreach (var e in config.exits)
+        {
+            var cell = Cell.FromRing(e.pos);
+            var exit = new PuzzleExit
+            {
+                Side = e.direction,
+                Start = e.direction is LevelDirection.Up or LevelDirection.Down ? cell.X : cell.Y,
+                Width = e.width,
+                Color = e.color,
+            };
+            switch (e.propType)
+            {
+                case LevelExitProp.Normal: break;
+                case LevelExitProp.Star: exit.Star = true; break;
+                case LevelExitProp.Frozen: exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
+                case LevelExitProp.FrozenStar: exit.Star = true; exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
+                case LevelExitProp.Chain: exit.Keys = e.propValue; break;
+                case LevelExitProp.LoopDoor:
+                    exit.Parity = 0;
+                    board.Exits.Add(new PuzzleExit { Side = exit.Side, Start = exit.Start, Width = exit.Width, Color = (GameColor)e.propValue, Parity = 1 });
+                    break;
+                case LevelExitProp.SizeChange or LevelExitProp.SizeColorChange:
+                    {
+                        // The large span is this record's; the small one flips in and out with it on every departure.
+                        int v = Math.Abs(e.propValue);
+                        bool startsSmall = e.propValue >= 0;
+                        int small = v % 10;
+                        bool far = e.propType == LevelExitProp.SizeChange ? v is >= 10 and <= 19 : v is >= 20 and <= 29;
+                        if (small < 1 || small >= e.width)
+                        {
+                            unsupported = "a resizing exit without a smaller span";
+                            return null;
+                        }
+                        var colors = e.changeColors ?? [];
+                        bool recolours = e.propType == LevelExitProp.SizeColorChange;
+                        if (recolours && colors.Length < 2)
+                        {
+                            unsupported = "a recolouring exit without two colours";
+                            return null;
+                        }
+                        exit.Parity = startsSmall ? 1 : 0;
+                        if (recolours)
+                            exit.Color = colors[0];
+                        board.Exits.Add(new PuzzleExit
+                        {
+                            Side = exit.Side,
+                            Start = far ? exit.Start + e.width - small : exit.Start,
+                            Width = small,
+                            Color = recolours ? colors[1] : exit.Color,
+                            Parity = startsSmall ? 0 : 1,
+                        });
+                        break;
+                    }
+                case LevelExitProp.Automatic or LevelExitProp.AutomaticStar:
+                    exit.Automatic = true;
+                    exit.OpenAtStart = e.propValue == 1;
+                    exit.Star = e.propType == LevelExitProp.AutomaticStar;
+                    break;
+                default:
+                    unsupported = $"exit kind {e.propType}";
+                    return null;
+            }
+            board.Exits.Add(exit);
+        }
+        foreach (var b in config.boxes)
+        {
+            var shape = shapes.Get(b.id);
+            var block = new PuzzleBlock { Cells = [.. shape.Cells], Start = Cell.FromRing(b.pos), Color = b.color };
+            int[] v = b.propValue;
+            int First() => v.Length > 0 ? v[0] : 0;
+            int Second() => v.Length > 1 ? v[1] : 0;
+            int Axis(int a) => a is 1 or 2 ? a : 3;
+            switch (b.propType)
+            {
+                case LevelBoxProp.Normal or LevelBoxProp.AddTime: break;
+                case LevelBoxProp.Arrow: block.Axis = Axis(First()); break;
+                case LevelBoxProp.Star: block.Star = true; break;
+                case LevelBoxProp.ArrowStar: block.Axis = Axis(First()); block.Star = true; break;
+                case LevelBoxProp.Frozen: block.Frozen = Math.Max(1, First()); break;
+                case LevelBoxProp.ArrowFrozen: block.Axis = Axis(First()); block.Frozen = Math.Max(1, Second()); break;
+                case LevelBoxProp.Hide: block.Hidden = Math.Max(1, First()); break;
+                case LevelBoxProp.ArrowHide: block.Axis = Axis(First()); block.Hidden = Math.Max(1, Second()); break;
+                case LevelBoxProp.Unbreakable: block.Gray = true; break;
+                case LevelBoxProp.ArrowUnbreakable: block.Gray = true; block.Axis = Axis(First()); break;
+                case LevelBoxProp.Pinned: block.Gray = true; block.Axis = 3; break;
+                case LevelBoxProp.Bomb: block.MoveDeadline = BombMoves(First()); break;
+                case LevelBoxProp.ArrowBoom: block.Axis = Axis(First()); block.MoveDeadline = BombMoves(Second()); break;
+                case LevelBoxProp.Bomb2: block.ExitsBefore = Math.Max(1, First()); break;
+                case LevelBoxProp.ArrowBoom2: block.Axis = Axis(First()); block.ExitsBefore = Math.Max(1, Second()); break;
+                case LevelBoxProp.Double: break;
+                case LevelBoxProp.DoubleFrozen: block.Frozen = Math.Max(1, Second()); break;
+                case LevelBoxProp.DoubleChain: block.Chains = Second(); break;
+                case LevelBoxProp.DoubleRope: block.Ropes = v.Length > 1 ? v[1..] : []; break;
+                case LevelBoxProp.Key: block.Key = true; break;
+                case LevelBoxProp.ArrowKey: block.Axis = Axis(First()); block.Key = true; break;
+                case LevelBoxProp.Chain: block.Chains = First(); break;
+                case LevelBoxProp.ChainUnbreakable: block.Gray = true; block.Chains = First(); break;
+                case LevelBoxProp.AddTimeChain: block.Chains = Second(); break;
+                case LevelBoxProp.Scissors: block.Scissors = First(); break;
+                case LevelBoxProp.ArrowScissors: block.Axis = Axis(First()); block.Scissors = Second(); break;
+                case LevelBoxProp.Rope: block.Ropes = v; break;
+                case LevelBoxProp.RopeUnbreakable: block.Gray = true; block.Ropes = v; break;
+                case LevelBoxProp.AddTimeRope: block.Ropes = v.Length > 1 ? v[1..] : []; break;
+                case LevelBoxProp.Curtain: block.Curtain = First() == 0 ? 1 : 2; break;
+                case LevelBoxProp.ColorChange or LevelBoxProp.ColorChange2: block.AltColor = First(); break;
+                default:
+                    unsupported = $"block kind {b.propType}";
+                    return null;
+            }
+            if (b.color == GameColor.GRAY)
+                block.Gray = true;
+            // A chain that needs no key opens only to an item.
+            if (b.propType is LevelBoxProp.Chain or LevelBoxProp.ChainUnbreakable or LevelBoxProp.DoubleChain or LevelBoxProp.AddTimeChain
+                && block.Chains <= 0)
+                block.Axis = 3;
+            board.Blocks.Add(block);
+        }
+        // Inner blocks of double blocks come after every block of the file, so that block indices stay the file's.
+        for (int i = 0; i < config.boxes.Count; i++)
+        {
+            var b = config.boxes[i];
+            if (b.propType == LevelBoxProp.ColorChange && b.propValue.Length > 0)
+            {
+                // It leaves a block of the colour it did not show at the moment it left.
+                var outer = board.Blocks[i];
+                outer.Spawn = board.Blocks.Count;
+                board.Blocks.Add(new PuzzleBlock { Cells = outer.Cells, Start = outer.Start, Color = (GameColor)b.propValue[0], Inner = true });
+                outer.SpawnAlt = board.Blocks.Count;
+                board.Blocks.Add(new PuzzleBlock { Cells = outer.Cells, Start = outer.Start, Color = b.color, Inner = true });
+                continue;
+            }
+            if (b.propType is not (LevelBoxProp.Double or LevelBoxProp.DoubleChain or LevelBoxProp.DoubleFrozen or LevelBoxProp.DoubleRope)
+                || b.propValue.Length == 0)
+                continue;
+            board.Blocks[i].Spawn = board.Blocks.Count;
+            board.Blocks.Add(new PuzzleBlock
+            {
+                Cells = board.Blocks[i].Cells,
+                Start = board.Blocks[i].Start,
+                Color = (GameColor)b.propValue[0],
+                Inner = true,
+            });
+        }
+        return board;
+    }
+
+    /// <summary>Seconds a person at <see cref="LevelPace.SecondsPerMove"/> needs per move, with slack, turned into a move budget.</summary>
+    public static int BombMoves(int seconds) => Math.Max(1, (int)(seconds / (LevelPace.SecondsPerMove * LevelPace.Slack)));
+}

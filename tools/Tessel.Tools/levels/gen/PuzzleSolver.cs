@@ -1,0 +1,387 @@
+namespace Tessel.Tools.Levels.Gen;
+
+/// <summary>One drag of a solution: the block, the anchor cells its origin passes through, and whether it leaves at the end.</summary>
+public readonly record struct PuzzleMove(int Block, Cell[] Path, bool Leaves);
+
+/// <summary>What the solver found: the fewest moves aside it could win with, and how hard it had to look.</summary>
+public sealed class PuzzleSolution
+{
+    public bool Solved;
+    public List<PuzzleMove> Moves = [];
+    public int Asides;
+    public int Expanded;
+    public int DeadEnds;
+    /// <summary>States left unexplored when the search hit its budget (0 when it finished).</summary>
+    public bool OutOfBudget;
+}
+
+/// <summary>
+/// Breadth-first search over moves aside. Leaving never hurts a plain block, so after every move each block that can
+/// reach an exit is taken out at once and the search only branches over blocks put down elsewhere.
+/// </summary>
+public sealed partial class PuzzleSolver
+{
+    private readonly PuzzleBoard _board;
+    private readonly int _w, _h, _n, _cells;
+    private readonly UInt128[][] _place;
+    private readonly UInt128[][] _placeHidden;
+    private readonly (int Exit, UInt128 Between)[][][] _geo;
+    private readonly (int Exit, UInt128 Between)[][][] _geoAlt;
+    private readonly ulong[][] _zobrist;
+    private readonly int[] _order;
+    private readonly UInt128 _all, _notFirstColumn, _notLastColumn;
+    private readonly int[] _parent;
+    private readonly int[] _stamp;
+    private readonly int[] _queue;
+    private int _stampNow;
+
+    public PuzzleSolver(PuzzleBoard board)
+    {
+        _board = board;
+        _w = board.Width;
+        _h = board.Height;
+        _n = board.Blocks.Count;
+        _cells = _w * _h;
+        if (_cells > 128)
+            throw new ArgumentException("boards of more than 128 cells are not modelled");
+        _place = new UInt128[_n][];
+        _placeHidden = new UInt128[_n][];
+        _geo = new (int, UInt128)[_n][][];
+        _geoAlt = new (int, UInt128)[_n][][];
+        _zobrist = new ulong[_n][];
+        var random = new Random(12345);
+        for (int b = 0; b < _n; b++)
+        {
+            var block = board.Blocks[b];
+            _place[b] = new UInt128[_cells];
+            _placeHidden[b] = new UInt128[_cells];
+            _geo[b] = new (int, UInt128)[_cells][];
+            _geoAlt[b] = new (int, UInt128)[_cells][];
+            _zobrist[b] = new ulong[_cells];
+            for (int a = 0; a < _cells; a++)
+            {
+                _zobrist[b][a] = (ulong)random.NextInt64() ^ ((ulong)random.NextInt64() << 32);
+                var anchor = new Cell(a % _w, a / _w);
+                // A block that changes colour is kept off colour gates altogether.
+                _placeHidden[b][a] = PlaceMask(block, anchor, GameColor.GRAY);
+                _place[b][a] = block.AltColor > 0 ? _placeHidden[b][a] : PlaceMask(block, anchor, block.Color);
+                _geo[b][a] = _place[b][a] == 0 || block.Gray ? [] : ExitGeometry(block, anchor, block.Color);
+                _geoAlt[b][a] = _place[b][a] == 0 || block.AltColor == 0 ? [] : ExitGeometry(block, anchor, (GameColor)block.AltColor);
+            }
+        }
+        for (int i = 0; i < _cells; i++)
+        {
+            _all |= UInt128.One << i;
+            if (i % _w != 0)
+                _notFirstColumn |= UInt128.One << i;
+            if (i % _w != _w - 1)
+                _notLastColumn |= UInt128.One << i;
+        }
+        // Bombs are looked at first, so that a pass of departures takes them before the blocks that count them down.
+        _order = Enumerable.Range(0, _n)
+            .OrderBy(b => board.Blocks[b].ExitsBefore > 0 || board.Blocks[b].MoveDeadline > 0 ? 0 : 1)
+            .ThenBy(b => board.Blocks[b].MoveDeadline > 0 ? board.Blocks[b].MoveDeadline : board.Blocks[b].ExitsBefore)
+            .ThenBy(b => b).ToArray();
+        _selectable = new bool[_n];
+        _canLeave = new bool[_n];
+        _hiddenNow = new bool[_n];
+        _altNow = new bool[_n];
+        _exitOpen = new bool[board.Exits.Count];
+        _parent = new int[_cells];
+        _stamp = new int[_cells];
+        _queue = new int[_cells];
+    }
+
+    private UInt128 PlaceMask(PuzzleBlock block, Cell anchor, GameColor color)
+    {
+        UInt128 mask = 0;
+        foreach (var offset in block.Cells)
+        {
+            var c = anchor + offset;
+            if (!_board.Inside(c))
+                return 0;
+            int v = _board.Cells[_board.Index(c)];
+            if (v < 0 || v > 0 && v != (int)color)
+                return 0;
+            mask |= UInt128.One << _board.Index(c);
+        }
+        return mask;
+    }
+
+    /// <summary>The exits that take the block at this anchor when nothing stands between, with the cells that must be clear.</summary>
+    private (int, UInt128)[] ExitGeometry(PuzzleBlock block, Cell anchor, GameColor color)
+    {
+        var found = new List<(int, UInt128)>();
+        for (int e = 0; e < _board.Exits.Count; e++)
+        {
+            var exit = _board.Exits[e];
+            if (exit.Color != color || block.Star && !exit.Star)
+                continue;
+            bool vertical = exit.Side is LevelDirection.Up or LevelDirection.Down;
+            if (block.Axis == 1 && vertical || block.Axis == 2 && !vertical || block.Axis == 3)
+                continue;
+            var cells = block.Cells.Select(o => anchor + o).ToList();
+            // Depth of a cell from the mouth row, and its column along the exit.
+            (int Column, int Depth) Lane(Cell c) => exit.Side switch
+            {
+                LevelDirection.Up => (c.X - exit.Start, _h - 1 - c.Y),
+                LevelDirection.Down => (c.X - exit.Start, c.Y),
+                LevelDirection.Left => (c.Y - exit.Start, c.X),
+                _ => (c.Y - exit.Start, _w - 1 - c.X),
+            };
+            Cell At(int column, int depth) => exit.Side switch
+            {
+                LevelDirection.Up => new(exit.Start + column, _h - 1 - depth),
+                LevelDirection.Down => new(exit.Start + column, depth),
+                LevelDirection.Left => new(depth, exit.Start + column),
+                _ => new(_w - 1 - depth, exit.Start + column),
+            };
+            var lanes = cells.Select(Lane).ToList();
+            if (lanes.Any(l => l.Column < 0 || l.Column >= exit.Width) || !lanes.Any(l => l.Depth == 0))
+                continue;
+            UInt128 between = 0;
+            bool open = true;
+            for (int column = 0; column < exit.Width && open; column++)
+            {
+                int deepest = lanes.Where(l => l.Column == column).Select(l => l.Depth).DefaultIfEmpty(-1).Max();
+                for (int d = 0; d < deepest; d++)
+                {
+                    var c = At(column, d);
+                    if (cells.Contains(c))
+                        continue;
+                    int v = _board.Cells[_board.Index(c)];
+                    if (v < 0 || v > 0 && v != (int)color)
+                        open = false;
+                    between |= UInt128.One << _board.Index(c);
+                }
+            }
+            if (open)
+                found.Add((e, between));
+        }
+        return [.. found];
+    }
+
+    private readonly bool[] _selectable;
+    private readonly bool[] _canLeave;
+    private readonly bool[] _hiddenNow;
+    private readonly bool[] _altNow;
+    private readonly bool[] _exitOpen;
+    private readonly int[] _scissorsLeft = new int[1000];
+
+    /// <summary>What the blocks gone so far allow: who may be picked, who may leave, which exits are open.</summary>
+    private void Derive(short[] anchors)
+    {
+        int gone = Gone(anchors);
+        int keys = 0;
+        Array.Clear(_scissorsLeft);
+        for (int b = 0; b < _n; b++)
+        {
+            if (anchors[b] != Away)
+                continue;
+            var block = _board.Blocks[b];
+            if (block.Key)
+                keys++;
+            if (block.Scissors > 0 && block.Scissors < _scissorsLeft.Length)
+                _scissorsLeft[block.Scissors]++;
+        }
+        for (int b = 0; b < _n; b++)
+        {
+            var block = _board.Blocks[b];
+            bool free = block.Axis != 3 && gone >= block.Frozen;
+            // Keys and scissors go to the first blocks in the list that still wait for them.
+            if (block.Chains > 0)
+            {
+                int take = Math.Min(keys, block.Chains);
+                keys -= take;
+                free &= take == block.Chains;
+            }
+            foreach (int color in block.Ropes)
+            {
+                if (color > 0 && color < _scissorsLeft.Length && _scissorsLeft[color] > 0)
+                    _scissorsLeft[color]--;
+                else
+                    free = false;
+            }
+            _selectable[b] = free && anchors[b] >= 0;
+            _hiddenNow[b] = block.Hidden > gone;
+            _altNow[b] = block.AltColor > 0 && gone % 2 == 1;
+            bool curtainOpen = block.Curtain == 0 || (block.Curtain == 2) == (gone % 2 == 0);
+            _canLeave[b] = _selectable[b] && !block.Gray && !_hiddenNow[b] && curtainOpen;
+        }
+        for (int e = 0; e < _board.Exits.Count; e++)
+        {
+            var exit = _board.Exits[e];
+            bool open = exit.IsOpen(gone);
+            if (exit.Keys > 0)
+            {
+                int take = Math.Min(keys, exit.Keys);
+                keys -= take;
+                open &= take == exit.Keys;
+            }
+            _exitOpen[e] = open;
+        }
+    }
+
+    private UInt128 Mask(int b, int a) => _hiddenNow[b] ? _placeHidden[b][a] : _place[b][a];
+
+    private bool Exitable(int b, int a, UInt128 others)
+    {
+        foreach (var (e, between) in _altNow[b] ? _geoAlt[b][a] : _geo[b][a])
+            if ((between & others) == 0 && _exitOpen[e])
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Floods the anchors block b can be dragged to. Stops at the first anchor where it would leave and answers it, or -1.
+    /// The anchors reached are in <see cref="_queue"/>[0 .. count), their parents in <see cref="_parent"/>.
+    /// </summary>
+    private int Flood(int b, int start, UInt128 others, out int count)
+    {
+        _stampNow++;
+        count = 0;
+        _stamp[start] = _stampNow;
+        _parent[start] = -1;
+        _queue[count++] = start;
+        bool leaves = _canLeave[b];
+        if (leaves && Exitable(b, start, others))
+            return start;
+        int axis = _board.Blocks[b].Axis;
+        for (int head = 0; head < count; head++)
+        {
+            int a = _queue[head];
+            int x = a % _w;
+            for (int k = 0; k < 4; k++)
+            {
+                int next;
+                switch (k)
+                {
+                    case 0: if (axis == 2 || x == _w - 1) continue; next = a + 1; break;
+                    case 1: if (axis == 2 || x == 0) continue; next = a - 1; break;
+                    case 2: if (axis == 1 || a + _w >= _cells) continue; next = a + _w; break;
+                    default: if (axis == 1 || a < _w) continue; next = a - _w; break;
+                }
+                if (_stamp[next] == _stampNow)
+                    continue;
+                var mask = Mask(b, next);
+                if (mask == 0 || (mask & others) != 0)
+                    continue;
+                _stamp[next] = _stampNow;
+                _parent[next] = a;
+                _queue[count++] = next;
+                if (leaves && Exitable(b, next, others))
+                    return next;
+            }
+        }
+        return -1;
+    }
+
+    private List<Cell> PathTo(int target)
+    {
+        var path = new List<Cell>();
+        for (int a = target; a >= 0; a = _parent[a])
+            path.Add(new Cell(a % _w, a / _w));
+        path.Reverse();
+        return path;
+    }
+
+    /// <summary>Anchor of a block that has left.</summary>
+    private const short Away = -1;
+
+    /// <summary>Anchor of an inner block whose outer block is still on the board.</summary>
+    private const short Inside = -2;
+
+    /// <summary>Anchor of the inner block a colour-swapping block did not leave behind.</summary>
+    private const short Never = -3;
+
+    private UInt128 Occupied(short[] anchors)
+    {
+        UInt128 occ = 0;
+        for (int b = 0; b < _n; b++)
+            if (anchors[b] >= 0)
+                occ |= Mask(b, anchors[b]);
+        return occ;
+    }
+
+    private static int Gone(short[] anchors)
+    {
+        int gone = 0;
+        foreach (var a in anchors)
+            if (a == Away)
+                gone++;
+        return gone;
+    }
+
+    /// <summary>
+    /// Takes out every block that can leave, one after another, and answers false when a bomb can no longer be beaten.
+    /// <paramref name="moves"/> counts the moves made so far and grows with each departure. Leaves the derived state
+    /// (<see cref="Derive"/>) describing the anchors it ends with.
+    /// </summary>
+    private bool Closure(short[] anchors, ref int moves, List<PuzzleMove>? record)
+    {
+        Derive(anchors);
+        int gone = Gone(anchors);
+        bool changed = true;
+        while (changed)
+        {
+            changed = false;
+            var occ = Occupied(anchors);
+            foreach (int b in _order)
+            {
+                int a = anchors[b];
+                if (a < 0 || !_canLeave[b])
+                    continue;
+                var mine = Mask(b, a);
+                int exitAt = Flood(b, a, occ & ~mine, out _);
+                if (exitAt < 0)
+                    continue;
+                record?.Add(new PuzzleMove(b, [.. PathTo(exitAt)], true));
+                anchors[b] = Away;
+                var block = _board.Blocks[b];
+                if (block.Spawn >= 0)
+                {
+                    // The inner block is set down where the outer one left from; a colour-swapping block leaves the colour it did not show.
+                    int spawn = block.Spawn;
+                    if (block.SpawnAlt >= 0)
+                    {
+                        if (_altNow[b])
+                            (spawn, anchors[block.Spawn]) = (block.SpawnAlt, Never);
+                        else
+                            anchors[block.SpawnAlt] = Never;
+                    }
+                    anchors[spawn] = (short)exitAt;
+                    if (_place[spawn][exitAt] == 0 || (_place[spawn][exitAt] & (occ & ~mine)) != 0)
+                        return false;
+                }
+                gone++;
+                moves++;
+                if (block.ExitsBefore > 0 && gone > block.ExitsBefore || block.MoveDeadline > 0 && moves > block.MoveDeadline)
+                    return false;
+                Derive(anchors);
+                changed = true;
+                break;
+            }
+        }
+        return BombsHold(anchors, moves, gone);
+    }
+
+    private bool Won(short[] anchors)
+    {
+        for (int b = 0; b < _n; b++)
+            if (anchors[b] != Away && anchors[b] != Never && !_board.Blocks[b].Gray)
+                return false;
+        return true;
+    }
+
+    private ulong Hash(short[] anchors)
+    {
+        ulong h = 0;
+        for (int b = 0; b < _n; b++)
+            if (anchors[b] >= 0)
+                h ^= _zobrist[b][anchors[b]];
+        return h;
+    }
+
+    private UInt128 Dilate(UInt128 m) =>
+        (m | ((m << 1) & _notFirstColumn) | ((m >> 1) & _notLastColumn) | (m << _w) | (m >> _w)) & _all;
+}
