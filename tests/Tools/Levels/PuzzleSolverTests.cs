@@ -28,6 +28,7 @@ public sealed class PuzzleSolverTests
         { "a loop door that takes the other colour next", 0 },
         { "an exit that widens after a departure", 0 },
         { "a colour-swapping block and the block it leaves", 0 },
+        { "a block under a crate that another departure breaks", 0 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -67,6 +68,9 @@ public sealed class PuzzleSolverTests
         "a colour-swapping block and the block it leaves" => new TestBoard(3, 3)
             .Block(1, GameColor.RED, 1, 1, LevelBoxProp.ColorChange, (int)GameColor.YELLOW)
             .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 1),
+        "a block under a crate that another departure breaks" => new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 1).Crate(101, 1, 1, 1).Block(1, GameColor.YELLOW, 0, 0)
+            .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 0),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)

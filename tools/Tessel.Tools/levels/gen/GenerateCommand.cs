@@ -46,7 +46,16 @@ public static class GenerateCommand
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
         {
             var started = clock.Elapsed.TotalSeconds;
-            var level = generator.Generate(n);
+            GeneratedLevel? level = null;
+            try
+            {
+                level = generator.Generate(n);
+            }
+            catch (Exception error)
+            {
+                lock (output)
+                    output.WriteLine($"lv_{n}: {error}");
+            }
             if (level is not null)
                 made[n] = level;
             int count = Interlocked.Increment(ref done);

@@ -60,7 +60,10 @@ public sealed class LevelBuilder
         if (_boxes.Count < 2)
             return null;
         new FeaturePainter(_plan, _shapes, _random, _exits, _boxes).Paint();
-        return LevelWriter.Config(_w, _h, _blocked, _gates, _exits, _boxes);
+        var config = LevelWriter.Config(_w, _h, _blocked, _gates, _exits, _boxes);
+        if (_plan.Features.Contains(Feature.Crate))
+            config.woods = Crates();
+        return config;
     }
 
     private static bool Vertical(LevelDirection d) => d is LevelDirection.Up or LevelDirection.Down;
@@ -205,6 +208,28 @@ public sealed class LevelBuilder
                 _gates[m] = (int)_mirrorColor.GetValueOrDefault(color, color);
             }
         }
+    }
+
+    private static readonly int[] CrateShapes = [101, 102, 105, 106];
+
+    /// <summary>One or two crates over floor cells, each breaking after a few departures.</summary>
+    private List<LevelWoodConfig> Crates()
+    {
+        var woods = new List<LevelWoodConfig>();
+        var covered = new HashSet<Cell>();
+        int wanted = _plan.Teaches is not null || _random.Next(3) == 0 ? 1 : 2;
+        for (int attempt = 0; attempt < 60 && woods.Count < wanted; attempt++)
+        {
+            var shape = _shapes.Get(CrateShapes[_random.Next(CrateShapes.Length)]);
+            var origin = new Cell(_random.Next(_w), _random.Next(_h));
+            var cells = shape.Cells.Select(o => origin + o).ToList();
+            if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
+                || covered.Contains(c)))
+                continue;
+            covered.UnionWith(cells);
+            woods.Add(new LevelWoodConfig { id = shape.Id, pos = [origin.X + 1, origin.Y + 1], unlockCount = 1 + _random.Next(3), type = 0 });
+        }
+        return woods;
     }
 
     private static readonly (int Id, int Weight)[] ShapeWeights =

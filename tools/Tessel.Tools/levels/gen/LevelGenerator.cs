@@ -133,6 +133,9 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             if (!move.Leaves)
                 continue;
             departures++;
+            // Inner blocks come after the file's blocks and carry no bomb.
+            if (move.Block >= config.boxes.Count)
+                continue;
             var box = config.boxes[move.Block];
             switch (box.propType)
             {

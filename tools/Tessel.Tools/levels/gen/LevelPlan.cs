@@ -42,6 +42,7 @@ public enum Feature
     LoopExit,
     SizeExit,
     ColorSizeExit,
+    Crate,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -101,13 +102,14 @@ public sealed class LevelPlan
         [Feature.ColorSwap] = 1184,
         [Feature.ColorSizeExit] = 1294,
         [Feature.ColorSwap2] = 1394,
+        [Feature.Crate] = 270,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
     private static readonly Feature[] TutorialLevels =
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
-            Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2];
+            Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate];
 
     public static int TierFor(int level) => (level % 10) switch
     {

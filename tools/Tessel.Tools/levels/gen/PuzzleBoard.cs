@@ -76,6 +76,8 @@ public sealed class PuzzleBoard
     public required int[] Cells;
     public List<PuzzleExit> Exits = [];
     public List<PuzzleBlock> Blocks = [];
+    /// <summary>Wooden crates: the cells they cover and the departures that break them.</summary>
+    public List<(Cell[] Cells, int Count)> Crates = [];
 
     public int Index(Cell c) => c.X + c.Y * Width;
 
@@ -94,12 +96,17 @@ public sealed class PuzzleBoard
                 cells[x + y * w] = v == 0 ? -1 : v > 99 ? v : 0;
             }
         }
-        if ((config.woods?.Count ?? 0) > 0 || config.links.Count > 0)
+        if (config.links.Count > 0 || config.woods?.Any(wd => wd.type != 0) == true)
         {
-            unsupported = "crates or links";
+            unsupported = "links or moving wood";
             return null;
         }
         var board = new PuzzleBoard { Width = w, Height = h, Cells = cells };
+        foreach (var wood in config.woods ?? [])
+        {
+            var origin = Cell.FromRing(wood.pos);
+            board.Crates.Add(([.. shapes.Get(wood.id).Cells.Select(o => origin + o)], wood.unlockCount));
+        }
         foreach (var e in config.exits)
         {
             var cell = Cell.FromRing(e.pos);

@@ -82,6 +82,22 @@ public sealed partial class PuzzleSolver
             .OrderBy(b => board.Blocks[b].ExitsBefore > 0 || board.Blocks[b].MoveDeadline > 0 ? 0 : 1)
             .ThenBy(b => board.Blocks[b].MoveDeadline > 0 ? board.Blocks[b].MoveDeadline : board.Blocks[b].ExitsBefore)
             .ThenBy(b => b).ToArray();
+        _crates = new UInt128[board.Crates.Count];
+        _crateCount = new int[board.Crates.Count];
+        for (int c = 0; c < board.Crates.Count; c++)
+        {
+            foreach (var cell in board.Crates[c].Cells)
+                if (board.Inside(cell))
+                    _crates[c] |= UInt128.One << board.Index(cell);
+            _crateCount[c] = board.Crates[c].Count;
+        }
+        _under = new int[_n][];
+        for (int b = 0; b < _n; b++)
+        {
+            var start = board.Blocks[b].Start;
+            var mask = board.Inside(start) && !board.Blocks[b].Inner ? PlaceMask(board.Blocks[b], start, GameColor.GRAY) : 0;
+            _under[b] = Enumerable.Range(0, _crates.Length).Where(c => (_crates[c] & mask) != 0).ToArray();
+        }
         _selectable = new bool[_n];
         _canLeave = new bool[_n];
         _hiddenNow = new bool[_n];
@@ -167,11 +183,21 @@ public sealed partial class PuzzleSolver
     private readonly bool[] _altNow;
     private readonly bool[] _exitOpen;
     private readonly int[] _scissorsLeft = new int[1000];
+    private readonly UInt128[] _crates;
+    private readonly int[] _crateCount;
+    /// <summary>Crate cells still standing in the state last derived.</summary>
+    private UInt128 _crateMask;
+    /// <summary>Per block, the crates standing on its cells at the start: it is locked until they break.</summary>
+    private readonly int[][] _under;
 
     /// <summary>What the blocks gone so far allow: who may be picked, who may leave, which exits are open.</summary>
     private void Derive(short[] anchors)
     {
         int gone = Gone(anchors);
+        _crateMask = 0;
+        for (int c = 0; c < _crates.Length; c++)
+            if (gone < _crateCount[c])
+                _crateMask |= _crates[c];
         int keys = 0;
         Array.Clear(_scissorsLeft);
         for (int b = 0; b < _n; b++)
@@ -188,6 +214,8 @@ public sealed partial class PuzzleSolver
         {
             var block = _board.Blocks[b];
             bool free = block.Axis != 3 && gone >= block.Frozen;
+            foreach (int c in _under[b])
+                free &= gone >= _crateCount[c];
             // Keys and scissors go to the first blocks in the list that still wait for them.
             if (block.Chains > 0)
             {
@@ -296,7 +324,7 @@ public sealed partial class PuzzleSolver
 
     private UInt128 Occupied(short[] anchors)
     {
-        UInt128 occ = 0;
+        UInt128 occ = _crateMask;
         for (int b = 0; b < _n; b++)
             if (anchors[b] >= 0)
                 occ |= Mask(b, anchors[b]);
