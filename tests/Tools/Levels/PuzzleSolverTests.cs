@@ -29,6 +29,9 @@ public sealed class PuzzleSolverTests
         { "an exit that widens after a departure", 0 },
         { "a colour-swapping block and the block it leaves", 0 },
         { "a block under a crate that another departure breaks", 0 },
+        { "two linked blocks dragged out together", 0 },
+        { "a counted link that holds until a departure", 0 },
+        { "a linked pair that must step aside together", 1 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -71,6 +74,18 @@ public sealed class PuzzleSolverTests
         "a block under a crate that another departure breaks" => new TestBoard(3, 3)
             .Block(1, GameColor.RED, 1, 1).Crate(101, 1, 1, 1).Block(1, GameColor.YELLOW, 0, 0)
             .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 0),
+        "two linked blocks dragged out together" => new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 0).Block(1, GameColor.YELLOW, 2, 0).Link(1, 0, LevelDirection.Right)
+            .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Up, GameColor.YELLOW, 2),
+        "a counted link that holds until a departure" => Counted(new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 2).Block(1, GameColor.YELLOW, 2, 2).Block(1, GameColor.GREEN, 0, 0)
+            .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Up, GameColor.YELLOW, 2).Exit(LevelDirection.Down, GameColor.GREEN, 0),
+            1, 2, LevelDirection.Right, 1),
+        // The pair blocks green's lane and has no exit until green has gone: it moves aside as one.
+        "a linked pair that must step aside together" => new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 1).Block(1, GameColor.YELLOW, 1, 2).Link(1, 1, LevelDirection.Up)
+            .Block(1, GameColor.GREEN, 1, 0)
+            .Exit(LevelDirection.Up, GameColor.GREEN, 1).Exit(LevelDirection.Down, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 1),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)
@@ -79,11 +94,18 @@ public sealed class PuzzleSolverTests
             .Exit(LevelDirection.Up, GameColor.RED, 1),
     };
 
+    private static TestBoard Counted(TestBoard board, int x, int y, LevelDirection direction, int count)
+    {
+        board.Config.links.Add(new LevelLinkConfig { pos = [x + 1, y + 1], direction = direction, unlockCount = count });
+        return board;
+    }
+
     [Theory]
     [MemberData(nameof(Known))]
     public void TheSolverFindsTheFewestMovesAsideAndItsScriptWinsInTheGame(string name, int asides)
     {
         var board = Board(name);
+
         var solution = Solve(board);
         Assert.True(solution.Solved);
         Assert.Equal(asides, solution.Asides);

@@ -63,6 +63,10 @@ public sealed class LevelBuilder
         var config = LevelWriter.Config(_w, _h, _blocked, _gates, _exits, _boxes);
         if (_plan.Features.Contains(Feature.Crate))
             config.woods = Crates();
+        if (_plan.Features.Contains(Feature.Link))
+            config.links.AddRange(Links(0));
+        if (_plan.Features.Contains(Feature.CountedLink))
+            config.links.AddRange(Links(1 + _random.Next(3)));
         return config;
     }
 
@@ -211,6 +215,35 @@ public sealed class LevelBuilder
     }
 
     private static readonly int[] CrateShapes = [101, 102, 105, 106];
+
+    /// <summary>Links between one or two pairs of neighbouring plain blocks, none of them linked yet.</summary>
+    private List<LevelLinkConfig> Links(int count)
+    {
+        var links = new List<LevelLinkConfig>();
+        int wanted = _plan.Teaches is not null ? 2 : 1 + _random.Next(2);
+        var steps = new[] { LevelDirection.Up, LevelDirection.Right, LevelDirection.Down, LevelDirection.Left };
+        for (int attempt = 0; attempt < 80 && links.Count < wanted; attempt++)
+        {
+            int a = _random.Next(_taken.Length);
+            int first = _taken[a];
+            if (first < 0 || _linked.Contains(first) || _boxes[first].propType != LevelBoxProp.Normal)
+                continue;
+            var dir = steps[_random.Next(4)];
+            var cell = new Cell(a % _w, a / _w);
+            var next = cell + Cell.Step(dir);
+            if (next.X < 0 || next.Y < 0 || next.X >= _w || next.Y >= _h)
+                continue;
+            int second = _taken[next.X + next.Y * _w];
+            if (second < 0 || second == first || _linked.Contains(second) || _boxes[second].propType != LevelBoxProp.Normal)
+                continue;
+            _linked.Add(first);
+            _linked.Add(second);
+            links.Add(new LevelLinkConfig { pos = [cell.X + 1, cell.Y + 1], direction = dir, unlockCount = count });
+        }
+        return links;
+    }
+
+    private readonly HashSet<int> _linked = [];
 
     /// <summary>One or two crates over floor cells, each breaking after a few departures.</summary>
     private List<LevelWoodConfig> Crates()

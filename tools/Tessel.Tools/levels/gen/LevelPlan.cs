@@ -43,6 +43,8 @@ public enum Feature
     SizeExit,
     ColorSizeExit,
     Crate,
+    Link,
+    CountedLink,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -103,13 +105,16 @@ public sealed class LevelPlan
         [Feature.ColorSizeExit] = 1294,
         [Feature.ColorSwap2] = 1394,
         [Feature.Crate] = 270,
+        [Feature.Link] = 52,
+        [Feature.CountedLink] = 641,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
     private static readonly Feature[] TutorialLevels =
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
-            Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate];
+            Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
+            Feature.CountedLink];
 
     public static int TierFor(int level) => (level % 10) switch
     {

@@ -76,6 +76,8 @@ public sealed class PuzzleBoard
     public required int[] Cells;
     public List<PuzzleExit> Exits = [];
     public List<PuzzleBlock> Blocks = [];
+    /// <summary>Links between two blocks; a count above 0 is a counted link that holds for that many departures.</summary>
+    public List<(int A, int B, int Count)> Links = [];
     /// <summary>Wooden crates: the cells they cover and the departures that break them.</summary>
     public List<(Cell[] Cells, int Count)> Crates = [];
 
@@ -96,9 +98,9 @@ public sealed class PuzzleBoard
                 cells[x + y * w] = v == 0 ? -1 : v > 99 ? v : 0;
             }
         }
-        if (config.links.Count > 0 || config.woods?.Any(wd => wd.type != 0) == true)
+        if (config.woods?.Any(wd => wd.type != 0) == true)
         {
-            unsupported = "links or moving wood";
+            unsupported = "moving wood";
             return null;
         }
         var board = new PuzzleBoard { Width = w, Height = h, Cells = cells };
@@ -223,6 +225,30 @@ public sealed class PuzzleBoard
                 && block.Chains <= 0)
                 block.Axis = 3;
             board.Blocks.Add(block);
+        }
+        var owner = new Dictionary<Cell, int>();
+        for (int i = 0; i < config.boxes.Count; i++)
+            foreach (var o in board.Blocks[i].Cells)
+                owner.TryAdd(board.Blocks[i].Start + o, i);
+        foreach (var link in config.links)
+        {
+            var from = Cell.FromRing(link.pos);
+            if (!owner.TryGetValue(from, out int a) || !owner.TryGetValue(from + Cell.Step(link.direction), out int b) || a == b)
+            {
+                unsupported = "a link without two blocks";
+                return null;
+            }
+            // Linked blocks are modelled when nothing but an arrow or a star restricts them.
+            foreach (int i in (int[])[a, b])
+            {
+                var kind = config.boxes[i].propType;
+                if (kind is not (LevelBoxProp.Normal or LevelBoxProp.Arrow or LevelBoxProp.Star or LevelBoxProp.ArrowStar or LevelBoxProp.AddTime))
+                {
+                    unsupported = $"a link on a block of kind {kind}";
+                    return null;
+                }
+            }
+            board.Links.Add((a, b, link.unlockCount));
         }
         // Inner blocks of double blocks come after every block of the file, so that block indices stay the file's.
         for (int i = 0; i < config.boxes.Count; i++)

@@ -45,19 +45,26 @@ public sealed partial class PuzzleSolver
             {
                 reachLists[b] = [];
                 reach[b] = 0;
-                if (anchors[b] < 0 || !_selectable[b])
+                if (anchors[b] < 0 || _leader[b] != b || !_selectable[b])
                     continue;
-                var mine = Mask(b, anchors[b]);
-                Flood(b, anchors[b], occ & ~mine, out int count);
+                SetUnit(anchors, b);
+                if (!UnitSelectable())
+                    continue;
+                var mine = UnitMask(anchors[b]);
+                Flood(anchors[b], occ & ~mine, out int count);
                 reachLists[b] = _queue[..count];
                 UInt128 union = 0, between = 0;
                 foreach (int a in reachLists[b])
                 {
-                    union |= Mask(b, a);
-                    foreach (var (_, cells) in _geo[b][a])
-                        between |= cells;
-                    foreach (var (_, cells) in _geoAlt[b][a])
-                        between |= cells;
+                    union |= UnitMask(a);
+                    for (int i = 0; i < _unitCount; i++)
+                    {
+                        int m = _unitBlocks[i], at = MemberAt(i, a);
+                        foreach (var (_, cells) in _geo[m][at])
+                            between |= cells;
+                        foreach (var (_, cells) in _geoAlt[m][at])
+                            between |= cells;
+                    }
                 }
                 reach[b] = Dilate(union) | between;
             }
@@ -65,10 +72,14 @@ public sealed partial class PuzzleSolver
             for (int b = 0; b < _n && goal < 0; b++)
             {
                 var list = reachLists[b];
+                if (list.Length < 2)
+                    continue;
+                SetUnit(anchors, b);
+                var from = UnitMask(anchors[b]);
                 for (int i = 1; i < list.Length; i++)
                 {
                     int target = list[i];
-                    var freed = Mask(b, anchors[b]) & ~Mask(b, target);
+                    var freed = from & ~UnitMask(target);
                     bool maybeLeaves = false;
                     for (int c = 0; c < _n && !maybeLeaves; c++)
                         maybeLeaves = c != b && anchors[c] >= 0 && (freed & reach[c]) != 0;
@@ -78,9 +89,10 @@ public sealed partial class PuzzleSolver
                     if (maybeLeaves)
                     {
                         child = (short[])anchors.Clone();
-                        child[b] = (short)target;
+                        MoveUnit(child, target);
                         bool holds = Closure(child, ref moves, null);
                         Derive(anchors);
+                        SetUnit(anchors, b);
                         if (!holds)
                             continue;
                         hash = Hash(child);
@@ -89,12 +101,17 @@ public sealed partial class PuzzleSolver
                     }
                     else
                     {
-                        // Nothing left: the state differs from its parent by one block only.
-                        hash = node.Hash ^ _zobrist[b][anchors[b]] ^ _zobrist[b][target];
+                        // Nothing left: the state differs from its parent by one unit only.
+                        hash = node.Hash;
+                        for (int k = 0; k < _unitCount; k++)
+                        {
+                            int m = _unitBlocks[k];
+                            hash ^= _zobrist[m][anchors[m]] ^ _zobrist[m][MemberAt(k, target)];
+                        }
                         if (seen.Contains(hash))
                             continue;
                         child = (short[])anchors.Clone();
-                        child[b] = (short)target;
+                        MoveUnit(child, target);
                         if (!BombsHold(child, moves, gone))
                             continue;
                         seen.Add(hash);
@@ -155,10 +172,11 @@ public sealed partial class PuzzleSolver
         Closure(anchors, ref count, moves);
         foreach (var step in chain)
         {
-            var occ = Occupied(anchors) & ~Mask(step.Block, anchors[step.Block]);
-            Flood(step.Block, anchors[step.Block], occ, out _);
+            SetUnit(anchors, step.Block);
+            var occ = Occupied(anchors) & ~UnitMask(anchors[step.Block]);
+            Flood(anchors[step.Block], occ, out _);
             moves.Add(new PuzzleMove(step.Block, [.. PathTo(step.Target)], false));
-            anchors[step.Block] = (short)step.Target;
+            MoveUnit(anchors, step.Target);
             count++;
             Closure(anchors, ref count, moves);
         }

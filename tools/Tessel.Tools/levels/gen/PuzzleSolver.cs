@@ -98,6 +98,11 @@ public sealed partial class PuzzleSolver
             var mask = board.Inside(start) && !board.Blocks[b].Inner ? PlaceMask(board.Blocks[b], start, GameColor.GRAY) : 0;
             _under[b] = Enumerable.Range(0, _crates.Length).Where(c => (_crates[c] & mask) != 0).ToArray();
         }
+        _unitBlocks = new int[_n];
+        _leaving = new int[_n];
+        _unitDx = new int[_n];
+        _unitDy = new int[_n];
+        _leader = new int[_n];
         _selectable = new bool[_n];
         _canLeave = new bool[_n];
         _hiddenNow = new bool[_n];
@@ -178,6 +183,8 @@ public sealed partial class PuzzleSolver
     }
 
     private readonly bool[] _selectable;
+    /// <summary>Per block, the lowest index of the blocks linked to it (itself included) in the state last derived.</summary>
+    private readonly int[] _leader;
     private readonly bool[] _canLeave;
     private readonly bool[] _hiddenNow;
     private readonly bool[] _altNow;
@@ -236,6 +243,21 @@ public sealed partial class PuzzleSolver
             bool curtainOpen = block.Curtain == 0 || (block.Curtain == 2) == (gone % 2 == 0);
             _canLeave[b] = _selectable[b] && !block.Gray && !_hiddenNow[b] && curtainOpen;
         }
+        for (int b = 0; b < _n; b++)
+            _leader[b] = b;
+        foreach (var (x, y, count) in _board.Links)
+        {
+            if (anchors[x] < 0 || anchors[y] < 0 || count > 0 && gone >= count)
+                continue;
+            // While a counted link holds, neither of its blocks may leave.
+            if (count > 0)
+                _canLeave[x] = _canLeave[y] = false;
+            int lx = Root(x), ly = Root(y);
+            if (lx != ly)
+                _leader[Math.Max(lx, ly)] = Math.Min(lx, ly);
+        }
+        for (int b = 0; b < _n; b++)
+            _leader[b] = Root(b);
         for (int e = 0; e < _board.Exits.Count; e++)
         {
             var exit = _board.Exits[e];
@@ -250,6 +272,13 @@ public sealed partial class PuzzleSolver
         }
     }
 
+    private int Root(int b)
+    {
+        while (_leader[b] != b)
+            b = _leader[b];
+        return b;
+    }
+
     private UInt128 Mask(int b, int a) => _hiddenNow[b] ? _placeHidden[b][a] : _place[b][a];
 
     private bool Exitable(int b, int a, UInt128 others)
@@ -260,21 +289,90 @@ public sealed partial class PuzzleSolver
         return false;
     }
 
+    // The unit being dragged: a block and the blocks linked to it, with their offsets from it.
+    private int _unitCount;
+    private readonly int[] _unitBlocks;
+    private readonly int[] _unitDx;
+    private readonly int[] _unitDy;
+    private bool _unitX, _unitY, _unitLeaves;
+    private int _unitExiter;
+    private readonly int[] _leaving;
+
+    /// <summary>Makes the block led by <paramref name="leader"/> the unit that <see cref="Flood"/> drags.</summary>
+    private void SetUnit(short[] anchors, int leader)
+    {
+        _unitCount = 0;
+        _unitX = _unitY = true;
+        _unitLeaves = false;
+        int lx = anchors[leader] % _w, ly = anchors[leader] / _w;
+        for (int b = 0; b < _n; b++)
+        {
+            if (anchors[b] < 0 || _leader[b] != leader)
+                continue;
+            _unitBlocks[_unitCount] = b;
+            _unitDx[_unitCount] = anchors[b] % _w - lx;
+            _unitDy[_unitCount] = anchors[b] / _w - ly;
+            _unitCount++;
+            int axis = _board.Blocks[b].Axis;
+            _unitX &= axis is 0 or 1;
+            _unitY &= axis is 0 or 2;
+            _unitLeaves |= _canLeave[b];
+        }
+    }
+
+    /// <summary>The cells the unit covers with its leader at anchor a, or 0 when it does not fit there.</summary>
+    private UInt128 UnitMask(int a)
+    {
+        if (_unitCount == 1)
+            return Mask(_unitBlocks[0], a);
+        UInt128 mask = 0;
+        int x = a % _w, y = a / _w;
+        for (int i = 0; i < _unitCount; i++)
+        {
+            int mx = x + _unitDx[i], my = y + _unitDy[i];
+            if (mx < 0 || my < 0 || mx >= _w || my >= _h)
+                return 0;
+            var m = Mask(_unitBlocks[i], mx + my * _w);
+            if (m == 0)
+                return 0;
+            mask |= m;
+        }
+        return mask;
+    }
+
+    /// <summary>Anchor of the unit's i-th block with its leader at a.</summary>
+    private int MemberAt(int i, int a) => a + _unitDx[i] + _unitDy[i] * _w;
+
+    private bool UnitExits(int a, UInt128 others)
+    {
+        for (int i = 0; i < _unitCount; i++)
+        {
+            int b = _unitBlocks[i];
+            if (_canLeave[b] && Exitable(b, MemberAt(i, a), others))
+            {
+                _unitExiter = i;
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>
-    /// Floods the anchors block b can be dragged to. Stops at the first anchor where it would leave and answers it, or -1.
-    /// The anchors reached are in <see cref="_queue"/>[0 .. count), their parents in <see cref="_parent"/>.
+    /// Floods the anchors the unit set by <see cref="SetUnit"/> can be dragged to, its leader at <paramref name="start"/>.
+    /// Stops at the first anchor where one of its blocks would leave and answers it (that block in
+    /// <see cref="_unitExiter"/>), or -1. The anchors reached are in <see cref="_queue"/>[0 .. count), their parents in
+    /// <see cref="_parent"/>.
     /// </summary>
-    private int Flood(int b, int start, UInt128 others, out int count)
+    private int Flood(int start, UInt128 others, out int count)
     {
         _stampNow++;
         count = 0;
         _stamp[start] = _stampNow;
         _parent[start] = -1;
         _queue[count++] = start;
-        bool leaves = _canLeave[b];
-        if (leaves && Exitable(b, start, others))
+        bool leaves = _unitLeaves;
+        if (leaves && UnitExits(start, others))
             return start;
-        int axis = _board.Blocks[b].Axis;
         for (int head = 0; head < count; head++)
         {
             int a = _queue[head];
@@ -284,24 +382,31 @@ public sealed partial class PuzzleSolver
                 int next;
                 switch (k)
                 {
-                    case 0: if (axis == 2 || x == _w - 1) continue; next = a + 1; break;
-                    case 1: if (axis == 2 || x == 0) continue; next = a - 1; break;
-                    case 2: if (axis == 1 || a + _w >= _cells) continue; next = a + _w; break;
-                    default: if (axis == 1 || a < _w) continue; next = a - _w; break;
+                    case 0: if (!_unitX || x == _w - 1) continue; next = a + 1; break;
+                    case 1: if (!_unitX || x == 0) continue; next = a - 1; break;
+                    case 2: if (!_unitY || a + _w >= _cells) continue; next = a + _w; break;
+                    default: if (!_unitY || a < _w) continue; next = a - _w; break;
                 }
                 if (_stamp[next] == _stampNow)
                     continue;
-                var mask = Mask(b, next);
+                var mask = UnitMask(next);
                 if (mask == 0 || (mask & others) != 0)
                     continue;
                 _stamp[next] = _stampNow;
                 _parent[next] = a;
                 _queue[count++] = next;
-                if (leaves && Exitable(b, next, others))
+                if (leaves && UnitExits(next, others))
                     return next;
             }
         }
         return -1;
+    }
+
+    /// <summary>Moves every block of the unit with its leader to anchor a.</summary>
+    private void MoveUnit(short[] anchors, int a)
+    {
+        for (int i = 0; i < _unitCount; i++)
+            anchors[_unitBlocks[i]] = (short)MemberAt(i, a);
     }
 
     private List<Cell> PathTo(int target)
@@ -357,40 +462,69 @@ public sealed partial class PuzzleSolver
             foreach (int b in _order)
             {
                 int a = anchors[b];
-                if (a < 0 || !_canLeave[b])
+                if (a < 0 || _leader[b] != b || !_selectable[b])
                     continue;
-                var mine = Mask(b, a);
-                int exitAt = Flood(b, a, occ & ~mine, out _);
+                SetUnit(anchors, b);
+                if (!_unitLeaves || !UnitSelectable())
+                    continue;
+                var mine = UnitMask(a);
+                int exitAt = Flood(a, occ & ~mine, out _);
                 if (exitAt < 0)
                     continue;
                 record?.Add(new PuzzleMove(b, [.. PathTo(exitAt)], true));
-                anchors[b] = Away;
-                var block = _board.Blocks[b];
-                if (block.Spawn >= 0)
+                // Every block of the unit that an exit takes there leaves in the same pass; the rest is put down where it stands.
+                MoveUnit(anchors, exitAt);
+                var others = occ & ~mine;
+                int leaving = 0;
+                for (int i = 0; i < _unitCount; i++)
                 {
-                    // The inner block is set down where the outer one left from; a colour-swapping block leaves the colour it did not show.
-                    int spawn = block.Spawn;
-                    if (block.SpawnAlt >= 0)
+                    int m = _unitBlocks[i];
+                    if (i != _unitExiter && !(_canLeave[m] && Exitable(m, anchors[m], others)))
+                        continue;
+                    _leaving[leaving++] = m;
+                }
+                for (int k = 0; k < leaving; k++)
+                {
+                    int leaver = _leaving[k];
+                    int leftFrom = anchors[leaver];
+                    anchors[leaver] = Away;
+                    var block = _board.Blocks[leaver];
+                    if (block.Spawn >= 0)
                     {
-                        if (_altNow[b])
-                            (spawn, anchors[block.Spawn]) = (block.SpawnAlt, Never);
-                        else
-                            anchors[block.SpawnAlt] = Never;
+                        // The inner block is set down where the outer one left from; a colour-swapping block leaves the colour it did not show.
+                        int spawn = block.Spawn;
+                        if (block.SpawnAlt >= 0)
+                        {
+                            if (_altNow[leaver])
+                                (spawn, anchors[block.Spawn]) = (block.SpawnAlt, Never);
+                            else
+                                anchors[block.SpawnAlt] = Never;
+                        }
+                        anchors[spawn] = (short)leftFrom;
+                        var rest = Occupied(anchors) & ~_place[spawn][leftFrom];
+                        if (_place[spawn][leftFrom] == 0 || (_place[spawn][leftFrom] & rest) != 0)
+                            return false;
                     }
-                    anchors[spawn] = (short)exitAt;
-                    if (_place[spawn][exitAt] == 0 || (_place[spawn][exitAt] & (occ & ~mine)) != 0)
+                    gone++;
+                    if (block.ExitsBefore > 0 && gone > block.ExitsBefore || block.MoveDeadline > 0 && moves + 1 > block.MoveDeadline)
                         return false;
                 }
-                gone++;
                 moves++;
-                if (block.ExitsBefore > 0 && gone > block.ExitsBefore || block.MoveDeadline > 0 && moves > block.MoveDeadline)
-                    return false;
                 Derive(anchors);
                 changed = true;
                 break;
             }
         }
         return BombsHold(anchors, moves, gone);
+    }
+
+    /// <summary>Every block of the unit may be moved.</summary>
+    private bool UnitSelectable()
+    {
+        for (int i = 0; i < _unitCount; i++)
+            if (!_selectable[_unitBlocks[i]])
+                return false;
+        return true;
     }
 
     private bool Won(short[] anchors)
