@@ -32,6 +32,8 @@ public sealed class PuzzleSolverTests
         { "two linked blocks dragged out together", 0 },
         { "a counted link that holds until a departure", 0 },
         { "a linked pair that must step aside together", 1 },
+        { "a door that hops on after a departure", 0 },
+        { "a sliding obstacle that steps along its exit", 0 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -86,6 +88,13 @@ public sealed class PuzzleSolverTests
             .Block(1, GameColor.RED, 1, 1).Block(1, GameColor.YELLOW, 1, 2).Link(1, 1, LevelDirection.Up)
             .Block(1, GameColor.GREEN, 1, 0)
             .Exit(LevelDirection.Up, GameColor.GREEN, 1).Exit(LevelDirection.Down, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 1),
+        "a door that hops on after a departure" => new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 2).Block(1, GameColor.YELLOW, 0, 0)
+            .Exit(LevelDirection.Down, GameColor.YELLOW, 0).Exit(LevelDirection.Up, GameColor.RED, 1, prop: LevelExitProp.MoveDoor),
+        "a sliding obstacle that steps along its exit" => new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 0, 2).Block(1, GameColor.YELLOW, 2, 0)
+            .Exit(LevelDirection.Up, GameColor.RED, 0, 2).Exit(LevelDirection.Up, GameColor.RED, 0, prop: LevelExitProp.MoveDoor2, value: 1)
+            .Exit(LevelDirection.Down, GameColor.YELLOW, 2),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)

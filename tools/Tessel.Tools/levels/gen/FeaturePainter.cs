@@ -72,6 +72,8 @@ public sealed class FeaturePainter(LevelPlan plan, TesselShapes shapes, Random r
                 case Feature.LoopExit: LoopExit(); break;
                 case Feature.SizeExit: SizeExit(LevelExitProp.SizeChange); break;
                 case Feature.ColorSizeExit: SizeExit(LevelExitProp.SizeColorChange); break;
+                case Feature.Door: ExitKind(LevelExitProp.MoveDoor, () => random.Next(2)); break;
+                case Feature.SlidingDoor: SlidingDoor(); break;
             }
         }
     }
@@ -95,6 +97,26 @@ public sealed class FeaturePainter(LevelPlan plan, TesselShapes shapes, Random r
             box.propValue = [second];
         }
         _ = size;
+    }
+
+    /// <summary>A one-cell obstacle on a wide plain exit, stepping along it with every departure.</summary>
+    private void SlidingDoor()
+    {
+        var wide = exits.Where(e => e.propType == LevelExitProp.Normal && e.width >= 2).ToList();
+        if (wide.Count == 0)
+            return;
+        var exit = wide[random.Next(wide.Count)];
+        int offset = random.Next(exit.width);
+        bool horizontal = Vertical(exit.direction);
+        exits.Add(new LevelExitConfig
+        {
+            direction = exit.direction,
+            pos = horizontal ? [exit.pos[0] + offset, exit.pos[1]] : [exit.pos[0], exit.pos[1] + offset],
+            color = exit.color,
+            width = 1,
+            propType = LevelExitProp.MoveDoor2,
+            propValue = random.Next(2),
+        });
     }
 
     private void LoopExit()

@@ -45,6 +45,8 @@ public enum Feature
     Crate,
     Link,
     CountedLink,
+    Door,
+    SlidingDoor,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -107,6 +109,8 @@ public sealed class LevelPlan
         [Feature.Crate] = 270,
         [Feature.Link] = 52,
         [Feature.CountedLink] = 641,
+        [Feature.Door] = 220,
+        [Feature.SlidingDoor] = 1244,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
@@ -114,7 +118,7 @@ public sealed class LevelPlan
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
-            Feature.CountedLink];
+            Feature.CountedLink, Feature.Door, Feature.SlidingDoor];
 
     public static int TierFor(int level) => (level % 10) switch
     {

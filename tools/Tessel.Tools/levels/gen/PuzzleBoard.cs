@@ -59,6 +59,8 @@ public sealed class PuzzleExit
 
     /// <summary>-1: always this form; 0 or 1: this form of a flipping exit holds while the number of departures has this parity.</summary>
     public int Parity = -1;
+    /// <summary>The exit record this exit (or this form of a flipping exit) comes from.</summary>
+    public int FileIndex;
 
     public bool IsOpen(int gone) =>
         gone >= Frozen && (!Automatic || OpenAtStart == (gone % 2 == 0)) && (Parity < 0 || gone % 2 == Parity);
@@ -78,6 +80,11 @@ public sealed class PuzzleBoard
     public List<PuzzleBlock> Blocks = [];
     /// <summary>Links between two blocks; a count above 0 is a counted link that holds for that many departures.</summary>
     public List<(int A, int B, int Count)> Links = [];
+    /// <summary>
+    /// Per door or sliding obstacle, where it stands after each number of departures: the exit record it is on, and the
+    /// column it blocks there, or -1 for a door that shuts the whole exit.
+    /// </summary>
+    public List<(int File, int Column)[]> Doors = [];
     /// <summary>Wooden crates: the cells they cover and the departures that break them.</summary>
     public List<(Cell[] Cells, int Count)> Crates = [];
 
@@ -104,13 +111,17 @@ public sealed class PuzzleBoard
             return null;
         }
         var board = new PuzzleBoard { Width = w, Height = h, Cells = cells };
+        board.Doors = DoorPaths(config, config.boxes.Count + 2);
         foreach (var wood in config.woods ?? [])
         {
             var origin = Cell.FromRing(wood.pos);
             board.Crates.Add(([.. shapes.Get(wood.id).Cells.Select(o => origin + o)], wood.unlockCount));
         }
-        foreach (var e in config.exits)
+        for (int fileIndex = 0; fileIndex < config.exits.Count; fileIndex++)
         {
+            var e = config.exits[fileIndex];
+            if (e.propType == LevelExitProp.MoveDoor2)
+                continue;
             var cell = Cell.FromRing(e.pos);
             var exit = new PuzzleExit
             {
@@ -118,17 +129,21 @@ public sealed class PuzzleBoard
                 Start = e.direction is LevelDirection.Up or LevelDirection.Down ? cell.X : cell.Y,
                 Width = e.width,
                 Color = e.color,
+                FileIndex = fileIndex,
             };
             switch (e.propType)
             {
-                case LevelExitProp.Normal: break;
+                case LevelExitProp.Normal or LevelExitProp.MoveDoor: break;
                 case LevelExitProp.Star: exit.Star = true; break;
                 case LevelExitProp.Frozen: exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
                 case LevelExitProp.FrozenStar: exit.Star = true; exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
                 case LevelExitProp.Chain: exit.Keys = e.propValue; break;
                 case LevelExitProp.LoopDoor:
                     exit.Parity = 0;
-                    board.Exits.Add(new PuzzleExit { Side = exit.Side, Start = exit.Start, Width = exit.Width, Color = (GameColor)e.propValue, Parity = 1 });
+                    board.Exits.Add(new PuzzleExit
+                    {
+                        Side = exit.Side, Start = exit.Start, Width = exit.Width, Color = (GameColor)e.propValue, Parity = 1, FileIndex = fileIndex,
+                    });
                     break;
                 case LevelExitProp.SizeChange or LevelExitProp.SizeColorChange:
                     {
@@ -277,6 +292,94 @@ public sealed class PuzzleBoard
             });
         }
         return board;
+    }
+
+    /// <summary>
+    /// Where each door and sliding obstacle stands after 0 .. <paramref name="steps"/> departures: doors hop to the next
+    /// exit round the rim that may take them, obstacles step one column along and hop on past the last.
+    /// </summary>
+    public static List<(int File, int Column)[]> DoorPaths(LevelConfig config, int steps)
+    {
+        // The rim: bottom exits left to right, right ones upward, top ones right to left, left ones downward.
+        var rim = Enumerable.Range(0, config.exits.Count).Where(i => config.exits[i].propType != LevelExitProp.MoveDoor2).ToList();
+        int Key(int i)
+        {
+            var e = config.exits[i];
+            return e.direction switch
+            {
+                LevelDirection.Down => e.pos[0],
+                LevelDirection.Right => 1000 + e.pos[1],
+                LevelDirection.Up => 3000 - e.pos[0],
+                _ => 5000 - e.pos[1],
+            };
+        }
+        rim = [.. rim.OrderBy(Key)];
+        bool Eligible(int file) => config.exits[file].propType is not (LevelExitProp.Automatic or LevelExitProp.ColorChange
+            or LevelExitProp.AutomaticStar or LevelExitProp.SizeChange or LevelExitProp.LoopDoor or LevelExitProp.SizeColorChange);
+        int Next(int at, bool clockwise)
+        {
+            int step = clockwise ? -1 : 1;
+            for (int s = 1; s <= rim.Count; s++)
+            {
+                int j = ((at + s * step) % rim.Count + rim.Count) % rim.Count;
+                if (Eligible(rim[j]))
+                    return j;
+            }
+            return at;
+        }
+        bool Forward(int file, bool clockwise) =>
+            config.exits[file].direction is LevelDirection.Up or LevelDirection.Left ? clockwise : !clockwise;
+        var paths = new List<(int, int)[]>();
+        for (int i = 0; i < config.exits.Count; i++)
+        {
+            var record = config.exits[i];
+            bool clockwise = record.propValue == 1;
+            var path = new (int, int)[steps + 1];
+            if (record.propType == LevelExitProp.MoveDoor)
+            {
+                int at = rim.IndexOf(i);
+                for (int k = 0; k <= steps; k++)
+                {
+                    path[k] = (rim[at], -1);
+                    at = Next(at, clockwise);
+                }
+                paths.Add(path);
+            }
+            else if (record.propType == LevelExitProp.MoveDoor2)
+            {
+                var cell = Cell.FromRing(record.pos);
+                int host = rim.FindIndex(j => Holds(config.exits[j], cell, out _));
+                if (host < 0)
+                    continue;
+                Holds(config.exits[rim[host]], cell, out int offset);
+                int file = rim[host];
+                int index = Forward(file, clockwise) ? offset : config.exits[file].width - 1 - offset;
+                for (int k = 0; k <= steps; k++)
+                {
+                    int width = config.exits[file].width;
+                    path[k] = (file, Forward(file, clockwise) ? index : width - 1 - index);
+                    index++;
+                    if (index >= width)
+                    {
+                        host = Next(host, clockwise);
+                        file = rim[host];
+                        index = 0;
+                    }
+                }
+                paths.Add(path);
+            }
+        }
+        return paths;
+    }
+
+    /// <summary>The exit's span holds the cell, at this many cells from its first one.</summary>
+    private static bool Holds(LevelExitConfig exit, Cell cell, out int offset)
+    {
+        var start = Cell.FromRing(exit.pos);
+        bool horizontal = exit.direction is LevelDirection.Up or LevelDirection.Down;
+        offset = horizontal ? cell.X - start.X : cell.Y - start.Y;
+        bool inLine = horizontal ? cell.Y == start.Y : cell.X == start.X;
+        return inLine && offset >= 0 && offset < exit.width;
     }
 
     /// <summary>Seconds a person at <see cref="LevelPace.SecondsPerMove"/> needs per move, with slack, turned into a move budget.</summary>

@@ -60,9 +60,9 @@ public sealed partial class PuzzleSolver
                     for (int i = 0; i < _unitCount; i++)
                     {
                         int m = _unitBlocks[i], at = MemberAt(i, a);
-                        foreach (var (_, cells) in _geo[m][at])
+                        foreach (var (_, cells, _) in _geo[m][at])
                             between |= cells;
-                        foreach (var (_, cells) in _geoAlt[m][at])
+                        foreach (var (_, cells, _) in _geoAlt[m][at])
                             between |= cells;
                     }
                 }

@@ -25,8 +25,8 @@ public sealed partial class PuzzleSolver
     private readonly int _w, _h, _n, _cells;
     private readonly UInt128[][] _place;
     private readonly UInt128[][] _placeHidden;
-    private readonly (int Exit, UInt128 Between)[][][] _geo;
-    private readonly (int Exit, UInt128 Between)[][][] _geoAlt;
+    private readonly (int Exit, UInt128 Between, int Columns)[][][] _geo;
+    private readonly (int Exit, UInt128 Between, int Columns)[][][] _geoAlt;
     private readonly ulong[][] _zobrist;
     private readonly int[] _order;
     private readonly UInt128 _all, _notFirstColumn, _notLastColumn;
@@ -46,8 +46,8 @@ public sealed partial class PuzzleSolver
             throw new ArgumentException("boards of more than 128 cells are not modelled");
         _place = new UInt128[_n][];
         _placeHidden = new UInt128[_n][];
-        _geo = new (int, UInt128)[_n][][];
-        _geoAlt = new (int, UInt128)[_n][][];
+        _geo = new (int, UInt128, int)[_n][][];
+        _geoAlt = new (int, UInt128, int)[_n][][];
         _zobrist = new ulong[_n][];
         var random = new Random(12345);
         for (int b = 0; b < _n; b++)
@@ -55,8 +55,8 @@ public sealed partial class PuzzleSolver
             var block = board.Blocks[b];
             _place[b] = new UInt128[_cells];
             _placeHidden[b] = new UInt128[_cells];
-            _geo[b] = new (int, UInt128)[_cells][];
-            _geoAlt[b] = new (int, UInt128)[_cells][];
+            _geo[b] = new (int, UInt128, int)[_cells][];
+            _geoAlt[b] = new (int, UInt128, int)[_cells][];
             _zobrist[b] = new ulong[_cells];
             for (int a = 0; a < _cells; a++)
             {
@@ -108,6 +108,7 @@ public sealed partial class PuzzleSolver
         _hiddenNow = new bool[_n];
         _altNow = new bool[_n];
         _exitOpen = new bool[board.Exits.Count];
+        _blockedColumns = new int[board.Exits.Count];
         _parent = new int[_cells];
         _stamp = new int[_cells];
         _queue = new int[_cells];
@@ -130,9 +131,9 @@ public sealed partial class PuzzleSolver
     }
 
     /// <summary>The exits that take the block at this anchor when nothing stands between, with the cells that must be clear.</summary>
-    private (int, UInt128)[] ExitGeometry(PuzzleBlock block, Cell anchor, GameColor color)
+    private (int, UInt128, int)[] ExitGeometry(PuzzleBlock block, Cell anchor, GameColor color)
     {
-        var found = new List<(int, UInt128)>();
+        var found = new List<(int, UInt128, int)>();
         for (int e = 0; e < _board.Exits.Count; e++)
         {
             var exit = _board.Exits[e];
@@ -176,8 +177,11 @@ public sealed partial class PuzzleSolver
                     between |= UInt128.One << _board.Index(c);
                 }
             }
+            int columns = 0;
+            foreach (var l in lanes)
+                columns |= 1 << l.Column;
             if (open)
-                found.Add((e, between));
+                found.Add((e, between, columns));
         }
         return [.. found];
     }
@@ -189,6 +193,8 @@ public sealed partial class PuzzleSolver
     private readonly bool[] _hiddenNow;
     private readonly bool[] _altNow;
     private readonly bool[] _exitOpen;
+    /// <summary>Per exit, the columns a sliding obstacle blocks in the state last derived.</summary>
+    private readonly int[] _blockedColumns;
     private readonly int[] _scissorsLeft = new int[1000];
     private readonly UInt128[] _crates;
     private readonly int[] _crateCount;
@@ -269,6 +275,21 @@ public sealed partial class PuzzleSolver
                 open &= take == exit.Keys;
             }
             _exitOpen[e] = open;
+            _blockedColumns[e] = 0;
+        }
+        // Doors and sliding obstacles move one step on with every departure.
+        foreach (var door in _board.Doors)
+        {
+            var (file, column) = door[Math.Min(gone, door.Length - 1)];
+            for (int e = 0; e < _board.Exits.Count; e++)
+            {
+                if (_board.Exits[e].FileIndex != file)
+                    continue;
+                if (column < 0)
+                    _exitOpen[e] = false;
+                else
+                    _blockedColumns[e] |= 1 << column;
+            }
         }
     }
 
@@ -283,8 +304,8 @@ public sealed partial class PuzzleSolver
 
     private bool Exitable(int b, int a, UInt128 others)
     {
-        foreach (var (e, between) in _altNow[b] ? _geoAlt[b][a] : _geo[b][a])
-            if ((between & others) == 0 && _exitOpen[e])
+        foreach (var (e, between, columns) in _altNow[b] ? _geoAlt[b][a] : _geo[b][a])
+            if ((between & others) == 0 && _exitOpen[e] && (columns & _blockedColumns[e]) == 0)
                 return true;
         return false;
     }
