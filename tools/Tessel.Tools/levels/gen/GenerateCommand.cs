@@ -22,12 +22,14 @@ public static class GenerateCommand
         var to = new Option<int>("--to") { Description = "Last level to make.", DefaultValueFactory = _ => LastLevel };
         var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
-        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose };
-        command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose)));
+        var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only };
+        command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
+            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet()));
         return command;
     }
 
-    public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false)
+    public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null)
     {
         var content = ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
@@ -36,7 +38,7 @@ public static class GenerateCommand
         Directory.CreateDirectory(levels);
         Directory.CreateDirectory(solutions);
         var generator = new LevelGenerator(shapes, seed);
-        var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions)).ToList();
+        var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
         var made = new ConcurrentDictionary<int, GeneratedLevel>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int done = 0;

@@ -29,7 +29,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     {
         3 => (6, 99),
         2 => (3, 5),
-        _ => plan.Breather || plan.Teaches is not null ? (0, 1) : (1, 2),
+        _ => plan.Teaches is not null ? (0, 1) : plan.Breather ? (1, 1) : (1, 2),
     };
 
     public static int MeasuredTier(int asides) => asides >= 6 ? 3 : asides >= 3 ? 2 : 1;
@@ -44,12 +44,13 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         for (int attempt = 0; attempt < attempts + Fallback; attempt++)
         {
             // When nothing came of the plan, looser boards are tried until one wins.
+            // A level that must make the player think still gets a move aside or two from the looser boards.
             bool fallback = attempt >= attempts;
-            if (fallback && best is not null)
+            if (fallback && best is not null && best.Measure.Asides >= Math.Min(min, 2))
                 break;
-            var random = new Random(HashCode.Combine(seed, level, salt, attempt));
+            var random = new Random(StableSeed.Of(seed, level, salt, attempt));
             // Harder levels are packed tighter: fewer free cells make more blocks wait for others.
-            float cover = fallback ? 0.6f + (float)random.NextDouble() * 0.1f : plan.Tier switch
+            float cover = fallback ? 0.62f + (float)random.NextDouble() * 0.16f : plan.Tier switch
             {
                 3 => 0.82f + (float)random.NextDouble() * 0.12f,
                 2 => 0.76f + (float)random.NextDouble() * 0.12f,

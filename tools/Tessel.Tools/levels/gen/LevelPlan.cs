@@ -130,7 +130,7 @@ public sealed class LevelPlan
 
     public static LevelPlan For(int level, int seed)
     {
-        var random = new Random(HashCode.Combine(seed, level, 77));
+        var random = new Random(StableSeed.Of(seed, level, 77));
         float t = Math.Clamp((level - 21) / 1379f, 0, 1);
         float grow = MathF.Pow(t, 0.55f);
         var plan = new LevelPlan { Level = level, Tier = TierFor(level) };
