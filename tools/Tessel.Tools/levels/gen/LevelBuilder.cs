@@ -51,7 +51,11 @@ public sealed class LevelBuilder
         }
         _gates = new int[_w * _h];
         _taken = Enumerable.Repeat(-1, _w * _h).ToArray();
-        var colors = Palette.OrderBy(_ => _random.Next()).Take(_plan.Colors).ToList();
+        // Colours a player could mix up never share a board.
+        var colors = new List<GameColor>();
+        foreach (var c in Palette.OrderBy(_ => _random.Next()))
+            if (colors.Count < _plan.Colors && !colors.Any(o => Confusable(o, c)))
+                colors.Add(c);
         if (!PlaceExits(colors))
             return null;
         if (_plan.Features.Contains(Feature.ColorGates))
@@ -69,6 +73,10 @@ public sealed class LevelBuilder
             config.links.AddRange(Links(1 + _random.Next(3)));
         return config;
     }
+
+    private static bool Confusable(GameColor a, GameColor b) =>
+        (a, b) is (GameColor.GREEN, GameColor.DARK_GREEN) or (GameColor.DARK_GREEN, GameColor.GREEN)
+            or (GameColor.CYAN, GameColor.LIGHT_BLUE) or (GameColor.LIGHT_BLUE, GameColor.CYAN);
 
     private static bool Vertical(LevelDirection d) => d is LevelDirection.Up or LevelDirection.Down;
 
