@@ -164,6 +164,18 @@ public sealed class LevelPlan
         return plan;
     }
 
+    /// <summary>Block, exit and link kinds one level shows at most.</summary>
+    public const int MaxKinds = 4;
+
+    /// <summary>How many block, exit or link kinds a feature puts on the board.</summary>
+    public static int KindsOf(Feature f) => f switch
+    {
+        Feature.KeyChain or Feature.Rope or Feature.Star or Feature.ArrowStar or Feature.GateStar or Feature.FrozenStarExit
+            or Feature.ChainExit or Feature.ArrowKey or Feature.DoubleChain or Feature.ChainGray or Feature.AddTimeChain
+            or Feature.ArrowScissors or Feature.DoubleRope or Feature.RopeGray or Feature.AddTimeRope => 2,
+        _ => 1,
+    };
+
     private static List<Feature> PickFeatures(LevelPlan plan, Random random)
     {
         var known = Taught.Where(kv => kv.Value <= plan.Level).Select(kv => kv.Key).ToList();
@@ -186,15 +198,17 @@ public sealed class LevelPlan
         };
         if (plan.Level < 60)
             wanted = Math.Min(wanted, 1);
+        while (chosen.Sum(KindsOf) > MaxKinds)
+            chosen.RemoveAt(chosen.Count - 1);
         for (int i = 0; i < 12 && chosen.Count < wanted && known.Count > 0; i++)
         {
             // Recently taught kinds come back more often.
             var f = known[random.Next(known.Count)];
             if (random.Next(100) < 30 && known.Count > 2)
                 f = known.OrderByDescending(k => Taught[k]).Take(3).ElementAt(random.Next(3));
-            if (!chosen.Contains(f))
+            if (!chosen.Contains(f) && chosen.Sum(KindsOf) + KindsOf(f) <= MaxKinds)
                 chosen.Add(f);
         }
-        return chosen.Take(3).ToList();
+        return chosen;
     }
 }
