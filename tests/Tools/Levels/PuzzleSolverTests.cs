@@ -34,6 +34,7 @@ public sealed class PuzzleSolverTests
         { "a linked pair that must step aside together", 1 },
         { "a door that hops on after a departure", 0 },
         { "a sliding obstacle that steps along its exit", 0 },
+        { "a colour-cycling exit that moves on after its colour has left", 0 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -95,6 +96,9 @@ public sealed class PuzzleSolverTests
             .Block(1, GameColor.RED, 0, 2).Block(1, GameColor.YELLOW, 2, 0)
             .Exit(LevelDirection.Up, GameColor.RED, 0, 2).Exit(LevelDirection.Up, GameColor.RED, 0, prop: LevelExitProp.MoveDoor2, value: 1)
             .Exit(LevelDirection.Down, GameColor.YELLOW, 2),
+        "a colour-cycling exit that moves on after its colour has left" => Cycling(new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 2).Block(1, GameColor.YELLOW, 1, 1)
+            .Exit(LevelDirection.Up, GameColor.RED, 1, prop: LevelExitProp.ColorChange)),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)
@@ -102,6 +106,12 @@ public sealed class PuzzleSolverTests
             .Block(1, GameColor.GRAY, 1, 2, LevelBoxProp.Unbreakable)
             .Exit(LevelDirection.Up, GameColor.RED, 1),
     };
+
+    private static TestBoard Cycling(TestBoard board)
+    {
+        board.Config.exits[^1].changeColors = [GameColor.RED, GameColor.YELLOW];
+        return board;
+    }
 
     private static TestBoard Counted(TestBoard board, int x, int y, LevelDirection direction, int count)
     {
@@ -119,7 +129,7 @@ public sealed class PuzzleSolverTests
         Assert.True(solution.Solved);
         Assert.Equal(asides, solution.Asides);
         Assert.Equal(asides, solution.Moves.Count(m => !m.Leaves));
-        var script = LevelWriter.Script(solution);
+        var script = LevelWriter.Script(solution, settle: 1.5f);
         Assert.Empty(LevelCheck.Run(board.Config, TestBoard.Shapes, script));
         Assert.Equal(asides, LevelMeasures.Measure(board.Config, TestBoard.Shapes, script).Asides);
     }

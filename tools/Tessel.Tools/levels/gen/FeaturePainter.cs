@@ -74,6 +74,7 @@ public sealed class FeaturePainter(LevelPlan plan, TesselShapes shapes, Random r
                 case Feature.ColorSizeExit: SizeExit(LevelExitProp.SizeColorChange); break;
                 case Feature.Door: ExitKind(LevelExitProp.MoveDoor, () => random.Next(2)); break;
                 case Feature.SlidingDoor: SlidingDoor(); break;
+                case Feature.CycleExit: CycleExit(); break;
             }
         }
     }
@@ -117,6 +118,19 @@ public sealed class FeaturePainter(LevelPlan plan, TesselShapes shapes, Random r
             propType = LevelExitProp.MoveDoor2,
             propValue = random.Next(2),
         });
+    }
+
+    /// <summary>An exit that cycles through its own colour and one or two others.</summary>
+    private void CycleExit()
+    {
+        var plain = exits.Where(e => e.propType == LevelExitProp.Normal).ToList();
+        var colors = exits.Where(e => e.propType != LevelExitProp.MoveDoor2).Select(e => e.color).Distinct().ToList();
+        if (plain.Count == 0 || colors.Count < 2)
+            return;
+        var exit = plain[random.Next(plain.Count)];
+        var others = colors.Where(c => c != exit.color).OrderBy(_ => random.Next()).Take(1 + random.Next(2)).ToList();
+        exit.propType = LevelExitProp.ColorChange;
+        exit.changeColors = [exit.color, .. others];
     }
 
     private void LoopExit()

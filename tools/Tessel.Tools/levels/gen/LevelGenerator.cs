@@ -75,7 +75,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             if (score <= bestScore)
                 continue;
             Finish(config, solution);
-            var script = LevelWriter.Script(solution);
+            // A colour-cycling exit moves on only after the block has slid out.
+            var script = LevelWriter.Script(solution, config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0);
             var measure = LevelMeasures.Measure(config, shapes, solution);
             if (isTaken?.Invoke(measure.Canonical) == true)
                 continue;

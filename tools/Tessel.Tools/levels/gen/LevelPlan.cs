@@ -47,6 +47,7 @@ public enum Feature
     CountedLink,
     Door,
     SlidingDoor,
+    CycleExit,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -111,6 +112,7 @@ public sealed class LevelPlan
         [Feature.CountedLink] = 641,
         [Feature.Door] = 220,
         [Feature.SlidingDoor] = 1244,
+        [Feature.CycleExit] = 403,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
@@ -118,7 +120,7 @@ public sealed class LevelPlan
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
-            Feature.CountedLink, Feature.Door, Feature.SlidingDoor];
+            Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit];
 
     public static int TierFor(int level) => (level % 10) switch
     {

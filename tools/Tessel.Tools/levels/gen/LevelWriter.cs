@@ -72,7 +72,8 @@ public static class LevelWriter
     }
 
     /// <summary>One <c>drag</c> line per move over board cells, pressing the block's origin and turning where its path turns.</summary>
-    public static string Script(PuzzleSolution solution)
+    /// <param name="settle">Seconds to wait after each departure, for exits that change only once a block has slid out.</param>
+    public static string Script(PuzzleSolution solution, float settle = 0)
     {
         var text = new StringBuilder();
         foreach (var move in solution.Moves)
@@ -87,6 +88,8 @@ public static class LevelWriter
                     text.Append(FormattableString.Invariant($" {path[i].X},{path[i].Y}"));
             }
             text.Append('\n');
+            if (move.Leaves && settle > 0)
+                text.Append(FormattableString.Invariant($"wait {settle}\n"));
         }
         text.Append("until UI_WinPanel\n");
         return text.ToString();

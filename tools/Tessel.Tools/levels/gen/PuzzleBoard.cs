@@ -61,6 +61,8 @@ public sealed class PuzzleExit
     public int Parity = -1;
     /// <summary>The exit record this exit (or this form of a flipping exit) comes from.</summary>
     public int FileIndex;
+    /// <summary>A colour-cycling exit's colours, in order; it moves on when a block of its colour has left.</summary>
+    public GameColor[]? Cycle;
 
     public bool IsOpen(int gone) =>
         gone >= Frozen && (!Automatic || OpenAtStart == (gone % 2 == 0)) && (Parity < 0 || gone % 2 == Parity);
@@ -138,6 +140,15 @@ public sealed class PuzzleBoard
                 case LevelExitProp.Frozen: exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
                 case LevelExitProp.FrozenStar: exit.Star = true; exit.Frozen = e.propValue <= 0 ? 1 : e.propValue; break;
                 case LevelExitProp.Chain: exit.Keys = e.propValue; break;
+                case LevelExitProp.ColorChange:
+                    if (e.changeColors is not { Length: >= 2 })
+                    {
+                        unsupported = "a colour-cycling exit without two colours";
+                        return null;
+                    }
+                    exit.Cycle = e.changeColors;
+                    exit.Color = e.changeColors[0];
+                    break;
                 case LevelExitProp.LoopDoor:
                     exit.Parity = 0;
                     board.Exits.Add(new PuzzleExit

@@ -155,7 +155,7 @@ public sealed partial class PuzzleSolver
 
     private short[] StartAnchors()
     {
-        var anchors = new short[_n];
+        var anchors = new short[_n + _cycleExits.Length];
         for (int b = 0; b < _n; b++)
         {
             var block = _board.Blocks[b];

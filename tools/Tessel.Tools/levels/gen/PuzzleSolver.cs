@@ -23,6 +23,8 @@ public sealed partial class PuzzleSolver
 {
     private readonly PuzzleBoard _board;
     private readonly int _w, _h, _n, _cells;
+    /// <summary>Colour-cycling exits by their slot after the blocks' anchors in a state, which holds their colour index.</summary>
+    private readonly int[] _cycleExits;
     private readonly UInt128[][] _place;
     private readonly UInt128[][] _placeHidden;
     private readonly (int Exit, UInt128 Between, int Columns)[][][] _geo;
@@ -109,6 +111,8 @@ public sealed partial class PuzzleSolver
         _altNow = new bool[_n];
         _exitOpen = new bool[board.Exits.Count];
         _blockedColumns = new int[board.Exits.Count];
+        _cycleExits = Enumerable.Range(0, board.Exits.Count).Where(e => board.Exits[e].Cycle is not null).ToArray();
+        _exitColor = new GameColor[board.Exits.Count];
         _parent = new int[_cells];
         _stamp = new int[_cells];
         _queue = new int[_cells];
@@ -137,7 +141,7 @@ public sealed partial class PuzzleSolver
         for (int e = 0; e < _board.Exits.Count; e++)
         {
             var exit = _board.Exits[e];
-            if (exit.Color != color || block.Star && !exit.Star)
+            if ((exit.Cycle is { } cycle ? !cycle.Contains(color) : exit.Color != color) || block.Star && !exit.Star)
                 continue;
             bool vertical = exit.Side is LevelDirection.Up or LevelDirection.Down;
             if (block.Axis == 1 && vertical || block.Axis == 2 && !vertical || block.Axis == 3)
@@ -276,7 +280,10 @@ public sealed partial class PuzzleSolver
             }
             _exitOpen[e] = open;
             _blockedColumns[e] = 0;
+            _exitColor[e] = exit.Color;
         }
+        for (int j = 0; j < _cycleExits.Length; j++)
+            _exitColor[_cycleExits[j]] = _board.Exits[_cycleExits[j]].Cycle![anchors[_n + j]];
         // Doors and sliding obstacles move one step on with every departure.
         foreach (var door in _board.Doors)
         {
@@ -302,11 +309,60 @@ public sealed partial class PuzzleSolver
 
     private UInt128 Mask(int b, int a) => _hiddenNow[b] ? _placeHidden[b][a] : _place[b][a];
 
+    private readonly GameColor[] _exitColor;
+
+    private GameColor ColorNow(int b) => _altNow[b] ? (GameColor)_board.Blocks[b].AltColor : _board.Blocks[b].Color;
+
     private bool Exitable(int b, int a, UInt128 others)
     {
         foreach (var (e, between, columns) in _altNow[b] ? _geoAlt[b][a] : _geo[b][a])
-            if ((between & others) == 0 && _exitOpen[e] && (columns & _blockedColumns[e]) == 0)
+            if ((between & others) == 0 && _exitOpen[e] && (columns & _blockedColumns[e]) == 0
+                && (_board.Exits[e].Cycle is null || _exitColor[e] == ColorNow(b)))
                 return true;
+        return false;
+    }
+
+    /// <summary>
+    /// After a block of this colour has left: every cycling exit showing it moves on to its next colour that some
+    /// block on the board still has (star blocks not counted), or stays.
+    /// </summary>
+    private void CycleExits(short[] anchors, GameColor left, bool star)
+    {
+        if (star)
+            return;
+        for (int j = 0; j < _cycleExits.Length; j++)
+        {
+            var cycle = _board.Exits[_cycleExits[j]].Cycle!;
+            int now = anchors[_n + j];
+            if (cycle[now] != left)
+                continue;
+            for (int step = 1; step < cycle.Length; step++)
+            {
+                int next = (now + step) % cycle.Length;
+                if (OnBoard(anchors, cycle[next]))
+                {
+                    anchors[_n + j] = (short)next;
+                    break;
+                }
+            }
+        }
+    }
+
+    private bool OnBoard(short[] anchors, GameColor color)
+    {
+        for (int b = 0; b < _n; b++)
+        {
+            var block = _board.Blocks[b];
+            if (anchors[b] < 0 || block.Star)
+                continue;
+            if (ColorNow(b) == color)
+                return true;
+            // Double blocks count their inner colour, colour-swapping ones their other colour.
+            if (block.Spawn >= 0 && block.SpawnAlt < 0 && _board.Blocks[block.Spawn].Color == color)
+                return true;
+            if (block.SpawnAlt >= 0 && (GameColor)(_altNow[b] ? (int)block.Color : block.AltColor) == color)
+                return true;
+        }
         return false;
     }
 
@@ -507,6 +563,7 @@ public sealed partial class PuzzleSolver
                 for (int k = 0; k < leaving; k++)
                 {
                     int leaver = _leaving[k];
+                    var leftColor = ColorNow(leaver);
                     int leftFrom = anchors[leaver];
                     anchors[leaver] = Away;
                     var block = _board.Blocks[leaver];
@@ -529,6 +586,8 @@ public sealed partial class PuzzleSolver
                     gone++;
                     if (block.ExitsBefore > 0 && gone > block.ExitsBefore || block.MoveDeadline > 0 && moves + 1 > block.MoveDeadline)
                         return false;
+                    if (_cycleExits.Length > 0)
+                        CycleExits(anchors, leftColor, block.Star);
                 }
                 moves++;
                 Derive(anchors);
@@ -562,6 +621,8 @@ public sealed partial class PuzzleSolver
         for (int b = 0; b < _n; b++)
             if (anchors[b] >= 0)
                 h ^= _zobrist[b][anchors[b]];
+        for (int j = _n; j < anchors.Length; j++)
+            h ^= _zobrist[j % _n][(anchors[j] * 7919 + j) % _cells] * (ulong)(j + 1);
         return h;
     }
 
