@@ -35,6 +35,7 @@ public sealed class PuzzleSolverTests
         { "a door that hops on after a departure", 0 },
         { "a sliding obstacle that steps along its exit", 0 },
         { "a colour-cycling exit that moves on after its colour has left", 0 },
+        { "a wooden block that opens after a departure", 0 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -99,6 +100,9 @@ public sealed class PuzzleSolverTests
         "a colour-cycling exit that moves on after its colour has left" => Cycling(new TestBoard(3, 3)
             .Block(1, GameColor.RED, 1, 2).Block(1, GameColor.YELLOW, 1, 1)
             .Exit(LevelDirection.Up, GameColor.RED, 1, prop: LevelExitProp.ColorChange)),
+        "a wooden block that opens after a departure" => MovingWood(new TestBoard(3, 3)
+            .Block(1, GameColor.RED, 1, 1).Block(1, GameColor.YELLOW, 0, 0)
+            .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 0)),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)
@@ -106,6 +110,12 @@ public sealed class PuzzleSolverTests
             .Block(1, GameColor.GRAY, 1, 2, LevelBoxProp.Unbreakable)
             .Exit(LevelDirection.Up, GameColor.RED, 1),
     };
+
+    private static TestBoard MovingWood(TestBoard board)
+    {
+        (board.Config.woods ??= []).Add(new LevelWoodConfig { id = 101, pos = [2, 2], unlockCount = 1, type = 1 });
+        return board;
+    }
 
     private static TestBoard Cycling(TestBoard board)
     {

@@ -66,7 +66,9 @@ public sealed class LevelBuilder
         new FeaturePainter(_plan, _shapes, _random, _exits, _boxes).Paint();
         var config = LevelWriter.Config(_w, _h, _blocked, _gates, _exits, _boxes);
         if (_plan.Features.Contains(Feature.Crate))
-            config.woods = Crates();
+            config.woods = Crates(0);
+        if (_plan.Features.Contains(Feature.MoveWood))
+            (config.woods ??= []).AddRange(Crates(1));
         if (_plan.Features.Contains(Feature.Link))
             config.links.AddRange(Links(0));
         if (_plan.Features.Contains(Feature.CountedLink))
@@ -224,6 +226,8 @@ public sealed class LevelBuilder
 
     private static readonly int[] CrateShapes = [101, 102, 105, 106];
 
+    private readonly HashSet<Cell> _covered = [];
+
     /// <summary>Links between one or two pairs of neighbouring plain blocks, none of them linked yet.</summary>
     private List<LevelLinkConfig> Links(int count)
     {
@@ -253,11 +257,11 @@ public sealed class LevelBuilder
 
     private readonly HashSet<int> _linked = [];
 
-    /// <summary>One or two crates over floor cells, each breaking after a few departures.</summary>
-    private List<LevelWoodConfig> Crates()
+    /// <summary>One or two crates (type 0) or movable wooden blocks (type 1) over floor cells, each opening after a few departures.</summary>
+    private List<LevelWoodConfig> Crates(int type)
     {
         var woods = new List<LevelWoodConfig>();
-        var covered = new HashSet<Cell>();
+        var covered = _covered;
         int wanted = _plan.Teaches is not null || _random.Next(3) == 0 ? 1 : 2;
         for (int attempt = 0; attempt < 60 && woods.Count < wanted; attempt++)
         {
@@ -268,7 +272,7 @@ public sealed class LevelBuilder
                 || covered.Contains(c)))
                 continue;
             covered.UnionWith(cells);
-            woods.Add(new LevelWoodConfig { id = shape.Id, pos = [origin.X + 1, origin.Y + 1], unlockCount = 1 + _random.Next(3), type = 0 });
+            woods.Add(new LevelWoodConfig { id = shape.Id, pos = [origin.X + 1, origin.Y + 1], unlockCount = 1 + _random.Next(3), type = type });
         }
         return woods;
     }

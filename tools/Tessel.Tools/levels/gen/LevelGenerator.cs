@@ -108,7 +108,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         for (int b = 0; b < board.Blocks.Count; b++)
         {
             var block = board.Blocks[b];
-            if (block.Gray || block.Inner)
+            if (block.Gray || block.Inner || block.Wood > 0)
                 continue;
             var alone = new PuzzleBoard { Width = board.Width, Height = board.Height, Cells = board.Cells, Exits = exits };
             alone.Blocks.Add(new PuzzleBlock { Cells = block.Cells, Start = block.Start, Color = block.Color, Axis = block.Axis, Star = block.Star });

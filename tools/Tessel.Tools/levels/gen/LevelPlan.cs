@@ -48,6 +48,7 @@ public enum Feature
     Door,
     SlidingDoor,
     CycleExit,
+    MoveWood,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -113,6 +114,7 @@ public sealed class LevelPlan
         [Feature.Door] = 220,
         [Feature.SlidingDoor] = 1244,
         [Feature.CycleExit] = 403,
+        [Feature.MoveWood] = 874,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
@@ -120,7 +122,7 @@ public sealed class LevelPlan
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
-            Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit];
+            Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit, Feature.MoveWood];
 
     public static int TierFor(int level) => (level % 10) switch
     {

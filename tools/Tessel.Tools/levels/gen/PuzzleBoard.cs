@@ -38,6 +38,10 @@ public sealed class PuzzleBlock
     public int SpawnAlt = -1;
     /// <summary>0: no curtain; 1: a curtain that starts shut; 2: one that starts open. Each departure flips it.</summary>
     public int Curtain;
+    /// <summary>A movable wooden block that opens after this many departures, setting down the blocks it carries.</summary>
+    public int Wood;
+    /// <summary>The wooden block that carries this block, or -1; it comes back at its start offset from the wood.</summary>
+    public int CarriedBy = -1;
 }
 
 /// <summary>One exit as the solver sees it.</summary>
@@ -107,15 +111,12 @@ public sealed class PuzzleBoard
                 cells[x + y * w] = v == 0 ? -1 : v > 99 ? v : 0;
             }
         }
-        if (config.woods?.Any(wd => wd.type != 0) == true)
-        {
-            unsupported = "moving wood";
-            return null;
-        }
         var board = new PuzzleBoard { Width = w, Height = h, Cells = cells };
         board.Doors = DoorPaths(config, config.boxes.Count + 2);
         foreach (var wood in config.woods ?? [])
         {
+            if (wood.type != 0)
+                continue;
             var origin = Cell.FromRing(wood.pos);
             board.Crates.Add(([.. shapes.Get(wood.id).Cells.Select(o => origin + o)], wood.unlockCount));
         }
@@ -275,6 +276,25 @@ public sealed class PuzzleBoard
                 }
             }
             board.Links.Add((a, b, link.unlockCount));
+        }
+        // Moving wood comes after the file's blocks, as the level start makes it; it takes the blocks under it whole.
+        foreach (var wood in config.woods ?? [])
+        {
+            if (wood.type != 1)
+                continue;
+            var origin = Cell.FromRing(wood.pos);
+            var woodCells = shapes.Get(wood.id).Cells.Select(o => origin + o).ToHashSet();
+            int index = board.Blocks.Count;
+            board.Blocks.Add(new PuzzleBlock
+            {
+                Cells = [.. shapes.Get(wood.id).Cells],
+                Start = origin,
+                Color = GameColor.NONE,
+                Wood = Math.Max(1, wood.unlockCount),
+            });
+            for (int i = 0; i < config.boxes.Count; i++)
+                if (board.Blocks[i].CarriedBy < 0 && board.Blocks[i].Cells.Any(o => woodCells.Contains(board.Blocks[i].Start + o)))
+                    board.Blocks[i].CarriedBy = index;
         }
         // Inner blocks of double blocks come after every block of the file, so that block indices stay the file's.
         for (int i = 0; i < config.boxes.Count; i++)

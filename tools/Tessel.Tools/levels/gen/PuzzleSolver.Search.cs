@@ -159,7 +159,7 @@ public sealed partial class PuzzleSolver
         for (int b = 0; b < _n; b++)
         {
             var block = _board.Blocks[b];
-            anchors[b] = block.Inner ? Inside : (short)(block.Start.X + block.Start.Y * _w);
+            anchors[b] = block.Inner || block.CarriedBy >= 0 ? Inside : (short)(block.Start.X + block.Start.Y * _w);
         }
         return anchors;
     }

@@ -586,6 +586,8 @@ public sealed partial class PuzzleSolver
                     gone++;
                     if (block.ExitsBefore > 0 && gone > block.ExitsBefore || block.MoveDeadline > 0 && moves + 1 > block.MoveDeadline)
                         return false;
+                    if (!OpenWoods(anchors, gone))
+                        return false;
                     if (_cycleExits.Length > 0)
                         CycleExits(anchors, leftColor, block.Star);
                 }
@@ -596,6 +598,34 @@ public sealed partial class PuzzleSolver
             }
         }
         return BombsHold(anchors, moves, gone);
+    }
+
+    /// <summary>Opens every wooden block whose count has run out, setting its load down round where it stands now.</summary>
+    private bool OpenWoods(short[] anchors, int gone)
+    {
+        for (int w = 0; w < _n; w++)
+        {
+            var wood = _board.Blocks[w];
+            if (wood.Wood == 0 || anchors[w] < 0 || gone < wood.Wood)
+                continue;
+            int at = anchors[w];
+            anchors[w] = Never;
+            for (int b = 0; b < _n; b++)
+            {
+                var block = _board.Blocks[b];
+                if (block.CarriedBy != w)
+                    continue;
+                var cell = new Cell(at % _w, at / _w) + (block.Start - wood.Start);
+                if (!_board.Inside(cell))
+                    return false;
+                int a = _board.Index(cell);
+                var rest = Occupied(anchors);
+                if (_place[b][a] == 0 || (_place[b][a] & rest) != 0)
+                    return false;
+                anchors[b] = (short)a;
+            }
+        }
+        return true;
     }
 
     /// <summary>Every block of the unit may be moved.</summary>
