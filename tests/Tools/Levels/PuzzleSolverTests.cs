@@ -36,6 +36,7 @@ public sealed class PuzzleSolverTests
         { "a sliding obstacle that steps along its exit", 0 },
         { "a colour-cycling exit that moves on after its colour has left", 0 },
         { "a wooden block that opens after a departure", 0 },
+        { "a flower opened by the petals of a leaving block", 0 },
     };
 
     private static TestBoard Board(string name) => name switch
@@ -103,6 +104,10 @@ public sealed class PuzzleSolverTests
         "a wooden block that opens after a departure" => MovingWood(new TestBoard(3, 3)
             .Block(1, GameColor.RED, 1, 1).Block(1, GameColor.YELLOW, 0, 0)
             .Exit(LevelDirection.Up, GameColor.RED, 1).Exit(LevelDirection.Down, GameColor.YELLOW, 0)),
+        "a flower opened by the petals of a leaving block" => new TestBoard(3, 3)
+            .Block(1, GameColor.YELLOW, 1, 1).Block(1, GameColor.GREEN, 0, 0, LevelBoxProp.Petal, (int)GameColor.RED)
+            .Block(1, GameColor.RED, 1, 1, LevelBoxProp.Flower, 5)
+            .Exit(LevelDirection.Up, GameColor.YELLOW, 1).Exit(LevelDirection.Down, GameColor.GREEN, 0).Exit(LevelDirection.Right, GameColor.RED, 2),
         // A corridor one cell wide: both grey blocks stand between red and its exit and go into side pockets.
         _ => new TestBoard(3, 4)
             .Blocked(0, 0).Blocked(2, 0).Blocked(0, 2).Blocked(2, 2).Blocked(0, 3).Blocked(2, 3)
@@ -139,8 +144,9 @@ public sealed class PuzzleSolverTests
         Assert.True(solution.Solved);
         Assert.Equal(asides, solution.Asides);
         Assert.Equal(asides, solution.Moves.Count(m => !m.Leaves));
-        var script = LevelWriter.Script(solution, settle: 1.5f);
-        Assert.Empty(LevelCheck.Run(board.Config, TestBoard.Shapes, script));
+        var script = LevelWriter.Script(solution, settle: 3);
+        // Play rewrites the records it is given.
+        Assert.Empty(LevelCheck.Run(LevelFile.Parse(LevelFile.Write(board.Config)), TestBoard.Shapes, script));
         Assert.Equal(asides, LevelMeasures.Measure(board.Config, TestBoard.Shapes, script).Asides);
     }
 

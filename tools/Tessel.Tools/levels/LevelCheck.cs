@@ -47,7 +47,8 @@ public static class LevelCheck
                     problems.Add($"block {i} stands on the blocked cell {cell}");
                 else if (v > 99 && v != (int)box.color)
                     problems.Add($"block {i} stands on a gate of another colour at {cell}");
-                if (!taken.TryAdd(cell, i))
+                // A flower lies over the blocks it hides.
+                if (box.propType != LevelBoxProp.Flower && !taken.TryAdd(cell, i))
                     problems.Add($"blocks {taken[cell]} and {i} overlap at {cell}");
             }
         }

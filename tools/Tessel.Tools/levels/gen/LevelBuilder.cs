@@ -64,6 +64,8 @@ public sealed class LevelBuilder
         if (_boxes.Count < 2)
             return null;
         new FeaturePainter(_plan, _shapes, _random, _exits, _boxes).Paint();
+        if (_plan.Features.Contains(Feature.Flower) || _plan.Features.Contains(Feature.ArrowPetal))
+            Flower(_plan.Features.Contains(Feature.ArrowPetal));
         var config = LevelWriter.Config(_w, _h, _blocked, _gates, _exits, _boxes);
         if (_plan.Features.Contains(Feature.Crate))
             config.woods = Crates(0);
@@ -225,6 +227,72 @@ public sealed class LevelBuilder
     }
 
     private static readonly int[] CrateShapes = [101, 102, 105, 106];
+
+    private static readonly int[] FlowerShapes = [12, 2, 3, 6, 7, 9];
+
+    /// <summary>A flower over a few plain blocks, and petal blocks that bring the petals it lacks.</summary>
+    private void Flower(bool arrow)
+    {
+        var colors = _exits.Where(e => e.propType != LevelExitProp.MoveDoor2).Select(e => e.color).Distinct().ToList();
+        for (int attempt = 0; attempt < 60; attempt++)
+        {
+            var shape = _shapes.Get(FlowerShapes[_random.Next(FlowerShapes.Length)]);
+            var color = colors[_random.Next(colors.Count)];
+            if (!Fitting(shape).Contains(color))
+                continue;
+            var origin = new Cell(_random.Next(_w), _random.Next(_h));
+            var cells = shape.Cells.Select(o => origin + o).ToList();
+            if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
+                || _covered.Contains(c)))
+                continue;
+            var under = cells.Select(c => _taken[c.X + c.Y * _w]).Where(i => i >= 0).Distinct().ToList();
+            if (under.Any(i => _boxes[i].propType != LevelBoxProp.Normal || _linked.Contains(i)))
+                continue;
+            int need = 2 + _random.Next(3);
+            var givers = _boxes.Select((b, i) => (b, i)).Where(p => p.b.propType == LevelBoxProp.Normal && !under.Contains(p.i)
+                && !_linked.Contains(p.i) && p.b.color != GameColor.GRAY).OrderBy(_ => _random.Next()).ToList();
+            int given = 0;
+            var petals = new List<(LevelBoxConfig Box, List<int> Colors)>();
+            foreach (var (box, _) in givers)
+            {
+                if (given >= need)
+                    break;
+                var list = new List<int>();
+                int count = 1 + _random.Next(Math.Min(3, need - given));
+                for (int k = 0; k < count; k++)
+                    list.Add((int)color);
+                given += count;
+                if (_random.Next(3) == 0)
+                    list.Add((int)colors[_random.Next(colors.Count)]);
+                petals.Add((box, list));
+            }
+            if (given < need)
+                continue;
+            _covered.UnionWith(cells);
+            for (int k = 0; k < petals.Count; k++)
+            {
+                var (box, list) = petals[k];
+                int axis = arrow && k == 0 ? ArrowAxis(box) : 0;
+                box.propType = axis > 0 ? LevelBoxProp.ArrowPetal : LevelBoxProp.Petal;
+                box.propValue = axis > 0 ? [axis, .. list] : [.. list];
+            }
+            // Flowers are made after every other block, so the record goes last.
+            _boxes.Add(new LevelBoxConfig
+            {
+                id = shape.Id, color = color, pos = [origin.X + 1, origin.Y + 1], propType = LevelBoxProp.Flower, propValue = [6 - need],
+            });
+            return;
+        }
+    }
+
+    /// <summary>An axis along which the block can reach an exit of its colour, or 0.</summary>
+    private int ArrowAxis(LevelBoxConfig box)
+    {
+        var size = _shapes.Get(box.id).Size;
+        var axes = _exits.Where(e => e.color == box.color && e.width >= (Vertical(e.direction) ? size.X : size.Y))
+            .Select(e => Vertical(e.direction) ? 2 : 1).Distinct().ToList();
+        return axes.Count == 0 ? 0 : axes[_random.Next(axes.Count)];
+    }
 
     private readonly HashSet<Cell> _covered = [];
 

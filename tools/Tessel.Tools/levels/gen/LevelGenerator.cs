@@ -74,13 +74,17 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             int score = -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
             if (score <= bestScore)
                 continue;
-            Finish(config, solution);
-            // A colour-cycling exit moves on only after the block has slid out.
-            var script = LevelWriter.Script(solution, config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0);
+            // A colour-cycling exit moves on only after the block has slid out, and a flower opens only after its petals
+            // have flown in: the script waits for them after each departure.
+            float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
+                : config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0;
+            Finish(config, solution, settle);
+            var script = LevelWriter.Script(solution, settle);
             var measure = LevelMeasures.Measure(config, shapes, solution);
             if (isTaken?.Invoke(measure.Canonical) == true)
                 continue;
-            if (LevelCheck.Run(config, shapes, script).Count > 0)
+            // Play rewrites colours and values of the records it is given, so it gets a copy.
+            if (LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, script).Count > 0)
                 continue;
             best = new GeneratedLevel
             {
@@ -123,12 +127,16 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         return true;
     }
 
-    /// <summary>Sets the clock and every bomb from the solution, at a person's pace with slack.</summary>
-    public static void Finish(LevelConfig config, PuzzleSolution solution)
+    /// <summary>
+    /// Sets the clock and every bomb from the solution, at a person's pace with slack. <paramref name="settle"/> is the
+    /// wait after each departure that exits changing after a slide-out, or opening flowers, ask for; it is added too.
+    /// </summary>
+    public static void Finish(LevelConfig config, PuzzleSolution solution, float settle = 0)
     {
         int moves = solution.Moves.Count;
-        config.time = LevelPace.LevelTime(moves);
-        int departures = 0;
+        int departures = solution.Moves.Count(m => m.Leaves);
+        config.time = LevelPace.LevelTime(moves) + (int)MathF.Ceiling(settle * departures * LevelPace.Slack / 5) * 5;
+        departures = 0;
         for (int i = 0; i < moves; i++)
         {
             var move = solution.Moves[i];
@@ -142,10 +150,10 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             switch (box.propType)
             {
                 case LevelBoxProp.Bomb:
-                    box.propValue = [BombSeconds(i + 1)];
+                    box.propValue = [BombSeconds(i + 1) + Waited(settle, departures - 1)];
                     break;
                 case LevelBoxProp.ArrowBoom:
-                    box.propValue = [box.propValue[0], BombSeconds(i + 1)];
+                    box.propValue = [box.propValue[0], BombSeconds(i + 1) + Waited(settle, departures - 1)];
                     break;
                 case LevelBoxProp.Bomb2:
                     box.propValue = [departures + 1];
@@ -156,6 +164,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             }
         }
     }
+
+    private static int Waited(float settle, int departures) => (int)MathF.Ceiling(settle * departures * LevelPace.Slack);
 
     /// <summary>A countdown that a person at two seconds a move beats with room to spare when the bomb leaves at this move.</summary>
     public static int BombSeconds(int move)

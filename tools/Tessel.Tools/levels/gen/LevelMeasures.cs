@@ -32,7 +32,8 @@ public static class LevelMeasures
     /// <summary>Measures a level from its file and its winning script, played through the game's model to tell departures.</summary>
     public static LevelMeasure Measure(LevelConfig config, TesselShapes shapes, string script)
     {
-        var play = BoardPlayer.Start(config, shapes);
+        // Play rewrites colours and values of the records it is given, so it gets a copy.
+        var play = BoardPlayer.Start(LevelFile.Parse(LevelFile.Write(config)), shapes);
         int moves = 0, asides = 0;
         foreach (var raw in script.Split('\n'))
         {

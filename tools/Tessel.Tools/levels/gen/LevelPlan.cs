@@ -49,6 +49,8 @@ public enum Feature
     SlidingDoor,
     CycleExit,
     MoveWood,
+    Flower,
+    ArrowPetal,
 }
 
 /// <summary>What one level number asks of its level: size, tier, the variants it may and must show.</summary>
@@ -115,6 +117,8 @@ public sealed class LevelPlan
         [Feature.SlidingDoor] = 1244,
         [Feature.CycleExit] = 403,
         [Feature.MoveWood] = 874,
+        [Feature.Flower] = 1344,
+        [Feature.ArrowPetal] = 1348,
     };
 
     /// <summary>The features whose first level is a tutorial level of its own.</summary>
@@ -122,7 +126,7 @@ public sealed class LevelPlan
         [Feature.Frozen, Feature.Star, Feature.Gate, Feature.TimeBomb, Feature.ColorGates, Feature.FrozenExit, Feature.Gray,
             Feature.Pinned, Feature.Hide, Feature.CountBomb, Feature.AddTime, Feature.KeyChain, Feature.Rope, Feature.ChainExit,
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
-            Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit, Feature.MoveWood];
+            Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit, Feature.MoveWood, Feature.Flower];
 
     public static int TierFor(int level) => (level % 10) switch
     {
@@ -176,7 +180,8 @@ public sealed class LevelPlan
     {
         Feature.KeyChain or Feature.Rope or Feature.Star or Feature.ArrowStar or Feature.GateStar or Feature.FrozenStarExit
             or Feature.ChainExit or Feature.ArrowKey or Feature.DoubleChain or Feature.ChainGray or Feature.AddTimeChain
-            or Feature.ArrowScissors or Feature.DoubleRope or Feature.RopeGray or Feature.AddTimeRope => 2,
+            or Feature.ArrowScissors or Feature.DoubleRope or Feature.RopeGray or Feature.AddTimeRope or Feature.Flower => 2,
+        Feature.ArrowPetal => 3,
         _ => 1,
     };
 

@@ -40,8 +40,13 @@ public sealed class PuzzleBlock
     public int Curtain;
     /// <summary>A movable wooden block that opens after this many departures, setting down the blocks it carries.</summary>
     public int Wood;
-    /// <summary>The wooden block that carries this block, or -1; it comes back at its start offset from the wood.</summary>
+    /// <summary>The wooden block or flower that covers this block, or -1; it comes back at its start offset from it.</summary>
     public int CarriedBy = -1;
+    /// <summary>A flower: the petals it starts with, or -1 for any other block. Six petals of its colour open it.</summary>
+    public int Flower = -1;
+    /// <summary>A petal block, and the colours of the petals it carries to flowers when it leaves.</summary>
+    public bool PetalKind;
+    public int[] Petals = [];
 }
 
 /// <summary>One exit as the solver sees it.</summary>
@@ -241,6 +246,9 @@ public sealed class PuzzleBoard
                 case LevelBoxProp.AddTimeRope: block.Ropes = v.Length > 1 ? v[1..] : []; break;
                 case LevelBoxProp.Curtain: block.Curtain = First() == 0 ? 1 : 2; break;
                 case LevelBoxProp.ColorChange or LevelBoxProp.ColorChange2: block.AltColor = First(); break;
+                case LevelBoxProp.Flower: block.Flower = First(); break;
+                case LevelBoxProp.Petal: block.PetalKind = true; block.Petals = v; break;
+                case LevelBoxProp.ArrowPetal: block.Axis = Axis(First()); block.PetalKind = true; block.Petals = v.Length > 1 ? v[1..] : []; break;
                 default:
                     unsupported = $"block kind {b.propType}";
                     return null;
@@ -276,6 +284,17 @@ public sealed class PuzzleBoard
                 }
             }
             board.Links.Add((a, b, link.unlockCount));
+        }
+        // A flower covers the blocks under it whole.
+        for (int f = 0; f < config.boxes.Count; f++)
+        {
+            if (board.Blocks[f].Flower < 0)
+                continue;
+            var cellsOf = board.Blocks[f].Cells.Select(o => board.Blocks[f].Start + o).ToHashSet();
+            for (int i = 0; i < config.boxes.Count; i++)
+                if (i != f && board.Blocks[i].Flower < 0 && board.Blocks[i].CarriedBy < 0
+                    && board.Blocks[i].Cells.Any(o => cellsOf.Contains(board.Blocks[i].Start + o)))
+                    board.Blocks[i].CarriedBy = f;
         }
         // Moving wood comes after the file's blocks, as the level start makes it; it takes the blocks under it whole.
         foreach (var wood in config.woods ?? [])

@@ -251,7 +251,7 @@ public sealed partial class PuzzleSolver
             _hiddenNow[b] = block.Hidden > gone;
             _altNow[b] = block.AltColor > 0 && gone % 2 == 1;
             bool curtainOpen = block.Curtain == 0 || (block.Curtain == 2) == (gone % 2 == 0);
-            _canLeave[b] = _selectable[b] && !block.Gray && !_hiddenNow[b] && curtainOpen;
+            _canLeave[b] = _selectable[b] && !block.Gray && !_hiddenNow[b] && curtainOpen && block.Flower < 0;
         }
         for (int b = 0; b < _n; b++)
             _leader[b] = b;
@@ -606,7 +606,7 @@ public sealed partial class PuzzleSolver
         for (int w = 0; w < _n; w++)
         {
             var wood = _board.Blocks[w];
-            if (wood.Wood == 0 || anchors[w] < 0 || gone < wood.Wood)
+            if (anchors[w] < 0 || (wood.Wood == 0 || gone < wood.Wood) && !FlowerOpens(anchors, w))
                 continue;
             int at = anchors[w];
             anchors[w] = Never;
@@ -626,6 +626,32 @@ public sealed partial class PuzzleSolver
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// A flower opens once a petal block has left and it holds six petals of its colour; of two flowers of one colour
+    /// the first takes every petal.
+    /// </summary>
+    private bool FlowerOpens(short[] anchors, int f)
+    {
+        var flower = _board.Blocks[f];
+        if (flower.Flower < 0)
+            return false;
+        for (int g = 0; g < f; g++)
+            if (_board.Blocks[g].Flower >= 0 && _board.Blocks[g].Color == flower.Color)
+                return false;
+        bool any = false;
+        int petals = flower.Flower;
+        for (int b = 0; b < _n; b++)
+        {
+            if (anchors[b] != Away || !_board.Blocks[b].PetalKind)
+                continue;
+            any = true;
+            foreach (int c in _board.Blocks[b].Petals)
+                if (c == (int)flower.Color)
+                    petals++;
+        }
+        return any && petals >= 6;
     }
 
     /// <summary>Every block of the unit may be moved.</summary>
