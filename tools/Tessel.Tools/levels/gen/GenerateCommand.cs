@@ -59,7 +59,12 @@ public static class GenerateCommand
                     output.WriteLine($"lv_{n}: {error}");
             }
             if (level is not null)
+            {
                 made[n] = level;
+                // Written at once, so that a run cut short keeps what it made; duplicates are settled below.
+                File.WriteAllText(Path.Combine(levels, $"lv_{n}.json"), LevelFile.Write(level.Config));
+                File.WriteAllText(Path.Combine(solutions, $"lv_{n}.txt"), level.Script);
+            }
             int count = Interlocked.Increment(ref done);
             if (verbose)
             {

@@ -19,10 +19,10 @@ public sealed class GeneratedLevel
 /// </summary>
 public sealed class LevelGenerator(TesselShapes shapes, int seed)
 {
-    public int MaxAttempts { get; init; } = 150;
+    public int MaxAttempts { get; init; } = 120;
 
     /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
-    public const int Fallback = 100;
+    public const int Fallback = 60;
 
     /// <summary>Moves aside each tier asks for, at least and at most.</summary>
     public static (int Min, int Max) AsidesFor(LevelPlan plan) => plan.Tier switch
@@ -40,7 +40,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         var (min, max) = AsidesFor(plan);
         GeneratedLevel? best = null;
         int bestScore = int.MinValue;
-        int attempts = plan.Tier == 1 ? MaxAttempts : MaxAttempts / 3;
+        int attempts = plan.Tier == 1 ? MaxAttempts : MaxAttempts / 4;
         for (int attempt = 0; attempt < attempts + Fallback; attempt++)
         {
             // When nothing came of the plan, looser boards are tried until one wins.
@@ -65,7 +65,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 continue;
             if (!EveryBlockHasAWay(board))
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier == 3 ? 8000 : 3000, maxAsides: max + 1);
+            var solution = PuzzleSolver.Solve(board, budget: plan.Tier == 3 ? 5000 : 2000, maxAsides: max + 1);
             if (!solution.Solved)
                 continue;
             int asides = solution.Asides;
