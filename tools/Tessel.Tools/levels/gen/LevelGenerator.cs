@@ -40,8 +40,10 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         var (min, max) = AsidesFor(plan);
         GeneratedLevel? best = null;
         int bestScore = int.MinValue;
-        int attempts = plan.Tier == 1 ? MaxAttempts : MaxAttempts / 4;
-        for (int attempt = 0; attempt < attempts + Fallback; attempt++)
+        // Hard slots search deeper per candidate, so they try fewer candidates.
+        int attempts = plan.Tier == 1 ? MaxAttempts : MaxAttempts / 8;
+        int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
+        for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
             // When nothing came of the plan, looser boards are tried until one wins.
             // A level that must make the player think still gets a move aside or two from the looser boards.
@@ -65,7 +67,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 continue;
             if (!EveryBlockHasAWay(board))
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier == 3 ? 5000 : 2000, maxAsides: max + 1);
+            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => 2500, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
             if (!solution.Solved)
                 continue;
             int asides = solution.Asides;
