@@ -51,7 +51,8 @@ public static class GenerateCommand
             GeneratedLevel? level = null;
             try
             {
-                level = generator.Generate(n);
+                // A plan that came to nothing is tried again from other seeds.
+                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3);
             }
             catch (Exception error)
             {
