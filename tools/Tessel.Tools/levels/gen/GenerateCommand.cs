@@ -65,6 +65,8 @@ public static class GenerateCommand
                 // Written at once, so that a run cut short keeps what it made; duplicates are settled below.
                 File.WriteAllText(Path.Combine(levels, $"lv_{n}.json"), LevelFile.Write(level.Config));
                 File.WriteAllText(Path.Combine(solutions, $"lv_{n}.txt"), level.Script);
+                lock (made)
+                    WriteLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"), new Dictionary<int, GeneratedLevel> { [n] = level });
             }
             int count = Interlocked.Increment(ref done);
             if (verbose)

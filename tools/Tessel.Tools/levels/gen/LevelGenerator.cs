@@ -41,7 +41,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         GeneratedLevel? best = null;
         int bestScore = int.MinValue;
         // Hard slots search deeper per candidate, so they try fewer candidates.
-        int attempts = plan.Tier == 1 ? MaxAttempts : MaxAttempts / 8;
+        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 8, _ => MaxAttempts / 4 };
         int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
         for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
@@ -67,7 +67,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 continue;
             if (!EveryBlockHasAWay(board))
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => 2500, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
+            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => 6000, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
             if (!solution.Solved)
                 continue;
             int asides = solution.Asides;
