@@ -279,7 +279,11 @@ public sealed class LevelBuilder
             // Flowers are made after every other block, so the record goes last.
             _boxes.Add(new LevelBoxConfig
             {
-                id = shape.Id, color = color, pos = [origin.X + 1, origin.Y + 1], propType = LevelBoxProp.Flower, propValue = [6 - need],
+                id = shape.Id,
+                color = color,
+                pos = [origin.X + 1, origin.Y + 1],
+                propType = LevelBoxProp.Flower,
+                propValue = [6 - need],
             });
             return;
         }

@@ -159,7 +159,12 @@ public sealed class PuzzleBoard
                     exit.Parity = 0;
                     board.Exits.Add(new PuzzleExit
                     {
-                        Side = exit.Side, Start = exit.Start, Width = exit.Width, Color = (GameColor)e.propValue, Parity = 1, FileIndex = fileIndex,
+                        Side = exit.Side,
+                        Start = exit.Start,
+                        Width = exit.Width,
+                        Color = (GameColor)e.propValue,
+                        Parity = 1,
+                        FileIndex = fileIndex,
                     });
                     break;
                 case LevelExitProp.SizeChange or LevelExitProp.SizeColorChange:
