@@ -52,7 +52,8 @@ public static class GenerateCommand
             try
             {
                 // A plan that came to nothing is tried again from other seeds.
-                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3);
+                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
+                    ?? generator.Generate(n, salt: 4, plain: true);
             }
             catch (Exception error)
             {

@@ -34,9 +34,12 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
 
     public static int MeasuredTier(int asides) => asides >= 6 ? 3 : asides >= 3 ? 2 : 1;
 
-    public GeneratedLevel? Generate(int level, int salt = 0, Func<string, bool>? isTaken = null)
+    public GeneratedLevel? Generate(int level, int salt = 0, Func<string, bool>? isTaken = null, bool plain = false)
     {
         var plan = LevelPlan.For(level, seed);
+        // The last resort keeps the slot's size and tier and drops its variants.
+        if (plain)
+            plan.Features.Clear();
         var (min, max) = AsidesFor(plan);
         GeneratedLevel? best = null;
         int bestScore = int.MinValue;
