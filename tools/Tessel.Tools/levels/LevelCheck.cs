@@ -7,6 +7,11 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class LevelCheck
 {
+    /// <summary>An exit takes its own colour and, for the colour-changing variants, the others it turns to.</summary>
+    private static bool Takes(LevelExitConfig exit, GameColor color) =>
+        exit.color == color || exit.changeColors?.Contains(color) == true
+        || exit.propType == LevelExitProp.LoopDoor && exit.propValue == (int)color;
+
     /// <summary>With a pace (seconds between drags), the script must also win with a quarter of the clock left and no bomb going off.</summary>
     public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution, float pace = 0)
     {
@@ -43,7 +48,8 @@ public static class LevelCheck
                     problems.Add($"block {i} stands on the blocked cell {cell}");
                 else if (v > 99 && v != (int)box.color)
                     problems.Add($"block {i} stands on a gate of another colour at {cell}");
-                if (!taken.TryAdd(cell, i))
+                // A flower lies over the blocks it hides.
+                if (box.propType != LevelBoxProp.Flower && !taken.TryAdd(cell, i))
                     problems.Add($"blocks {taken[cell]} and {i} overlap at {cell}");
             }
         }
@@ -73,7 +79,7 @@ public static class LevelCheck
                 || !shapes.TryGet(box.id, out var shape))
                 continue;
             var size = shape.Size;
-            if (!config.exits.Any(e => e.color == box.color && e.width >= (e.direction is LevelDirection.Up or LevelDirection.Down ? size.X : size.Y)))
+            if (!config.exits.Any(e => Takes(e, box.color) && e.width >= (e.direction is LevelDirection.Up or LevelDirection.Down ? size.X : size.Y)))
                 problems.Add($"no {box.color} exit is wide enough for the block at [{box.pos[0]}, {box.pos[1]}]");
         }
 

@@ -9,5 +9,6 @@ public static class LevelsCommand
     {
         LevelVerify.Create(),
         ReportCommand.Create(),
+        Gen.GenerateCommand.Create(),
     };
 }

@@ -1,0 +1,80 @@
+using Tessel.Tests.Puzzle;
+using Tessel.Tools.Levels;
+using Tessel.Tools.Levels.Gen;
+
+namespace Tessel.Tests.Tools.Levels;
+
+public sealed class LevelGeneratorTests
+{
+    private static GeneratedLevel Make(int level, int seed = 1) =>
+        new LevelGenerator(TestBoard.Shapes, seed).Generate(level) ?? throw new InvalidOperationException($"no level {level}");
+
+    [Fact]
+    public void TheSameSeedMakesTheSameLevelAndAnotherSeedAnotherOne()
+    {
+        var first = Make(27);
+        var again = Make(27);
+        var other = Make(27, seed: 2);
+        Assert.Equal(LevelFile.Write(first.Config), LevelFile.Write(again.Config));
+        Assert.Equal(first.Script, again.Script);
+        Assert.NotEqual(first.Measure.Canonical, other.Measure.Canonical);
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(35)]
+    [InlineData(61)]
+    public void AGeneratedLevelIsWonByItsScriptWithTimeToSpare(int level)
+    {
+        var made = Make(level);
+        Assert.Empty(LevelCheck.Run(made.Config, TestBoard.Shapes, made.Script));
+        var measured = LevelMeasures.Measure(made.Config, TestBoard.Shapes, made.Script);
+        Assert.Equal(made.Measure.Asides, measured.Asides);
+        Assert.Equal(LevelGenerator.MeasuredTier(measured.Asides), made.Tier);
+        Assert.True(LevelPace.Margin(made.Config.time, measured.Moves) >= made.Config.time * LevelPace.ClockLeft * LevelPace.Slack);
+    }
+
+    [Fact]
+    public void ATutorialLevelShowsItsNewVariantAndNoneThatComesLater()
+    {
+        var star = Make(35);
+        Assert.Contains((int)LevelBoxProp.Star, star.Measure.Kinds);
+        Assert.Contains(100 + (int)LevelExitProp.Star, star.Measure.Kinds);
+        foreach (int level in new[] { 24, 36 })
+        {
+            var plan = LevelPlan.For(level, 1);
+            Assert.All(plan.Features, f => Assert.True(LevelPlan.Taught[f] <= level, $"{f} at {level}"));
+        }
+    }
+
+    [Fact]
+    public void MirroredAndRecolouredCopiesShareTheirCanonicalForm()
+    {
+        var board = new TestBoard(4, 3)
+            .Block(2, GameColor.RED, 0, 0).Block(1, GameColor.YELLOW, 3, 2).Blocked(1, 2)
+            .Exit(LevelDirection.Up, GameColor.RED, 0, 2).Exit(LevelDirection.Right, GameColor.YELLOW, 0);
+        var mirror = new TestBoard(4, 3)
+            .Block(2, GameColor.GREEN, 2, 0).Block(1, GameColor.PINK, 0, 2).Blocked(2, 2)
+            .Exit(LevelDirection.Up, GameColor.GREEN, 2, 2).Exit(LevelDirection.Left, GameColor.PINK, 0);
+        var moved = new TestBoard(4, 3)
+            .Block(2, GameColor.RED, 1, 0).Block(1, GameColor.YELLOW, 3, 2).Blocked(1, 2)
+            .Exit(LevelDirection.Up, GameColor.RED, 0, 2).Exit(LevelDirection.Right, GameColor.YELLOW, 0);
+        string Canonical(TestBoard b) => LevelMeasures.Measure(b.Config, TestBoard.Shapes, new PuzzleSolution()).Canonical;
+        Assert.Equal(Canonical(board), Canonical(mirror));
+        Assert.NotEqual(Canonical(board), Canonical(moved));
+    }
+
+    [Fact]
+    public void EveryOutlineKeepsItsFloorInOnePiece()
+    {
+        var random = new Random(3);
+        foreach (var (w, h) in new[] { (5, 6), (6, 8), (8, 11) })
+        {
+            for (int kind = 0; kind < LevelOutlines.Count; kind++)
+            {
+                var blocked = LevelOutlines.Make(kind, w, h, random);
+                Assert.True(LevelOutlines.Connected(blocked, w, h), $"{LevelOutlines.Names[kind]} at {w}x{h}");
+            }
+        }
+    }
+}

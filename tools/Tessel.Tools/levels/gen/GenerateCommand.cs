@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Text;
+
+namespace Tessel.Tools.Levels.Gen;
+
+/// <summary>`levels generate`: writes level files, winning scripts and difficulty rows, keeping the hand-made levels.</summary>
+public static class GenerateCommand
+{
+    public const int LastLevel = 1400;
+    public const int LastHandMade = 20;
+
+    /// <summary>The first line of a script that marks its level as hand-made, so that the generator leaves it alone.</summary>
+    public const string HandMadeMark = "# hand-made";
+
+    public static readonly string[] TierNames = ["普通", "困难", "超难"];
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the whole set.", DefaultValueFactory = _ => 1 };
+        var from = new Option<int>("--from") { Description = "First level to make.", DefaultValueFactory = _ => LastHandMade + 1 };
+        var to = new Option<int>("--to") { Description = "Last level to make.", DefaultValueFactory = _ => LastLevel };
+        var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
+        var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only };
+        command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
+            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet()));
+        return command;
+    }
+
+    public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null)
+    {
+        var content = ContentFolder.Find();
+        var levels = Path.Combine(content, "maingame", "levels");
+        var solutions = Path.Combine(Path.GetDirectoryName(content)!, "tests", "solutions");
+        var shapes = TesselShapes.Parse(File.ReadAllText(Path.Combine(content, "shapes.json")));
+        Directory.CreateDirectory(levels);
+        Directory.CreateDirectory(solutions);
+        var generator = new LevelGenerator(shapes, seed);
+        var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
+        var made = new ConcurrentDictionary<int, GeneratedLevel>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int done = 0;
+        // The hardest levels take longest, so they start first and the rest fill in round them.
+        var order = wanted.OrderByDescending(LevelPlan.TierFor).ThenBy(n => n).ToList();
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
+        {
+            var started = clock.Elapsed.TotalSeconds;
+            GeneratedLevel? level = null;
+            try
+            {
+                // A plan that came to nothing is tried again from other seeds.
+                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
+                    ?? generator.Generate(n, salt: 4, plain: true);
+            }
+            catch (Exception error)
+            {
+                lock (output)
+                    output.WriteLine($"lv_{n}: {error}");
+            }
+            if (level is not null)
+            {
+                made[n] = level;
+                // Written at once, so that a run cut short keeps what it made; duplicates are settled below.
+                File.WriteAllText(Path.Combine(levels, $"lv_{n}.json"), LevelFile.Write(level.Config));
+                File.WriteAllText(Path.Combine(solutions, $"lv_{n}.txt"), level.Script);
+                lock (made)
+                    WriteLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"), new Dictionary<int, GeneratedLevel> { [n] = level });
+            }
+            int count = Interlocked.Increment(ref done);
+            if (verbose)
+            {
+                lock (output)
+                    output.WriteLine(level is null ? $"lv_{n}: none ({string.Join(", ", LevelPlan.For(n, seed).Features)})" : FormattableString.Invariant(
+                        $"lv_{n}: tier {level.Tier}/{LevelPlan.TierFor(n)} asides {level.Measure.Asides} blocks {level.Measure.Blocks} {level.Measure.Width}x{level.Measure.Height} attempts {level.Attempts} {clock.Elapsed.TotalSeconds - started:0.0} s {string.Join(",", LevelPlan.For(n, seed).Features)}"));
+            }
+            if (count % 20 == 0 || count == wanted.Count)
+            {
+                lock (output)
+                    output.WriteLine(FormattableString.Invariant($"{count}/{wanted.Count} levels, {clock.Elapsed.TotalSeconds:0} s"));
+            }
+        });
+
+        // Duplicates are settled in level order, so that the result does not depend on which thread finished first.
+        var seen = new HashSet<string>();
+        for (int n = 1; n <= LastLevel; n++)
+        {
+            if (made.ContainsKey(n) || !File.Exists(Path.Combine(levels, $"lv_{n}.json")))
+                continue;
+            seen.Add(LevelMeasures.Measure(LevelFile.Parse(File.ReadAllText(Path.Combine(levels, $"lv_{n}.json"))), shapes,
+                new PuzzleSolution()).Canonical);
+        }
+        int failed = 0;
+        foreach (int n in wanted)
+        {
+            if (made.TryGetValue(n, out var level) && !seen.Add(level.Measure.Canonical))
+            {
+                level = generator.Generate(n, salt: 1, isTaken: seen.Contains);
+                if (level is not null)
+                {
+                    seen.Add(level.Measure.Canonical);
+                    made[n] = level;
+                }
+                else
+                {
+                    made.TryRemove(n, out _);
+                }
+            }
+            if (level is null)
+            {
+                output.WriteLine($"lv_{n}: no level could be made");
+                failed++;
+                continue;
+            }
+            File.WriteAllText(Path.Combine(levels, $"lv_{n}.json"), LevelFile.Write(level.Config));
+            File.WriteAllText(Path.Combine(solutions, $"lv_{n}.txt"), level.Script);
+        }
+        WriteLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"), made);
+        Summary(made.Values.OrderBy(l => l.Level).ToList(), output);
+        output.WriteLine(FormattableString.Invariant($"{made.Count} levels made, {failed} failed, {clock.Elapsed.TotalSeconds:0} s"));
+        return failed == 0 ? 0 : 1;
+    }
+
+    public static bool IsHandMade(int level, string solutions)
+    {
+        if (level <= LastHandMade)
+            return true;
+        var script = Path.Combine(solutions, $"lv_{level}.txt");
+        return File.Exists(script) && File.ReadLines(script).FirstOrDefault()?.Trim() == HandMadeMark;
+    }
+
+    /// <summary>Rewrites the rows of the levels made and keeps every other row as it was.</summary>
+    private static void WriteLevelData(string path, IReadOnlyDictionary<int, GeneratedLevel> made)
+    {
+        var rows = new SortedDictionary<int, (int Tier, string Desc)>();
+        if (File.Exists(path))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var row in doc.RootElement.EnumerateArray())
+                rows[row.GetProperty("level").GetInt32()] = (row.GetProperty("difficult").GetInt32(), row.GetProperty("desc").GetString() ?? "");
+        }
+        foreach (var (n, level) in made)
+            rows[n] = (level.Tier, TierNames[level.Tier - 1]);
+        var text = new StringBuilder("[\n");
+        int i = 0;
+        foreach (var (n, (tier, desc)) in rows)
+        {
+            text.Append($"  {{\"level\": {n}, \"difficult\": {tier}, \"desc\": \"{desc}\"}}");
+            text.Append(++i < rows.Count ? ",\n" : "\n");
+        }
+        text.Append("]\n");
+        File.WriteAllText(path, text.ToString());
+    }
+
+    private static void Summary(List<GeneratedLevel> made, TextWriter output)
+    {
+        output.WriteLine("levels     blocks  cover  asides(med) none  tier2 tier3  sym  size");
+        foreach (var group in made.GroupBy(l => (l.Level - 1) / 100))
+        {
+            var list = group.ToList();
+            var blocks = list.Select(l => l.Measure.Blocks).Order().ToList();
+            var cover = list.Select(l => l.Measure.Cover).Order().ToList();
+            var asides = list.Select(l => l.Measure.Asides).Order().ToList();
+            output.WriteLine(FormattableString.Invariant(
+                $"{group.Key * 100 + 1,4}-{group.Key * 100 + 100,-4}  {blocks[blocks.Count / 2],6}  {cover[cover.Count / 2],5:0.00}  {asides[asides.Count / 2],6}     {list.Count(l => l.Measure.Asides == 0),4}  {list.Count(l => l.Tier == 2),5} {list.Count(l => l.Tier == 3),5}  {list.Count(l => l.Measure.Symmetric),3}  {list.Average(l => l.Measure.Width):0.0}x{list.Average(l => l.Measure.Height):0.0}"));
+        }
+    }
+}

@@ -1,0 +1,181 @@
+namespace Tessel.Tools.Levels.Gen;
+
+/// <summary>A level the generator kept: its file, its winning script and what was measured on it.</summary>
+public sealed class GeneratedLevel
+{
+    public required int Level;
+    public required LevelConfig Config;
+    public required string Script;
+    public required LevelMeasure Measure;
+    public required int Tier;
+    public int Attempts;
+    public bool Symmetric;
+    public int Outline;
+}
+
+/// <summary>
+/// Makes the level for one level number: candidates from its plan and a seed, solved, kept when their measures fit the
+/// plan's tier and the real game model wins them with the solver's script.
+/// </summary>
+public sealed class LevelGenerator(TesselShapes shapes, int seed)
+{
+    public int MaxAttempts { get; init; } = 120;
+
+    /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
+    public const int Fallback = 60;
+
+    /// <summary>Moves aside each tier asks for, at least and at most.</summary>
+    public static (int Min, int Max) AsidesFor(LevelPlan plan) => plan.Tier switch
+    {
+        3 => (6, 99),
+        2 => (3, 5),
+        _ => plan.Teaches is not null ? (0, 1) : plan.Breather ? (1, 1) : (1, 2),
+    };
+
+    public static int MeasuredTier(int asides) => asides >= 6 ? 3 : asides >= 3 ? 2 : 1;
+
+    public GeneratedLevel? Generate(int level, int salt = 0, Func<string, bool>? isTaken = null, bool plain = false)
+    {
+        var plan = LevelPlan.For(level, seed);
+        // The last resort keeps the slot's size and tier and drops its variants.
+        if (plain)
+            plan.Features.Clear();
+        var (min, max) = AsidesFor(plan);
+        GeneratedLevel? best = null;
+        int bestScore = int.MinValue;
+        // Hard slots search deeper per candidate, so they try fewer candidates.
+        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 8, _ => MaxAttempts / 4 };
+        int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
+        for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
+        {
+            // When nothing came of the plan, looser boards are tried until one wins.
+            // A level that must make the player think still gets a move aside or two from the looser boards.
+            bool fallback = attempt >= attempts;
+            if (fallback && best is not null && best.Measure.Asides >= Math.Min(min, 2))
+                break;
+            var random = new Random(StableSeed.Of(seed, level, salt, attempt));
+            // Harder levels are packed tighter: fewer free cells make more blocks wait for others.
+            float cover = fallback ? 0.62f + (float)random.NextDouble() * 0.16f : plan.Tier switch
+            {
+                3 => 0.82f + (float)random.NextDouble() * 0.12f,
+                2 => 0.76f + (float)random.NextDouble() * 0.12f,
+                _ => 0.64f + (float)random.NextDouble() * 0.16f,
+            };
+            var builder = new LevelBuilder(plan, shapes, random);
+            var config = builder.Build(cover);
+            if (config is null)
+                continue;
+            var board = PuzzleBoard.From(config, shapes, out _);
+            if (board is null)
+                continue;
+            if (!EveryBlockHasAWay(board))
+                continue;
+            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => 6000, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
+            if (!solution.Solved)
+                continue;
+            int asides = solution.Asides;
+            // Closest to the wanted range wins; inside it, more blocks and more search effort are better.
+            int distance = asides < min ? min - asides : asides > max ? asides - max : 0;
+            int score = -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
+            if (score <= bestScore)
+                continue;
+            // A colour-cycling exit moves on only after the block has slid out, and a flower opens only after its petals
+            // have flown in: the script waits for them after each departure.
+            float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
+                : config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0;
+            Finish(config, solution, settle);
+            var script = LevelWriter.Script(solution, settle);
+            var measure = LevelMeasures.Measure(config, shapes, solution);
+            if (isTaken?.Invoke(measure.Canonical) == true)
+                continue;
+            // Play rewrites colours and values of the records it is given, so it gets a copy.
+            if (LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, script).Count > 0)
+                continue;
+            best = new GeneratedLevel
+            {
+                Level = level,
+                Config = config,
+                Script = script,
+                Measure = measure,
+                Tier = MeasuredTier(asides),
+                Attempts = attempt + 1,
+                Symmetric = builder.Symmetric,
+                Outline = builder.Outline,
+            };
+            bestScore = score;
+            if (distance == 0)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>A quick test before the search: every block that must leave could reach an exit on an empty board.</summary>
+    public static bool EveryBlockHasAWay(PuzzleBoard board)
+    {
+        // Exits that open later count as open here.
+        var exits = board.Exits.Select(e => new PuzzleExit { Side = e.Side, Start = e.Start, Width = e.Width, Color = e.Color, Star = e.Star }).ToList();
+        for (int b = 0; b < board.Blocks.Count; b++)
+        {
+            var block = board.Blocks[b];
+            if (block.Gray || block.Inner || block.Wood > 0)
+                continue;
+            var alone = new PuzzleBoard { Width = board.Width, Height = board.Height, Cells = board.Cells, Exits = exits };
+            alone.Blocks.Add(new PuzzleBlock { Cells = block.Cells, Start = block.Start, Color = block.Color, Axis = block.Axis, Star = block.Star });
+            // Blocks that never move stay in the way.
+            foreach (var other in board.Blocks)
+                if (other != block && other.Axis == 3 && !other.Inner)
+                    alone.Blocks.Add(new PuzzleBlock { Cells = other.Cells, Start = other.Start, Color = other.Color, Axis = 3, Gray = true });
+            var solution = new PuzzleSolver(alone).Search(1, 0);
+            if (!solution.Solved)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Sets the clock and every bomb from the solution, at a person's pace with slack. <paramref name="settle"/> is the
+    /// wait after each departure that exits changing after a slide-out, or opening flowers, ask for; it is added too.
+    /// </summary>
+    public static void Finish(LevelConfig config, PuzzleSolution solution, float settle = 0)
+    {
+        int moves = solution.Moves.Count;
+        int departures = solution.Moves.Count(m => m.Leaves);
+        config.time = LevelPace.LevelTime(moves) + (int)MathF.Ceiling(settle * departures * LevelPace.Slack / 5) * 5;
+        departures = 0;
+        for (int i = 0; i < moves; i++)
+        {
+            var move = solution.Moves[i];
+            if (!move.Leaves)
+                continue;
+            departures++;
+            // Inner blocks come after the file's blocks and carry no bomb.
+            if (move.Block >= config.boxes.Count)
+                continue;
+            var box = config.boxes[move.Block];
+            switch (box.propType)
+            {
+                case LevelBoxProp.Bomb:
+                    box.propValue = [BombSeconds(i + 1) + Waited(settle, departures - 1)];
+                    break;
+                case LevelBoxProp.ArrowBoom:
+                    box.propValue = [box.propValue[0], BombSeconds(i + 1) + Waited(settle, departures - 1)];
+                    break;
+                case LevelBoxProp.Bomb2:
+                    box.propValue = [departures + 1];
+                    break;
+                case LevelBoxProp.ArrowBoom2:
+                    box.propValue = [box.propValue[0], departures + 1];
+                    break;
+            }
+        }
+    }
+
+    private static int Waited(float settle, int departures) => (int)MathF.Ceiling(settle * departures * LevelPace.Slack);
+
+    /// <summary>A countdown that a person at two seconds a move beats with room to spare when the bomb leaves at this move.</summary>
+    public static int BombSeconds(int move)
+    {
+        float needed = move * LevelPace.SecondsPerMove * LevelPace.Slack + 4;
+        return Math.Max(10, (int)MathF.Ceiling(needed / 5) * 5);
+    }
+}
