@@ -26,7 +26,7 @@ public sealed class JourneyPlayer : IDisposable
     private static readonly string[] Answers =
     [
         "Btn_Claim", "Btn_FreeClaim", "Btn_ClaimAll", "Btn_OK", "Btn_Confirm", "Btn_Continue", "Btn_Play", "Btn_Begin",
-        "Btn_Close", "Btn_Back",
+        "Btn_Close", "Btn_Back", "Btn_Click",
     ];
 
     private const int StallLimit = 400;
@@ -128,10 +128,18 @@ public sealed class JourneyPlayer : IDisposable
                 FollowTutorial(top);
                 return;
         }
+        // Away from its home page, the home screen is turned back to it.
+        if (top.Name == "UI_HomePanel" && !Visible(top, "Btn_Play") && Visible(top, "Tab_home"))
+        {
+            Answered[top.Name] = Answered.GetValueOrDefault(top.Name) + 1;
+            Did("tap UI_HomePanel/Tab_home");
+            Driver.Run(0.6f);
+            return;
+        }
         if (Answer(top) is { } button)
         {
             Answered[top.Name] = Answered.GetValueOrDefault(top.Name) + 1;
-            Driver.RunLine($"tap {top.Name}/{button}");
+            Did($"tap {top.Name}/{button}");
             Driver.Run(0.3f);
         }
         else
@@ -160,6 +168,11 @@ public sealed class JourneyPlayer : IDisposable
             return;
         _played = game;
         int level = DataMgr.GameData.GetLevel();
+        if (Strikes(game) > 0)
+        {
+            StartOver();
+            return;
+        }
         var file = Path.Combine(_solutions, $"lv_{LevelMapping.TransformToRealLevel(level, GameLevelHost.kRepeatStartLevel)}.txt");
         if (!File.Exists(file))
             throw new JourneyException($"level {level} has no winning script");
@@ -169,8 +182,46 @@ public sealed class JourneyPlayer : IDisposable
             if (trimmed.StartsWith("drag ", StringComparison.Ordinal) || trimmed.StartsWith("wait ", StringComparison.Ordinal))
                 Run(trimmed, level);
         }
+        TakeOutLeftovers(game, level);
         Run("until UI_WinPanel", level);
     }
+
+    /// <summary>Flying thunders the level starts with: they split blocks the script means to move whole.</summary>
+    private static int Strikes(TesselGame game)
+    {
+        var info = game.Prepare.prepareInfo;
+        return info.GetFlyingThunderByWinningStreak() + (info.FlyingThunder ? 1 : 0);
+    }
+
+    /// <summary>Starts the level over from the pause dialog, which gives up the win streak and its thunders.</summary>
+    private void StartOver()
+    {
+        Did("tap UI_GamePanel/Btn_Pause");
+        Driver.Run(0.5f);
+        Did("tap UI_PauseDialog/Btn_Replay");
+        Driver.Run(0.5f);
+        if (TopPanel()?.Name == "UI_ExitDialog")
+        {
+            Did("tap UI_ExitDialog/Btn_Execute");
+            Driver.Run(0.5f);
+        }
+    }
+
+    /// <summary>Pieces the script does not know of (a win streak's strikes split blocks) are walked out one by one.</summary>
+    private void TakeOutLeftovers(TesselGame game, int level)
+    {
+        for (int tries = 0; tries < 40; tries++)
+        {
+            Driver.Run(1);
+            if (game.Data.State != TesselGameState.Gaming || IsOpenOnTop("UI_WinPanel"))
+                return;
+            if (LeftoverBlocks.NextDrag(game.Data) is not { } drag)
+                return;
+            Run(drag, level);
+        }
+    }
+
+    private bool IsOpenOnTop(string name) => TopPanel()?.Name == name;
 
     private void Run(string line, int level)
     {
@@ -211,14 +262,14 @@ public sealed class JourneyPlayer : IDisposable
         Answered[top.Name] = Answered.GetValueOrDefault(top.Name) + 1;
         if (Visible(top, "Btn_Hand"))
         {
-            Driver.RunLine($"tap {top.Name}/Btn_Hand");
+            Did($"tap {top.Name}/Btn_Hand");
             Driver.Run(0.5f);
             if (TesselGame.Instance is { Data.ItemState: not TesselItemState.Normal } game)
                 AimItem(game);
         }
         else if (Visible(top, "Btn_Click"))
         {
-            Driver.RunLine($"tap {top.Name}/Btn_Click");
+            Did($"tap {top.Name}/Btn_Click");
             Driver.Run(0.5f);
         }
         else
@@ -235,7 +286,7 @@ public sealed class JourneyPlayer : IDisposable
         return top;
     }
 
-    private static string? Answer(Node panel)
+    private string? Answer(Node panel)
     {
         foreach (var name in Answers)
             if (Visible(panel, name))
@@ -243,21 +294,45 @@ public sealed class JourneyPlayer : IDisposable
         return null;
     }
 
-    private static bool Visible(Node root, string name)
+    private bool Visible(Node root, string name) => Tappable(root, name) is not null;
+
+    /// <summary>The middle of a usable button of that name that a tap there would reach, if there is one on the screen.</summary>
+    private Vector2? Tappable(Node root, string name)
     {
         foreach (var child in root.Children)
         {
             if (!child.ActiveInHierarchy)
                 continue;
-            if (child.Name == name && child.GetComponent<Button>() is { Interactable: true })
-                return true;
-            if (Visible(child, name))
-                return true;
+            if (child.Name == name && child.GetComponent<Button>() is { Interactable: true } && child.Rect is { } rect)
+            {
+                var at = rect.WorldBounds.Center;
+                if (Driver.World.Input.Raycast(at) is { } hit && (hit.Node == child || hit.Node.IsChildOf(child)))
+                    return at;
+            }
+            if (Tappable(child, name) is { } found)
+                return found;
         }
-        return false;
+        return null;
     }
 
-    private string Describe() => Driver.State().ToJsonString();
+    private readonly Queue<string> _recent = new();
+
+    /// <summary>Taps "Panel/Button" where it shows on the screen.</summary>
+    private void Did(string line)
+    {
+        if (_recent.Count == 12)
+            _recent.Dequeue();
+        _recent.Enqueue(line);
+        var path = line["tap ".Length..];
+        int slash = path.IndexOf('/');
+        if (Driver.FindPanel(path[..slash]) is not { } panel || Tappable(panel, path[(slash + 1)..]) is not { } at)
+            throw new JourneyException($"{path} is not on the screen; {Describe()}");
+        Driver.World.Input.Enqueue(new PointerInput(PointerKind.Down, at));
+        Driver.World.Input.Enqueue(new PointerInput(PointerKind.Up, at));
+        Driver.Step();
+    }
+
+    private string Describe() => $"{Driver.State().ToJsonString()}; last taps: {string.Join(" | ", _recent)}";
 
     public void Dispose()
     {
