@@ -66,6 +66,15 @@ public static class UiSnapshot
         File.WriteAllBytes(path, data.ToArray());
     }
 
+    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
+
+    /// <summary>With TESSEL_SNAPSHOTS set to a folder, paints the screen there under the name; else does nothing.</summary>
+    public static void Keep(World world, string name)
+    {
+        if (s_folder is not null)
+            Save(world, System.IO.Path.Combine(s_folder, name + ".png"));
+    }
+
     private static readonly float[] Gray =
     [
         0.3f, 0.59f, 0.11f, 0, 0,

@@ -12,8 +12,6 @@ public sealed class IngameGame
     /// <summary>The panels this folder does not make, each answered by a <see cref="StubPanel"/>.</summary>
     public static readonly string[] Stubs = ["UI_HomePanel", "UI_ShopDialog", "UI_PowerDialog", "UI_PrepareDialog"];
 
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-
     private int _baseErrors;
     private int _baseLines;
 
@@ -145,8 +143,7 @@ public sealed class IngameGame
     public void Snapshot(string name)
     {
         using var bitmap = KitTests.UiSnapshot.Paint(World);
-        if (s_folder is not null)
-            KitTests.UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
+        KitTests.UiSnapshot.Keep(World, name);
     }
 
     /// <summary>Errors since the start; the login's uploads fail without a back end, so those are left out.</summary>
