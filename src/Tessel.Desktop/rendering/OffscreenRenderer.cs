@@ -57,23 +57,24 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>Draws a frame that was filled with <see cref="Screen.PixelScale"/> at <paramref name="scale"/>.</summary>
     public SKBitmap Capture(FrameOutput frame, float scale = 1)
     {
-        _window.MakeCurrent();
-        var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
-        EnsureTarget(box.PixelWidth, box.PixelHeight);
-        _renderer.SetTarget(_framebuffer, box);
-        _renderer.Render(frame);
+        Render(frame, scale);
         return _renderer.ReadPixels();
     }
 
     /// <summary>Draws a frame and waits until it is drawn, reading nothing back: for timing.</summary>
     public void Draw(FrameOutput frame, float scale = 1)
     {
+        Render(frame, scale);
+        _renderer.Finish();
+    }
+
+    private void Render(FrameOutput frame, float scale)
+    {
         _window.MakeCurrent();
         var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
         EnsureTarget(box.PixelWidth, box.PixelHeight);
         _renderer.SetTarget(_framebuffer, box);
         _renderer.Render(frame);
-        _renderer.Finish();
     }
 
     public void SavePng(World world, string path, float scale = 1)

@@ -43,7 +43,6 @@ internal sealed class ShopGame : IDisposable
         Tessel.Tests.Screens.Home.HomeGame.QuietWeekCardOffer(record);
         var game = new ShopGame(ToolGame.Boot(new ToolGame.Options { Seed = seed, Record = record }));
         game.Game.Driver.WaitFor(() => ResCache.Instance is { m_resQueueDict.Count: > 0 }, "the alias table did not load");
-        PlaceholderPanels.AddMissing(game.World);
         game.Game.Driver.WaitFor(() => App.Instance is not null && DontDestroy.Instance?.gameDataReady == true, "the main scene did not start");
         game.Run(0.5f);
         game.BootErrors = game.ErrorLines.Count;
