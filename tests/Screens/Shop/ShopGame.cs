@@ -51,7 +51,7 @@ internal sealed class ShopGame : IDisposable
         return game;
     }
 
-    /// <summary>Errors logged while booting, such as screens of other parts of the game that are not there yet.</summary>
+    /// <summary>Errors logged while booting, left out of <see cref="NewErrors"/>.</summary>
     public int BootErrors { get; private set; }
 
     /// <summary>Errors logged since the boot.</summary>
