@@ -1,4 +1,4 @@
-using Tessel.Tests.KitTests;
+using Tessel.Tests.Engine.Widgets;
 using Tessel.Tests.Screens.Home;
 using Tessel.Tools;
 

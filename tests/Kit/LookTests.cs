@@ -1,3 +1,5 @@
+using Tessel.Tests.Engine.Widgets;
+
 namespace Tessel.Tests.KitTests;
 
 /// <summary>Paints the shell's screens; with TESSEL_SNAPSHOTS set to a folder, the pictures are kept there to look at.</summary>
@@ -5,7 +7,7 @@ public class LookTests
 {
     private static void Keep(Shell.ShellGame game, string name)
     {
-        using var bitmap = UiSnapshot.Paint(game.World);
+        using var bitmap = UiSnapshot.Render(game.World);
         Assert.Equal(720, bitmap.Width);
         UiSnapshot.Keep(game.World, name);
     }

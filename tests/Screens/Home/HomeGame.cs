@@ -1,4 +1,4 @@
-using Tessel.Tests.KitTests;
+using Tessel.Tests.Engine.Widgets;
 using Tessel.Tools;
 
 namespace Tessel.Tests.Screens.Home;
@@ -78,7 +78,7 @@ public sealed class HomeGame : IDisposable
     /// <summary>Paints the screen; with TESSEL_SNAPSHOTS set, keeps the picture there under the name.</summary>
     public void Snapshot(string name)
     {
-        using var bitmap = UiSnapshot.Paint(World);
+        using var bitmap = UiSnapshot.Render(World);
         Assert.Equal(720, bitmap.Width);
         UiSnapshot.Keep(World, name);
     }

@@ -142,8 +142,8 @@ public sealed class IngameGame
     /// <summary>Paints the screen; with TESSEL_SNAPSHOTS set, keeps it there under the name.</summary>
     public void Snapshot(string name)
     {
-        using var bitmap = KitTests.UiSnapshot.Paint(World);
-        KitTests.UiSnapshot.Keep(World, name);
+        using var bitmap = Engine.Widgets.UiSnapshot.Render(World);
+        Engine.Widgets.UiSnapshot.Keep(World, name);
     }
 
     /// <summary>Errors since the start; the login's uploads fail without a back end, so those are left out.</summary>

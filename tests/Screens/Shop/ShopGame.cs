@@ -118,7 +118,7 @@ internal sealed class ShopGame : IDisposable
         Step();
     }
 
-    public void Keep(string name) => Tessel.Tests.KitTests.UiSnapshot.Keep(World, name);
+    public void Keep(string name) => Tessel.Tests.Engine.Widgets.UiSnapshot.Keep(World, name);
 
     public void Dispose() => Game.Dispose();
 }
