@@ -1,4 +1,5 @@
-using Tessel.Tests.KitTests;
+using Tessel.Tests.Engine.Widgets;
+using Tessel.Tests.Screens.Home;
 using Tessel.Tools;
 
 namespace Tessel.Tests.Features;
@@ -9,8 +10,6 @@ namespace Tessel.Tests.Features;
 /// </summary>
 public sealed class FeatureGame : IDisposable
 {
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-
     private FeatureGame(ToolGame game, string dataDir)
     {
         Game = game;
@@ -36,29 +35,14 @@ public sealed class FeatureGame : IDisposable
     {
         bool fresh = dataDir is null;
         dataDir ??= System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-feature-" + Guid.NewGuid().ToString("N")[..8]);
-        string? file = null;
+        GameData? record = null;
         if (fresh)
         {
-            var record = new GameData();
-            record.SetLevel(60);
-            record.SetCoin(1000);
-            record.registTimeMs = MyTimeUtils.GetMs(new DateTime(2026, 1, 5, 9, 0, 0));
+            record = HomeGame.Record(60, 1000);
             setup?.Invoke(record);
-            file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-feature-" + Guid.NewGuid().ToString("N")[..8] + ".json");
-            File.WriteAllText(file, PlayerJson.Write(record));
         }
-        var options = new ToolGame.Options { SaveFile = file, Start = start ?? Day1, Settings = ["--DataDir=" + dataDir, .. settings ?? []] };
-        ToolGame tool;
-        try
-        {
-            tool = ToolGame.Boot(options);
-        }
-        finally
-        {
-            if (file is not null)
-                File.Delete(file);
-        }
-        var game = new FeatureGame(tool, dataDir);
+        var options = new ToolGame.Options { Record = record, Start = start ?? Day1, Settings = ["--DataDir=" + dataDir, .. settings ?? []] };
+        var game = new FeatureGame(ToolGame.Boot(options), dataDir);
         game.Driver.RunLine("until UI_HomePanel");
         game.Driver.WaitFor(() => !game.Home._objDontTouch.ActiveSelf, "the home screen stayed blocked");
         game.CloseOpenDialogs();
@@ -86,21 +70,9 @@ public sealed class FeatureGame : IDisposable
     }
 
     /// <summary>Taps the middle of a node found as the driver finds it, "Panel/Node", through pointer events.</summary>
-    public void Tap(string path)
-    {
-        var point = Driver.ScreenPointOf(path);
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void Tap(string path) => Driver.Tap(path);
 
-    public void Tap(Node node)
-    {
-        var point = node.Rect!.WorldBounds.Center;
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void Tap(Node node) => Driver.Tap(node);
 
     public bool IsOpen(string name) => Driver.IsOpen(name);
 
@@ -109,11 +81,7 @@ public sealed class FeatureGame : IDisposable
     public static string LastToast => ToastMgr.Instance!.m_lbTip.Value;
 
     /// <summary>Paints the screen; with TESSEL_SNAPSHOTS set, keeps the picture there under the name.</summary>
-    public void Snapshot(string name)
-    {
-        if (s_folder is not null)
-            UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
-    }
+    public void Snapshot(string name) => UiSnapshot.Keep(World, name);
 
     /// <summary>Quits this game, saving as a quit does, and starts it again from the same folder.</summary>
     public FeatureGame Restart(DateTimeOffset start)

@@ -1,17 +1,15 @@
+using Tessel.Tests.Engine.Widgets;
+
 namespace Tessel.Tests.KitTests;
 
 /// <summary>Paints the shell's screens; with TESSEL_SNAPSHOTS set to a folder, the pictures are kept there to look at.</summary>
 public class LookTests
 {
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-
     private static void Keep(Shell.ShellGame game, string name)
     {
-        using var bitmap = UiSnapshot.Paint(game.World);
+        using var bitmap = UiSnapshot.Render(game.World);
         Assert.Equal(720, bitmap.Width);
-        if (s_folder is null)
-            return;
-        UiSnapshot.Save(game.World, System.IO.Path.Combine(s_folder, name + ".png"));
+        UiSnapshot.Keep(game.World, name);
     }
 
     [Fact]

@@ -14,24 +14,10 @@ public class SceneInputTests
     public void TheFittedCameraShowsTheWholeBoardAndRealPointerEventsDragABlockOut(int w, int h, int screenHeight)
     {
         var world = new World(new WorldOptions { Seed = 3, ScreenHeight = screenHeight });
-        var canvas = world.AddRoot(new Node("Canvas")).AddComponent<Canvas>();
-        var catcher = new Node("AppInput");
-        catcher.AddComponent<RectTransform>().Stretch();
-        catcher.AddComponent<TouchArea>();
-        catcher.AddComponent<AppInput>();
-        canvas.Node.Add(catcher);
-        var cameraNode = new Node("Camera") { Rotation = MathX.FromEuler(62, 0, 0) };
-        var camera = cameraNode.AddComponent<Camera>();
-        world.AddRoot(cameraNode);
-
+        var (camera, game, scene) = BoardUnderCamera(world);
+        var cameraNode = camera.Node;
         var board = new TestBoard(w, h).Block(3, GameColor.RED, 1, 1).Exit(LevelDirection.Up, GameColor.RED, 1);
-        var node = new Node("VantileGame");
-        var game = node.AddComponent<TesselGame>();
-        game.Shapes = TestBoard.Shapes;
-        var scene = node.AddComponent<TesselGameScene>();
-        scene._camera = camera;
         game.Scene = scene;
-        world.AddRoot(node);
         game.StartGame(board.Config, 1, new PrepareInfo());
         world.Step(1 / 60f);
 
@@ -65,6 +51,24 @@ public class SceneInputTests
     {
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
         var world = new World(new WorldOptions { Seed = 1, Clock = clock });
+        var (_, game, scene) = BoardUnderCamera(world);
+        var root = Path.GetDirectoryName(Tessel.Tools.ContentFolder.Find())!;
+        game.StartGame(LevelFile.Parse(File.ReadAllText(Path.Combine(root, "content", "maingame", "levels", $"lv_{level}.json"))), level, new PrepareInfo());
+        scene.Init(game.Data);
+
+        var driver = new Driver(world, clock) { Output = new StringWriter() };
+        BoardDriveCommands.Register(driver);
+        foreach (var line in File.ReadAllLines(Path.Combine(root, "tests", "solutions", $"lv_{level}.txt")).Where(l => l.StartsWith("drag")))
+            driver.RunLine(line);
+
+        var board = driver.State()["board"]!.AsObject();
+        Assert.Equal("Win", board["state"]!.GetValue<string>());
+        Assert.All(board["boxes"]!.AsArray(), b => Assert.Equal(b!["color"]!.GetValue<string>() != "GRAY", b["left"]!.GetValue<bool>()));
+    }
+
+    /// <summary>A canvas with the game's touch catcher, a camera looking down at 62°, and a board whose scene uses it.</summary>
+    private static (Camera Camera, TesselGame Game, TesselGameScene Scene) BoardUnderCamera(World world)
+    {
         var canvas = world.AddRoot(new Node("Canvas")).AddComponent<Canvas>();
         var catcher = new Node("AppInput");
         catcher.AddComponent<RectTransform>().Stretch();
@@ -80,17 +84,6 @@ public class SceneInputTests
         var scene = node.AddComponent<TesselGameScene>();
         scene._camera = camera;
         world.AddRoot(node);
-        var root = Path.GetDirectoryName(Tessel.Tools.ContentFolder.Find())!;
-        game.StartGame(LevelFile.Parse(File.ReadAllText(Path.Combine(root, "content", "maingame", "levels", $"lv_{level}.json"))), level, new PrepareInfo());
-        scene.Init(game.Data);
-
-        var driver = new Driver(world, clock) { Output = new StringWriter() };
-        BoardDriveCommands.Register(driver);
-        foreach (var line in File.ReadAllLines(Path.Combine(root, "tests", "solutions", $"lv_{level}.txt")).Where(l => l.StartsWith("drag")))
-            driver.RunLine(line);
-
-        var board = driver.State()["board"]!.AsObject();
-        Assert.Equal("Win", board["state"]!.GetValue<string>());
-        Assert.All(board["boxes"]!.AsArray(), b => Assert.Equal(b!["color"]!.GetValue<string>() != "GRAY", b["left"]!.GetValue<bool>()));
+        return (camera, game, scene);
     }
 }

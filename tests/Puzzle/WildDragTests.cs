@@ -13,33 +13,14 @@ public class WildDragTests
         if (w == h)
             h++;
         var board = new TestBoard(w, h, time: 100000);
-        var taken = new HashSet<Cell>();
-        var gates = new Dictionary<Cell, GameColor>();
-        for (int x = 0; x < w; x++)
-        {
-            for (int y = 0; y < h; y++)
-            {
-                double roll = random.NextDouble();
-                if (roll < 0.08)
-                {
-                    board.Blocked(x, y);
-                    taken.Add(new Cell(x, y));
-                }
-                else if (roll < 0.13)
-                {
-                    gates[new Cell(x, y)] = Colors[random.Next(3)];
-                    board.Gate(x, y, gates[new Cell(x, y)]);
-                }
-            }
-        }
+        var (taken, gates) = WildPlay.Scatter(board, random, w, h, 0.08, 0.13, r => Colors[r.Next(3)]);
         for (int attempt = 0; attempt < 300 && taken.Count < w * h * 0.7; attempt++)
         {
             var shape = TestBoard.Shapes.Get(random.Next(1, 32));
             var color = Colors[random.Next(Colors.Length)];
             var origin = new Cell(random.Next(w), random.Next(h));
             var cells = shape.Cells.Select(c => origin + c).ToList();
-            if (cells.All(c => c.X >= 0 && c.X < w && c.Y >= 0 && c.Y < h && !taken.Contains(c)
-                && (!gates.TryGetValue(c, out var gate) || gate == color)))
+            if (WildPlay.Fits(cells, w, h, taken, gates, color))
             {
                 board.Block(shape.Id, color, origin.X, origin.Y);
                 taken.UnionWith(cells);
@@ -100,6 +81,7 @@ public class WildDragTests
     {
         var data = play.Data;
         var lifted = play.Game.Selection.Select(s => s.Box).ToHashSet();
+        var owned = new HashSet<Cell>();
         foreach (var box in data.Boxes)
         {
             if (box.IsExit || box.isLock)
@@ -111,15 +93,7 @@ public class WildDragTests
                     Assert.True(data.NodeIsFree(anchor + offset, box.Color), $"{where}: dragged block {box.Index} over {anchor + offset}");
                 continue;
             }
-            foreach (var offset in box.Offsets)
-            {
-                var cell = box.Pos + offset;
-                Assert.True(data.CheckNode(cell), $"{where}: block {box.Index} off the board at {cell}");
-                var node = data.MapNodes[cell.X, cell.Y];
-                Assert.True(node.BoxIndex == box.Index, $"{where}: block {box.Index} shares {cell} with {node.BoxIndex}");
-                Assert.False(node.Obstacle, $"{where}: block {box.Index} on the blocked cell {cell}");
-                Assert.False(node.ColorObstacle && node.Color != box.Color, $"{where}: block {box.Index} on a foreign gate {cell}");
-            }
+            WildPlay.AssertOnOwnCells(data, box, owned, where, _ => true);
         }
     }
 }

@@ -35,7 +35,6 @@ internal sealed class ShopWorld
         game.Root!.StartRoutine(cache.AsyncInit());
         for (int i = 0; i < 30 && cache.m_resQueueDict.Count == 0; i++)
             game.World.Step(ServiceWorld.Frame);
-        StandInPanel.FillIn(game.World, cache, UIConfig.UI_HomePanel, UIConfig.UI_SendGoodResultDialog, UIConfig.UI_VipResultDialog);
         game.World.AddRoot(ShellScene.CreateUI(game.World));
         var world = new ShopWorld(game, null!, store);
         return withApp ? world.WithApp() : world;

@@ -14,11 +14,7 @@ public class ConfirmDialogTests
         Assert.Equal("确定要更换到广东吗?", dialog._lbContent.Value);
         Assert.Contains("I 打开 UI_ConfirmDialog", game.Lines);
 
-        var button = dialog.Node.FindDeep("Btn_Confirm")!;
-        var point = button.Rect!.WorldBounds.Center;
-        game.World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        game.World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        game.Step();
+        game.Tap(dialog.Node.FindDeep("Btn_Confirm")!);
 
         Assert.Equal(1, confirmed);
         Assert.Null(dialog.Alive());

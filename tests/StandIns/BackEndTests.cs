@@ -26,23 +26,16 @@ public sealed class BackEndTests : IDisposable
     }
 
     /// <summary>Posts a body as the game sends it: percent-encoded JSON.</summary>
-    private (HttpStatusCode Status, JsonElement Reply) Post(string path, JsonBody body) =>
-        PostRaw(path, Encoding.ASCII.GetBytes(PercentEncoding.Encode(body.ToString())));
+    private (HttpStatusCode Status, JsonElement Reply) Post(string path, JsonBody body) => PostRaw(path, BackEndCalls.Encode(body));
 
-    private (HttpStatusCode Status, JsonElement Reply) PostRaw(string path, byte[] bytes, string contentType = "application/json;charset=utf-8")
-    {
-        var content = new ByteArrayContent(bytes);
-        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var response = _client.PostAsync("https://api.tessel.invalid/" + path, content).Result;
-        string text = response.Content.ReadAsStringAsync().Result;
-        return (response.StatusCode, JsonDocument.Parse(text).RootElement.Clone());
-    }
+    private (HttpStatusCode Status, JsonElement Reply) PostRaw(string path, byte[] bytes, string contentType = BackEndCalls.JsonType) =>
+        BackEndCalls.PostRaw(_client, path, bytes, contentType);
 
     private JsonElement Get(string url) => JsonDocument.Parse(_client.GetStringAsync(url).Result).RootElement.Clone();
 
     private static int Code(JsonElement reply) => reply.GetProperty("code").GetInt32();
 
-    private static JsonBody Sender(string openId) => new JsonBody().Add("openid", openId).Add("platform", "vesk01");
+    private static JsonBody Sender(string openId) => BackEndCalls.Sender(openId);
 
     private JsonElement Login(string openId) =>
         Post("login", new JsonBody().Add("code", "").Add("openid", openId).Add("platform", "vesk01")).Reply;

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Tessel.StandIns;
 
@@ -28,18 +27,11 @@ public sealed class SimulatedRankTests : IDisposable
         _dir.Dispose();
     }
 
-    private JsonElement Post(string path, JsonBody body) => Post(_client, path, body);
+    private JsonElement Post(string path, JsonBody body) => BackEndCalls.Post(_client, path, body);
 
-    /// <summary>Posts a body as the game sends it: percent-encoded JSON.</summary>
-    private static JsonElement Post(HttpClient client, string path, JsonBody body)
-    {
-        var content = new ByteArrayContent(Encoding.ASCII.GetBytes(PercentEncoding.Encode(body.ToString())));
-        content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
-        using var response = client.PostAsync("https://api.tessel.invalid/" + path, content).Result;
-        return JsonDocument.Parse(response.Content.ReadAsStringAsync().Result).RootElement.Clone();
-    }
+    private static JsonElement Post(HttpClient client, string path, JsonBody body) => BackEndCalls.Post(client, path, body);
 
-    private static JsonBody Sender(string openId) => new JsonBody().Add("openid", openId).Add("platform", "vesk01");
+    private static JsonBody Sender(string openId) => BackEndCalls.Sender(openId);
 
     private string Player(string openId, string province)
     {

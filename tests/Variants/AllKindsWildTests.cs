@@ -1,3 +1,4 @@
+using Tessel.Tests.Puzzle;
 using Tessel.Tests.Variants.Box;
 using Tessel.Tools.Levels;
 
@@ -62,7 +63,7 @@ public class AllKindsWildTests
                     if (roll < 5)
                         TowardsExit(play, random);
                     else if (roll < 7)
-                        WildDrag(play, random);
+                        WildPlay.Drag(play, random, AnyCell(play, random));
                     else
                         items += UseItem(play, random, hurried) ? 1 : 0;
                 }
@@ -116,14 +117,14 @@ public class AllKindsWildTests
         var live = Pickable(play).Where(b => b.CanExit() && (b.CanXMove() || b.CanYMove())).ToList();
         if (live.Count == 0)
         {
-            WildDrag(play, random);
+            WildPlay.Drag(play, random, AnyCell(play, random));
             return;
         }
         var box = live[random.Next(live.Count)];
         var exits = play.Data.Exits.Where(e => e.Config.color == box.Color && e.CheckFail(box)).ToList();
         if (exits.Count == 0)
         {
-            WildDrag(play, random);
+            WildPlay.Drag(play, random, AnyCell(play, random));
             return;
         }
         var exit = exits[random.Next(exits.Count)];
@@ -140,20 +141,6 @@ public class AllKindsWildTests
             ? along.X != 0 ? new Vector2(mouth.X, origin.Y) : new Vector2(origin.X, mouth.Y)
             : along.X != 0 ? new Vector2(origin.X, mouth.Y) : new Vector2(mouth.X, origin.Y);
         play.Drag([origin, turn, new Vector2(mouth.X, mouth.Y), new Vector2(beyond.X, beyond.Y)]);
-    }
-
-    /// <summary>A press on a block, a few fast pointer jumps anywhere round the board (often past its rim), a release.</summary>
-    private static void WildDrag(BoardPlayer play, Random random)
-    {
-        var size = play.Data.LevelSize;
-        play.Press(AnyCell(play, random));
-        for (int move = random.Next(1, 6); move > 0; move--)
-        {
-            play.Game.PointerOnBoard = new Vector3(random.NextSingle() * (size.X + 6) - 3, 0, random.NextSingle() * (size.Y + 6) - 3);
-            for (int frame = random.Next(1, 12); frame > 0; frame--)
-                play.Step();
-        }
-        play.Release();
     }
 
     /// <summary>One of the four items aimed at a block (or anywhere); an item still waiting for a target is given back.</summary>
@@ -188,17 +175,7 @@ public class AllKindsWildTests
         var data = play.Data;
         Assert.True(play.Game.Selection.Count == 0, $"{where}: a selection is left");
         Assert.True(data.ItemState == TesselItemState.Normal || data.State == TesselGameState.Fail, $"{where}: item {data.ItemState} still armed");
-        var beneath = new HashSet<TesselBox>();
-        foreach (var box in data.Boxes.Where(b => !b.IsExit))
-        {
-            foreach (var prop in box.Props)
-            {
-                if (prop is BoxFlower { IsRemove: false } flower)
-                    beneath.UnionWith(flower.CoveredBoxes);
-                if (prop is BoxMoveWood { IsRemove: false } wood)
-                    beneath.UnionWith(wood.CoveredBoxes);
-            }
-        }
+        var beneath = WildPlay.Covered(data);
         var crated = data.Woods.Where(w => !w.IsRemove).SelectMany(w => w.HeldBoxes).ToHashSet();
         var owned = new HashSet<Cell>();
         foreach (var box in data.Boxes.Where(b => !b.IsExit))
@@ -211,20 +188,9 @@ public class AllKindsWildTests
             Assert.True(box.Visible != box.isLock && box.isLock == crated.Contains(box),
                 $"{where}: block {box.Index} visible {box.Visible}, locked {box.isLock}, crated {crated.Contains(box)}");
             Assert.True(box.Position == box.Pos.Center, $"{where}: block {box.Index} at {box.Position}, its cell {box.Pos}");
-            foreach (var offset in box.Offsets)
-            {
-                var cell = box.Pos + offset;
-                Assert.True(data.CheckNode(cell), $"{where}: block {box.Index} off the board at {cell}");
-                var node = data.MapNodes[cell.X, cell.Y];
-                Assert.True(node.BoxIndex == box.Index, $"{where}: block {box.Index} on {cell}, which names {node.BoxIndex}");
-                Assert.True(!node.Obstacle || node.WoodIndex >= 0 && box.isLock, $"{where}: block {box.Index} on the blocked cell {cell}");
-                Assert.True(owned.Add(cell), $"{where}: two blocks on {cell}");
-            }
+            WildPlay.AssertOnOwnCells(data, box, owned, where);
         }
-        for (int x = 0; x < data.LevelSize.X; x++)
-            for (int y = 0; y < data.LevelSize.Y; y++)
-                if (data.MapNodes[x, y].BoxIndex >= 0)
-                    Assert.True(owned.Contains(new Cell(x, y)), $"{where}: ({x}, {y}) names block {data.MapNodes[x, y].BoxIndex}, which is not there");
+        WildPlay.AssertNoStrayCells(data, owned, where);
 
         Assert.True(data.ExitBoxCount == data.Boxes.Count(b => b.IsExit && b.Color != GameColor.GRAY),
             $"{where}: exit count {data.ExitBoxCount} for {data.Boxes.Count(b => b.IsExit && b.Color != GameColor.GRAY)} coloured blocks gone");

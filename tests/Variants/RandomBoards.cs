@@ -13,7 +13,8 @@ public static class RandomBoards
 {
     public static readonly GameColor[] Colors = [GameColor.RED, GameColor.PINK, GameColor.CYAN, GameColor.YELLOW];
 
-    private static int C(Random random) => (int)Colors[random.Next(Colors.Length)];
+    /// <summary>One of <see cref="Colors"/>, as a level file's value.</summary>
+    public static int C(Random random) => (int)Colors[random.Next(Colors.Length)];
 
     private static int Axis(Random random) => random.Next(1, 3);
 
@@ -27,26 +28,32 @@ public static class RandomBoards
         return [.. values];
     }
 
-    /// <summary>A kind a level gives a block of its own (flowers and movable wood are covers, made apart) and values that fit it.</summary>
-    public static (LevelBoxProp Kind, int[] Values) AnyKind(Random random)
+    /// <summary>
+    /// A kind a level gives a block of its own and values that fit it, bombs set to go off within the seconds given.
+    /// Flowers and movable wood are covers, made apart: drawn again, or with <paramref name="redrawCovers"/> off, a
+    /// plain block in their place.
+    /// </summary>
+    public static (LevelBoxProp Kind, int[] Values) AnyKind(Random random, int bombLow = 15, int bombHigh = 90, bool redrawCovers = true)
     {
         LevelBoxProp kind;
         do
             kind = (LevelBoxProp)random.Next(0, 39);
-        while (kind is LevelBoxProp.Flower or LevelBoxProp.MoveWood);
+        while (redrawCovers && kind is LevelBoxProp.Flower or LevelBoxProp.MoveWood);
+        if (kind is LevelBoxProp.Flower or LevelBoxProp.MoveWood)
+            return (LevelBoxProp.Normal, []);
         int[] values = kind switch
         {
             LevelBoxProp.Frozen or LevelBoxProp.Hide or LevelBoxProp.Chain or LevelBoxProp.ChainUnbreakable => [random.Next(0, 3)],
             LevelBoxProp.Arrow or LevelBoxProp.ArrowKey or LevelBoxProp.ArrowStar or LevelBoxProp.ArrowUnbreakable => [Axis(random)],
             LevelBoxProp.Scissors or LevelBoxProp.Double or LevelBoxProp.ColorChange or LevelBoxProp.ColorChange2 => [C(random)],
             LevelBoxProp.Rope or LevelBoxProp.RopeUnbreakable or LevelBoxProp.Petal => Several(random),
-            LevelBoxProp.Bomb => [random.Next(15, 90)],
+            LevelBoxProp.Bomb => [random.Next(bombLow, bombHigh)],
             LevelBoxProp.Bomb2 => [random.Next(1, 6)],
             LevelBoxProp.Curtain => [random.Next(2)],
             LevelBoxProp.AddTime => [random.Next(1, 12)],
             LevelBoxProp.DoubleChain or LevelBoxProp.DoubleFrozen => [C(random), random.Next(1, 3)],
             LevelBoxProp.ArrowScissors => [Axis(random), C(random)],
-            LevelBoxProp.ArrowBoom => [Axis(random), random.Next(15, 90)],
+            LevelBoxProp.ArrowBoom => [Axis(random), random.Next(bombLow, bombHigh)],
             LevelBoxProp.ArrowFrozen or LevelBoxProp.ArrowHide => [Axis(random), random.Next(0, 3)],
             LevelBoxProp.ArrowBoom2 => [Axis(random), random.Next(1, 6)],
             LevelBoxProp.DoubleRope => Several(random, C(random)),
@@ -68,13 +75,11 @@ public static class RandomBoards
     {
         int w = random.Next(4, 9), h = random.Next(4, 10);
         var board = new TestBoard(w, h, time: random.Next(10, 90));
-        var taken = new HashSet<Cell>();
-        var gates = new Dictionary<Cell, GameColor>();
+        var (taken, gates) = WildPlay.Scatter(board, random, w, h, 0.04, 0.08, r => (GameColor)C(r));
         var owner = new Dictionary<Cell, int>();
         int blocks = 0;
 
-        bool Fits(IEnumerable<Cell> cells, GameColor color) => cells.All(c => c.X >= 0 && c.X < w && c.Y >= 0 && c.Y < h
-            && !taken.Contains(c) && (!gates.TryGetValue(c, out var gate) || gate == color));
+        bool Fits(IEnumerable<Cell> cells, GameColor color) => WildPlay.Fits(cells, w, h, taken, gates, color);
 
         void Place(int shape, GameColor color, Cell origin, LevelBoxProp kind, int[] values)
         {
@@ -85,24 +90,6 @@ public static class RandomBoards
                 owner[origin + c] = blocks;
             }
             blocks++;
-        }
-
-        for (int x = 0; x < w; x++)
-        {
-            for (int y = 0; y < h; y++)
-            {
-                double roll = random.NextDouble();
-                if (roll < 0.04)
-                {
-                    board.Blocked(x, y);
-                    taken.Add(new Cell(x, y));
-                }
-                else if (roll < 0.08)
-                {
-                    gates[new Cell(x, y)] = (GameColor)C(random);
-                    board.Gate(x, y, gates[new Cell(x, y)]);
-                }
-            }
         }
 
         // Covers first: a flower or a movable wood over whole blocks beneath it (or over nothing).
@@ -169,14 +156,8 @@ public static class RandomBoards
         {
             for (int i = random.Next(1, 4); i > 0; i--)
             {
-                var side = (LevelDirection)random.Next(4);
-                int length = side is LevelDirection.Up or LevelDirection.Down ? w : h;
-                int span = random.Next(1, Math.Min(4, length) + 1);
-                int at = random.Next(length - span + 1);
-                if (Enumerable.Range(at, span).Any(c => used.Contains((side, c))))
+                if (!WildPlay.TryRimSpan(random, w, h, 4, used, out var side, out int at, out int span))
                     continue;
-                foreach (int c in Enumerable.Range(at, span))
-                    used.Add((side, c));
                 var kind = random.Next(3) == 0 ? LevelExitProp.Normal : ExitKinds[random.Next(ExitKinds.Length)];
                 int value = kind switch
                 {
@@ -193,11 +174,7 @@ public static class RandomBoards
                 placed.Add((side, at, span));
             }
         }
-        for (int i = random.Next(3); i > 0 && placed.Count > 0; i--)
-        {
-            var (side, at, span) = placed[random.Next(placed.Count)];
-            board.Obstacle(side, at + random.Next(span), random.Next(2));
-        }
+        WildPlay.Obstacles(board, random, placed);
         return board;
     }
 }

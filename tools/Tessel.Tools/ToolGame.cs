@@ -11,6 +11,9 @@ public sealed class ToolGame : IDisposable
         public int Seed { get; init; } = 1;
         public DateTimeOffset Start { get; init; } = new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
         public string? SaveFile { get; init; }
+
+        /// <summary>The player's record to start from, as the game saves it; taken before <see cref="SaveFile"/>.</summary>
+        public GameData? Record { get; init; }
         public string[] Settings { get; init; } = [];
         public float ScreenHeight { get; init; } = 1280;
 
@@ -63,9 +66,11 @@ public sealed class ToolGame : IDisposable
         if (!options.Quiet)
             world.Log.AddSink(Log.ToStandardError);
         var game = new ToolGame(world, clock, temporary ? dataDir : null);
-        if (options.SaveFile is { } save)
+        string? saved = options.Record is { } record ? PlayerJson.Write(record)
+            : options.SaveFile is { } save ? File.ReadAllText(save) : null;
+        if (saved is not null)
         {
-            store.SetString(DataMgr.kPrefGameData, File.ReadAllText(save));
+            store.SetString(DataMgr.kPrefGameData, saved);
             store.Save();
         }
         game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);

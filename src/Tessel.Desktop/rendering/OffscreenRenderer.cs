@@ -57,25 +57,26 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>Draws a frame that was filled with <see cref="Screen.PixelScale"/> at <paramref name="scale"/>.</summary>
     public SKBitmap Capture(FrameOutput frame, float scale = 1)
     {
-        _window.MakeCurrent();
-        var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
-        EnsureTarget(box.PixelWidth, box.PixelHeight);
-        _renderer.SetTarget(_framebuffer, box);
-        _renderer.SpreadRedrawing = false;
-        _renderer.Render(frame);
+        Render(frame, scale, spreadRedrawing: false);
         return _renderer.ReadPixels();
     }
 
     /// <summary>Draws a frame and waits until it is drawn, reading nothing back: for timing.</summary>
     public void Draw(FrameOutput frame, float scale = 1)
     {
+        Render(frame, scale, spreadRedrawing: true);
+        _renderer.Finish();
+    }
+
+    /// <summary>A picture taken draws everything sharp at once; timed frames spread their redrawing as the game does.</summary>
+    private void Render(FrameOutput frame, float scale, bool spreadRedrawing)
+    {
         _window.MakeCurrent();
         var box = Letterbox.Exact(frame.ScreenSize.Y > 0 ? frame.ScreenSize.Y : Screen.MinHeight, scale);
         EnsureTarget(box.PixelWidth, box.PixelHeight);
         _renderer.SetTarget(_framebuffer, box);
-        _renderer.SpreadRedrawing = true;
+        _renderer.SpreadRedrawing = spreadRedrawing;
         _renderer.Render(frame);
-        _renderer.Finish();
     }
 
     public void SavePng(World world, string path, float scale = 1)

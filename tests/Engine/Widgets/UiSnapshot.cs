@@ -109,6 +109,13 @@ public static class UiSnapshot
         return path;
     }
 
+    /// <summary>With TESSEL_SNAPSHOTS set, renders the world's UI to a PNG of the name there; else does nothing.</summary>
+    public static void Keep(World world, string name)
+    {
+        if (Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS") is { Length: > 0 })
+            Save(world, name);
+    }
+
     /// <summary>TESSEL_SNAPSHOTS, or artifacts/snapshots beside the solution.</summary>
     public static string Folder()
     {

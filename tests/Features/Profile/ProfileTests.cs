@@ -17,8 +17,6 @@ public sealed class ProfileTests
         return items;
     }
 
-    private static int Uploads(ShopGame game) => game.Lines.Count(line => line.Contains("UploadHeadInfo", StringComparison.Ordinal));
-
     [Fact]
     public void ChoosingAFreeHeadAndBorderIsStoredOnlyWhenThePanelCloses()
     {

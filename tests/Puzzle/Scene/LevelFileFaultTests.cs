@@ -57,7 +57,7 @@ public class LevelFileFaultTests
         var failure = Assert.Single(lines, l => l.Contains("无法加载"));
         Assert.Contains(key, failure);
         Assert.Contains(told, failure);
-        // Besides the fault itself, only the asset that is not there and a home screen not yet in the game may be told of.
-        Assert.All(errors, e => Assert.True(e == failure || e.Contains("not found: " + key) || e.Contains("UI_HomePanel") && !InGamePanels.Exists(UIConfig.UI_HomePanel), e));
+        // Besides the fault itself, only the asset that is not there may be told of.
+        Assert.All(errors, e => Assert.True(e == failure || e.Contains("not found: " + key), e));
     }
 }

@@ -1,4 +1,4 @@
-using Tessel.Tests.KitTests;
+using Tessel.Tests.Engine.Widgets;
 using Tessel.Tools;
 
 namespace Tessel.Tests.Screens.Home;
@@ -6,14 +6,7 @@ namespace Tessel.Tests.Screens.Home;
 /// <summary>The real game booted from a saved record above level 1, so that it opens at home.</summary>
 public sealed class HomeGame : IDisposable
 {
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-    private readonly string _saveFile;
-
-    private HomeGame(ToolGame game, string saveFile)
-    {
-        Game = game;
-        _saveFile = saveFile;
-    }
+    private HomeGame(ToolGame game) => Game = game;
 
     public ToolGame Game { get; }
 
@@ -27,16 +20,10 @@ public sealed class HomeGame : IDisposable
     /// <summary>Boots with a record the setup fills in, and waits until home has opened and its pop-ups are over.</summary>
     public static HomeGame Boot(Action<GameData>? setup = null, float screenHeight = 1280, string[]? stubs = null)
     {
-        var record = new GameData();
-        record.SetLevel(25);
-        record.SetCoin(1240);
-        record.registTimeMs = MyTimeUtils.GetMs(new DateTime(2026, 1, 5, 9, 0, 0));
+        var record = Record(25, 1240);
         QuietWeekCardOffer(record);
         setup?.Invoke(record);
-        var file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-home-" + Guid.NewGuid().ToString("N")[..8] + ".json");
-        File.WriteAllText(file, PlayerJson.Write(record));
-        var options = new ToolGame.Options { SaveFile = file, ScreenHeight = screenHeight };
-        var game = new HomeGame(ToolGame.Boot(options), file);
+        var game = new HomeGame(ToolGame.Boot(new ToolGame.Options { Record = record, ScreenHeight = screenHeight }));
         game.World.Log.AddSink((_, line) => game.Lines.Add(line));
         if (stubs is not null)
         {
@@ -46,6 +33,15 @@ public sealed class HomeGame : IDisposable
         }
         game.Driver.RunLine("until UI_HomePanel");
         return game;
+    }
+
+    /// <summary>A player of a level and coins, registered some weeks before the clock's start, so that the game opens at home.</summary>
+    public static GameData Record(int level, int coins)
+    {
+        var record = new GameData { registTimeMs = MyTimeUtils.GetMs(new DateTime(2026, 1, 5, 9, 0, 0)) };
+        record.SetLevel(level);
+        record.SetCoin(coins);
+        return record;
     }
 
     /// <summary>
@@ -70,22 +66,9 @@ public sealed class HomeGame : IDisposable
     public void Tap(string path) => Driver.RunLine("tap " + path);
 
     /// <summary>Taps without the driver's check for errors, for paths that end in what this build lacks.</summary>
-    public void TapQuietly(string path)
-    {
-        var point = Driver.ScreenPointOf(path);
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void TapQuietly(string path) => Driver.Tap(path);
 
-    /// <summary>Presses and releases the middle of a node through the pointer, as a finger would.</summary>
-    public void TapNode(Node node)
-    {
-        var point = node.Rect!.WorldBounds.Center;
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void TapNode(Node node) => Driver.Tap(node);
 
     /// <summary>Which panels are open, bottom to top.</summary>
     public List<string> Panels() => [.. Driver.State()["panels"]!.AsArray().Select(n => n!.GetValue<string>())];
@@ -95,15 +78,10 @@ public sealed class HomeGame : IDisposable
     /// <summary>Paints the screen; with TESSEL_SNAPSHOTS set, keeps the picture there under the name.</summary>
     public void Snapshot(string name)
     {
-        using var bitmap = UiSnapshot.Paint(World);
+        using var bitmap = UiSnapshot.Render(World);
         Assert.Equal(720, bitmap.Width);
-        if (s_folder is not null)
-            UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
+        UiSnapshot.Keep(World, name);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        File.Delete(_saveFile);
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -12,8 +12,6 @@ public sealed class IngameGame
     /// <summary>The panels this folder does not make, each answered by a <see cref="StubPanel"/>.</summary>
     public static readonly string[] Stubs = ["UI_HomePanel", "UI_ShopDialog", "UI_PowerDialog", "UI_PrepareDialog"];
 
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-
     private int _baseErrors;
     private int _baseLines;
 
@@ -144,9 +142,8 @@ public sealed class IngameGame
     /// <summary>Paints the screen; with TESSEL_SNAPSHOTS set, keeps it there under the name.</summary>
     public void Snapshot(string name)
     {
-        using var bitmap = KitTests.UiSnapshot.Paint(World);
-        if (s_folder is not null)
-            KitTests.UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
+        using var bitmap = Engine.Widgets.UiSnapshot.Render(World);
+        Engine.Widgets.UiSnapshot.Keep(World, name);
     }
 
     /// <summary>Errors since the start; the login's uploads fail without a back end, so those are left out.</summary>

@@ -17,13 +17,13 @@ public sealed class PurchaseKillTests
     /// <summary>The purchase, one tap or one frame a step.</summary>
     private static IEnumerable<Action<ToolGame>> Purchase()
     {
-        yield return game => Tap(game, game.Driver.ScreenPointOf("UI_HomePanel/Tab_shop"));
+        yield return game => game.Driver.Tap("UI_HomePanel/Tab_shop");
         yield return game => game.Driver.Run(0.4f);
-        yield return game => Tap(game, ShopGame.Find(ShopContent.PageContent!._coinItems[0].Node, "Btn_Buy").Rect!.WorldBounds.Center);
-        yield return game => Tap(game, game.Driver.ScreenPointOf(HostPay.NodeName + "/Btn_Confirm"));
+        yield return game => game.Driver.Tap(ShopGame.Find(ShopContent.PageContent!._coinItems[0].Node, "Btn_Buy"));
+        yield return game => game.Driver.Tap(HostPay.NodeName + "/Btn_Confirm");
         for (int i = 0; i < 4; i++)
             yield return game => game.Driver.Step();
-        yield return game => Tap(game, game.Driver.ScreenPointOf("UI_SendGoodResultDialog/Btn_OK"));
+        yield return game => game.Driver.Tap("UI_SendGoodResultDialog/Btn_OK");
         yield return game => game.Driver.Run(1);
     }
 
@@ -95,12 +95,5 @@ public sealed class PurchaseKillTests
         game.Driver.WaitFor(() => UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)?._objDontTouch.ActiveSelf == false,
             "home stayed blocked");
         return game;
-    }
-
-    private static void Tap(ToolGame game, Vector2 point)
-    {
-        game.World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        game.World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        game.Driver.Step();
     }
 }

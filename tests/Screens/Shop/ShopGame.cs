@@ -10,8 +10,6 @@ namespace Tessel.Tests.Screens.Shop;
 /// </summary>
 internal sealed class ShopGame : IDisposable
 {
-    private static readonly string? s_folder = Environment.GetEnvironmentVariable("TESSEL_SNAPSHOTS");
-
     private ShopGame(ToolGame game)
     {
         Game = game;
@@ -43,20 +41,8 @@ internal sealed class ShopGame : IDisposable
         record.SetLevel(level);
         record.SetCoin(coins);
         Tessel.Tests.Screens.Home.HomeGame.QuietWeekCardOffer(record);
-        string save = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-shop-" + Guid.NewGuid().ToString("N")[..8] + ".json");
-        File.WriteAllText(save, PlayerJson.Write(record));
-        ToolGame tool;
-        try
-        {
-            tool = ToolGame.Boot(new ToolGame.Options { Seed = seed, SaveFile = save });
-        }
-        finally
-        {
-            File.Delete(save);
-        }
-        var game = new ShopGame(tool);
+        var game = new ShopGame(ToolGame.Boot(new ToolGame.Options { Seed = seed, Record = record }));
         game.Game.Driver.WaitFor(() => ResCache.Instance is { m_resQueueDict.Count: > 0 }, "the alias table did not load");
-        PlaceholderPanels.AddMissing(game.World);
         game.Game.Driver.WaitFor(() => App.Instance is not null && DontDestroy.Instance?.gameDataReady == true, "the main scene did not start");
         game.Run(0.5f);
         game.BootErrors = game.ErrorLines.Count;
@@ -65,7 +51,7 @@ internal sealed class ShopGame : IDisposable
         return game;
     }
 
-    /// <summary>Errors logged while booting, such as screens of other parts of the game that are not there yet.</summary>
+    /// <summary>Errors logged while booting, left out of <see cref="NewErrors"/>.</summary>
     public int BootErrors { get; private set; }
 
     /// <summary>Errors logged since the boot.</summary>
@@ -80,21 +66,9 @@ internal sealed class ShopGame : IDisposable
     public void Run(float seconds) => Game.Driver.Run(seconds);
 
     /// <summary>Taps the middle of a node found as the driver finds it, "Panel/Node"; errors are left to the test.</summary>
-    public void Tap(string path)
-    {
-        var point = Game.Driver.ScreenPointOf(path);
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void Tap(string path) => Game.Driver.Tap(path);
 
-    public void Tap(Node node)
-    {
-        var point = node.Rect!.WorldBounds.Center;
-        World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
-        World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
-        Step();
-    }
+    public void Tap(Node node) => Game.Driver.Tap(node);
 
     public bool IsOpen(string name) => Game.Driver.IsOpen(name);
 
@@ -144,12 +118,7 @@ internal sealed class ShopGame : IDisposable
         Step();
     }
 
-    public void Keep(string name)
-    {
-        if (s_folder is null)
-            return;
-        Tessel.Tests.KitTests.UiSnapshot.Save(World, System.IO.Path.Combine(s_folder, name + ".png"));
-    }
+    public void Keep(string name) => Tessel.Tests.Engine.Widgets.UiSnapshot.Keep(World, name);
 
     public void Dispose() => Game.Dispose();
 }

@@ -1,6 +1,5 @@
 using Tessel.Tests.Puzzle;
 using Tessel.Tests.Puzzle.Art;
-using Tessel.Tools;
 using Tessel.Tools.Levels;
 
 namespace Tessel.Tests.Variants.Art;
@@ -17,15 +16,8 @@ public sealed class LookBoard
     private LookBoard(TestBoard board, int seed)
     {
         Config = board.Config;
-        World = new World(new WorldOptions { Content = IContentSource.FromFolder(ContentFolder.Find()), Seed = seed, ScreenHeight = 1280 });
-        Root = World.AddRoot(new Node("board"));
-        Res = Root.AddComponent<TesselMatRes>();
-        var cameraNode = new Node("camera");
-        Root.Add(cameraNode);
-        Camera = cameraNode.AddComponent<Camera>();
-        BoardCamera.Setup(Camera);
-        BoardCamera.Fit(Camera, Config.width - 2, Config.height - 2);
-        BoardLight.Create(Root);
+        var art = new ArtWorld(Config.width - 2, Config.height - 2, seed);
+        (World, Root, Res, Camera) = (art.World, art.Root, art.Res, art.Camera);
         var node = new Node("VantileGame");
         Game = node.AddComponent<TesselGame>();
         Game.Host = Host;

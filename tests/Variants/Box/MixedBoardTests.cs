@@ -6,49 +6,11 @@ namespace Tessel.Tests.Variants.Box;
 /// <summary>Random drags and items on crowded boards that mix every block kind, covers, crates and links.</summary>
 public class MixedBoardTests
 {
-    private static readonly GameColor[] Colors = [GameColor.RED, GameColor.PINK, GameColor.CYAN, GameColor.YELLOW];
+    private static readonly GameColor[] Colors = RandomBoards.Colors;
 
-    private static int C(Random random) => (int)Colors[random.Next(Colors.Length)];
+    private static int C(Random random) => RandomBoards.C(random);
 
-    private static int Axis(Random random) => random.Next(1, 3);
-
-    private static int[] Several(Random random, int first = -1)
-    {
-        var values = new List<int>();
-        if (first >= 0)
-            values.Add(first);
-        for (int i = random.Next(1, 4); i > 0; i--)
-            values.Add(C(random));
-        return [.. values];
-    }
-
-    /// <summary>A kind with values that fit it, for every kind a level file may give a block.</summary>
-    private static (LevelBoxProp, int[]) AnyKind(Random random)
-    {
-        var kind = (LevelBoxProp)random.Next(0, 39);
-        int[] values = kind switch
-        {
-            LevelBoxProp.Frozen or LevelBoxProp.Hide or LevelBoxProp.ChainUnbreakable or LevelBoxProp.Chain => [random.Next(0, 3)],
-            LevelBoxProp.Arrow or LevelBoxProp.ArrowKey or LevelBoxProp.ArrowStar or LevelBoxProp.ArrowUnbreakable => [Axis(random)],
-            LevelBoxProp.Scissors or LevelBoxProp.Double or LevelBoxProp.ColorChange or LevelBoxProp.ColorChange2 => [C(random)],
-            LevelBoxProp.Rope or LevelBoxProp.RopeUnbreakable or LevelBoxProp.Petal => Several(random),
-            LevelBoxProp.Bomb => [random.Next(8, 60)],
-            LevelBoxProp.Bomb2 => [random.Next(1, 6)],
-            LevelBoxProp.Curtain => [random.Next(2)],
-            LevelBoxProp.AddTime => [random.Next(1, 12)],
-            LevelBoxProp.DoubleChain or LevelBoxProp.DoubleFrozen => [C(random), random.Next(1, 3)],
-            LevelBoxProp.ArrowScissors => [Axis(random), C(random)],
-            LevelBoxProp.ArrowBoom => [Axis(random), random.Next(8, 60)],
-            LevelBoxProp.ArrowFrozen or LevelBoxProp.ArrowHide => [Axis(random), random.Next(0, 3)],
-            LevelBoxProp.ArrowBoom2 => [Axis(random), random.Next(1, 6)],
-            LevelBoxProp.DoubleRope => Several(random, C(random)),
-            LevelBoxProp.AddTimeRope => Several(random, random.Next(1, 12)),
-            LevelBoxProp.AddTimeChain => [random.Next(1, 12), random.Next(1, 3)],
-            LevelBoxProp.ArrowPetal => Several(random, Axis(random)),
-            _ => [],
-        };
-        return kind is LevelBoxProp.Flower or LevelBoxProp.MoveWood ? (LevelBoxProp.Normal, []) : (kind, values);
-    }
+    private static (LevelBoxProp, int[]) AnyKind(Random random) => RandomBoards.AnyKind(random, 8, 60, redrawCovers: false);
 
     private sealed class Layout(int w, int h)
     {
@@ -213,20 +175,8 @@ public class MixedBoardTests
     {
         var data = play.Data;
         Assert.Empty(play.Game.Selection);
-        var beneath = new HashSet<TesselBox>();
-        foreach (var box in data.Boxes)
-        {
-            if (box.IsExit)
-                continue;
-            foreach (var prop in box.Props)
-            {
-                if (prop is BoxFlower { IsRemove: false } flower)
-                    beneath.UnionWith(flower.CoveredBoxes);
-                if (prop is BoxMoveWood { IsRemove: false } wood)
-                    beneath.UnionWith(wood.CoveredBoxes);
-            }
-        }
-        var owned = new Dictionary<Cell, int>();
+        var beneath = WildPlay.Covered(data);
+        var owned = new HashSet<Cell>();
         foreach (var box in data.Boxes)
         {
             if (box.IsExit)
@@ -238,20 +188,8 @@ public class MixedBoardTests
             }
             Assert.True(box.Visible != box.isLock, $"{where}: block {box.Index} visible {box.Visible}, locked {box.isLock}");
             Assert.True(box.Position == box.Pos.Center, $"{where}: block {box.Index} at {box.Position}, its cell {box.Pos}");
-            foreach (var offset in box.Offsets)
-            {
-                var cell = box.Pos + offset;
-                Assert.True(data.CheckNode(cell), $"{where}: block {box.Index} off the board at {cell}");
-                var node = data.MapNodes[cell.X, cell.Y];
-                Assert.True(node.BoxIndex == box.Index, $"{where}: block {box.Index} on {cell}, which names {node.BoxIndex}");
-                Assert.True(!node.Obstacle || node.WoodIndex >= 0 && box.isLock, $"{where}: block {box.Index} on the blocked cell {cell}");
-                Assert.False(node.ColorObstacle && node.Color != box.Color && box.CanExit(), $"{where}: block {box.Index} on a foreign gate {cell}");
-                owned[cell] = box.Index;
-            }
+            WildPlay.AssertOnOwnCells(data, box, owned, where, b => b.CanExit());
         }
-        for (int x = 0; x < data.LevelSize.X; x++)
-            for (int y = 0; y < data.LevelSize.Y; y++)
-                if (data.MapNodes[x, y].BoxIndex >= 0)
-                    Assert.True(owned.ContainsKey(new Cell(x, y)), $"{where}: ({x}, {y}) names block {data.MapNodes[x, y].BoxIndex}, which is not there");
+        WildPlay.AssertNoStrayCells(data, owned, where);
     }
 }

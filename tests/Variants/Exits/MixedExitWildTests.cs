@@ -27,33 +27,14 @@ public class MixedExitWildTests
     {
         int w = random.Next(3, 8), h = random.Next(3, 10);
         var board = new TestBoard(w, h, time: 100000);
-        var taken = new HashSet<Cell>();
-        var gates = new Dictionary<Cell, GameColor>();
-        for (int x = 0; x < w; x++)
-        {
-            for (int y = 0; y < h; y++)
-            {
-                double roll = random.NextDouble();
-                if (roll < 0.06)
-                {
-                    board.Blocked(x, y);
-                    taken.Add(new Cell(x, y));
-                }
-                else if (roll < 0.1)
-                {
-                    gates[new Cell(x, y)] = AnyColor(random);
-                    board.Gate(x, y, gates[new Cell(x, y)]);
-                }
-            }
-        }
+        var (taken, gates) = WildPlay.Scatter(board, random, w, h, 0.06, 0.1, AnyColor);
         for (int attempt = 0; attempt < 300 && taken.Count < w * h * 0.65; attempt++)
         {
             var shape = TestBoard.Shapes.Get(random.Next(1, 32));
             var color = Colors[random.Next(Colors.Length)];
             var origin = new Cell(random.Next(w), random.Next(h));
             var cells = shape.Cells.Select(c => origin + c).ToList();
-            if (!cells.All(c => c.X >= 0 && c.X < w && c.Y >= 0 && c.Y < h && !taken.Contains(c)
-                && (!gates.TryGetValue(c, out var gate) || gate == color)))
+            if (!WildPlay.Fits(cells, w, h, taken, gates, color))
                 continue;
             var kind = BlockKinds[random.Next(BlockKinds.Length)];
             int[] values = kind switch
@@ -73,14 +54,8 @@ public class MixedExitWildTests
         var placed = new List<(LevelDirection Side, int At, int Span)>();
         for (int i = random.Next(3, 8); i > 0; i--)
         {
-            var side = (LevelDirection)random.Next(4);
-            int length = side is LevelDirection.Up or LevelDirection.Down ? w : h;
-            int span = random.Next(1, Math.Min(4, length) + 1);
-            int at = random.Next(length - span + 1);
-            if (Enumerable.Range(at, span).Any(c => used.Contains((side, c))))
+            if (!WildPlay.TryRimSpan(random, w, h, 4, used, out var side, out int at, out int span))
                 continue;
-            foreach (int c in Enumerable.Range(at, span))
-                used.Add((side, c));
             var kind = ExitKinds[random.Next(ExitKinds.Length)];
             var color = AnyColor(random);
             int value = kind switch
@@ -96,11 +71,7 @@ public class MixedExitWildTests
                 board.Colors([.. Enumerable.Range(0, random.Next(2, 4)).Select(_ => AnyColor(random))]);
             placed.Add((side, at, span));
         }
-        for (int i = random.Next(3); i > 0 && placed.Count > 0; i--)
-        {
-            var (side, at, span) = placed[random.Next(placed.Count)];
-            board.Obstacle(side, at + random.Next(span), random.Next(2));
-        }
+        WildPlay.Obstacles(board, random, placed);
         return board;
     }
 
@@ -132,7 +103,7 @@ public class MixedExitWildTests
                 int roll = random.Next(100);
                 if (roll < 70)
                 {
-                    WildDrag(play, random);
+                    WildPlay.Drag(play, random, AnyBlockCell(play, random));
                 }
                 else
                 {
@@ -173,37 +144,15 @@ public class MixedExitWildTests
         return new Vector2(cell.X, cell.Y);
     }
 
-    /// <summary>A press on a block, a few fast pointer jumps anywhere round the board (often past its rim), a release.</summary>
-    private static void WildDrag(BoardPlayer play, Random random)
-    {
-        var size = play.Data.LevelSize;
-        play.Press(AnyBlockCell(play, random));
-        for (int move = random.Next(1, 6); move > 0; move--)
-        {
-            play.Game.PointerOnBoard = new Vector3(random.NextSingle() * (size.X + 6) - 3, 0, random.NextSingle() * (size.Y + 6) - 3);
-            for (int frame = random.Next(1, 12); frame > 0; frame--)
-                play.Step();
-        }
-        play.Release();
-    }
-
     private static void AssertAtRest(BoardPlayer play, List<ExitPropBase> doors, string where)
     {
         var data = play.Data;
         Assert.Empty(play.Game.Selection);
+        var owned = new HashSet<Cell>();
         foreach (var box in data.Boxes)
         {
-            if (box.IsExit || box.isLock)
-                continue;
-            foreach (var offset in box.Offsets)
-            {
-                var cell = box.Pos + offset;
-                Assert.True(data.CheckNode(cell), $"{where}: block {box.Index} off the board at {cell}");
-                var node = data.MapNodes[cell.X, cell.Y];
-                Assert.True(node.BoxIndex == box.Index, $"{where}: block {box.Index} shares {cell} with {node.BoxIndex}");
-                Assert.False(node.Obstacle, $"{where}: block {box.Index} on the blocked cell {cell}");
-                Assert.False(node.ColorObstacle && node.Color != box.Color, $"{where}: block {box.Index} on a foreign gate {cell}");
-            }
+            if (!box.IsExit && !box.isLock)
+                WildPlay.AssertOnOwnCells(data, box, owned, where, _ => true);
         }
         for (int x = 0; x < data.LevelSize.X; x++)
         {

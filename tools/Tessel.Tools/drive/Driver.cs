@@ -123,9 +123,15 @@ public sealed class Driver
         return hit is not null && hit.Node.IsChildOf(panel);
     }
 
-    private void Tap(string path)
+    /// <summary>Taps the middle of a node found as <see cref="ScreenPointOf"/> finds it; errors are left to the caller.</summary>
+    public void Tap(string path) => Tap(ScreenPointOf(path));
+
+    /// <summary>Presses and releases the middle of a node through the pointer, as a finger would.</summary>
+    public void Tap(Node node) => Tap(node.Rect!.WorldBounds.Center);
+
+    /// <summary>Presses and releases a screen point and lets a frame pass.</summary>
+    public void Tap(Vector2 point)
     {
-        var point = ScreenPointOf(path);
         World.Input.Enqueue(new PointerInput(PointerKind.Down, point));
         World.Input.Enqueue(new PointerInput(PointerKind.Up, point));
         Step();

@@ -174,13 +174,7 @@ public sealed partial class Monkey
         found.Clear();
         foreach (var button in World.FindAll<Button>())
         {
-            if (!button.IsUsable || button.Node.Rect is not { } rect)
-                continue;
-            var center = rect.WorldBounds.Center;
-            if (center.X < 0 || center.Y < 0 || center.X > World.Screen.Width || center.Y > World.Screen.Height)
-                continue;
-            var hit = World.Input.Raycast(center);
-            if (hit is not null && hit.Node.IsChildOf(button.Node))
+            if (ReachableButtons.IsReachable(World, button, out _))
                 found.Add(button);
         }
     }

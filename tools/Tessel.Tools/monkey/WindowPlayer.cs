@@ -151,13 +151,7 @@ public sealed class WindowPlayer : Component
         _buttons.Clear();
         foreach (var button in World.FindAll<Button>())
         {
-            if (!button.IsUsable || button.Node.Rect is not { } rect)
-                continue;
-            var center = rect.WorldBounds.Center;
-            if (center.X < 0 || center.Y < 0 || center.X > World.Screen.Width || center.Y > World.Screen.Height)
-                continue;
-            var hit = World.Input.Raycast(center);
-            if (hit is null || !hit.Node.IsChildOf(button.Node))
+            if (!ReachableButtons.IsReachable(World, button, out _))
                 continue;
             int weight = Array.IndexOf(s_onward, button.Node.Name) >= 0 ? 5 : 1;
             for (int w = 0; w < weight; w++)
