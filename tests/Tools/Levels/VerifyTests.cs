@@ -63,10 +63,39 @@ public class VerifyTests
     {
         var output = new StringWriter();
         var progress = new StringWriter();
-        Assert.Equal(1, LevelVerify.Run(LevelSet.Open(), 1, 21, output, progress));
+        using var firstTwenty = FirstTwentyLevels();
+        Assert.Equal(1, LevelVerify.Run(LevelSet.Open(firstTwenty.Root), 1, 21, output, progress));
         Assert.Equal(["lv_21: the file is missing", "20 passed, 1 failed"], output.ToString().Trim().Split(Environment.NewLine));
         var lines = progress.ToString().Trim().Split(Environment.NewLine);
         Assert.Equal(11, lines.Length);
         Assert.StartsWith("verify: 21/21 levels, ", lines[^1]);
+    }
+
+    /// <summary>A checkout of its own that holds only levels 1-20, so that level 21 is missing.</summary>
+    private static TempRoot FirstTwentyLevels()
+    {
+        var real = LevelSet.Open().Root;
+        var root = new TempRoot();
+        void Copy(string relative)
+        {
+            var to = Path.Combine(root.Root, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(Path.Combine(real, relative), to);
+        }
+        Copy(Path.Combine("content", "shapes.json"));
+        Copy(Path.Combine("content", "maingame", "cfgs", "level_data.json"));
+        for (int n = 1; n <= 20; n++)
+        {
+            Copy(Path.Combine("content", "maingame", "levels", $"lv_{n}.json"));
+            Copy(Path.Combine("tests", "solutions", $"lv_{n}.txt"));
+        }
+        return root;
+    }
+
+    private sealed class TempRoot : IDisposable
+    {
+        public string Root { get; } = Directory.CreateTempSubdirectory("tessel-levels-").FullName;
+
+        public void Dispose() => Directory.Delete(Root, recursive: true);
     }
 }
