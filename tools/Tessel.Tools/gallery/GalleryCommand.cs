@@ -8,12 +8,13 @@ public static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go, one <panel key>.png each and <panel key>@<state>.png for other states." };
-        var command = new Command("gallery", "Draw every panel with real data into a folder of pictures.") { folder };
-        command.SetAction(result => Run(result.GetValue(folder)!));
+        var sheets = new Option<bool>("--sheets") { Description = "Also lay the pictures out as contact sheets in DIR/sheets/, 4 × 2 to a sheet." };
+        var command = new Command("gallery", "Draw every panel with real data into a folder of pictures.") { folder, sheets };
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(sheets)));
         return command;
     }
 
-    public static int Run(string folder)
+    public static int Run(string folder, bool sheets = false)
     {
         Directory.CreateDirectory(folder);
         using var game = ToolGame.Boot(new ToolGame.Options());
@@ -41,6 +42,8 @@ public static class GalleryCommand
             }
         }
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
+        if (sheets)
+            Console.WriteLine($"gallery: {GallerySheets.Save(folder).Count} contact sheets in {Path.Combine(folder, "sheets")}");
         return 0;
     }
 
