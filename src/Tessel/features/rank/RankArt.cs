@@ -147,7 +147,7 @@ public static class RankArt
         cell._imgBg = Kit.Picture(bg, Own("row_plate"), 0.8f);
         // A pale face over the tinted plate, so that a top-three tint shows as a rim and a wash rather than a flood.
         var face = Kit.Box("Face", kWidth - 40, 90, bg).Pin(0.5f, 0.5f, 0, 3);
-        Kit.Picture(face, Own("row_face"), 0.7f).Color = new Color(1, 1, 1, 0.6f);
+        Kit.Picture(face, Own("row_face"), 0.7f).Color = new Color(1, 1, 1, 0.72f);
         var flag = Kit.Box("Flag", 76, 76, node).Pin(0, 0.5f, 50, 0);
         cell._imgPrev3Flag = Kit.Picture(flag, null);
         (cell._sp1, cell._sp2, cell._sp3) = (Own("medal_1"), Own("medal_2"), Own("medal_3"));
