@@ -32,6 +32,14 @@ public static partial class Kit
         return slot;
     }
 
+    /// <summary>A burst of rays, a star and confetti that heads a dialog of rewards just received.</summary>
+    public static Node Celebration(float width = 320, float height = 130)
+    {
+        var node = Box("Celebration", width, height);
+        Picture(node, Piece("celebrate"));
+        return node;
+    }
+
     /// <summary>The red point of something new, pinned to the upper right of its parent.</summary>
     public static Node RedPoint(Node parent, float size = 34)
     {

@@ -60,6 +60,9 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>A recessed floor behind a list, so that a short list still reads as a list and not as bare card.</summary>
+    public static Image Well(Node node) => Picture(node, Piece("list_well"), 0.8f);
+
     /// <summary>Pins a node to a point of its parent: anchor and pivot at (ax, ay), moved by an offset.</summary>
     public static Node Pin(this Node node, float ax, float ay, float x = 0, float y = 0)
     {

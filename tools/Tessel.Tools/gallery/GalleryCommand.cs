@@ -18,19 +18,20 @@ public static class GalleryCommand
         };
         var tutorials = new Option<bool>("--tutorials") { Description = "Draw the variant tutorials' pictures into the content." };
         var board = new Option<bool>("--board") { Description = "Draw only the board's pictures." };
-        var command = new Command("gallery", "Draw every panel with real data, and every variant on the board, into a folder of pictures.") { folder, tutorials, board };
+        var sheets = new Option<bool>("--sheets") { Description = "Also lay the pictures out as contact sheets in DIR/sheets/, 4 × 2 to a sheet." };
+        var command = new Command("gallery", "Draw every panel with real data, and every variant on the board, into a folder of pictures.") { folder, tutorials, board, sheets };
         command.SetAction(result =>
         {
             if (result.GetValue(tutorials))
                 return BoardGallery.Tutorials(Console.Out);
             if (result.GetValue(board))
                 return BoardGallery.Run(result.GetValue(folder)!, Console.Out) == 0 ? 0 : 1;
-            return Run(result.GetValue(folder)!);
+            return Run(result.GetValue(folder)!, result.GetValue(sheets));
         });
         return command;
     }
 
-    public static int Run(string folder)
+    public static int Run(string folder, bool sheets = false)
     {
         Directory.CreateDirectory(folder);
         using var game = ToolGame.Boot(new ToolGame.Options());
@@ -59,7 +60,10 @@ public static class GalleryCommand
         }
         BoardGallery.TutorialDialogs(game, folder);
         Console.WriteLine($"gallery: {drawn} pictures in {folder}, {skipped} panels left out");
-        return BoardGallery.Run(folder, Console.Out) == 0 ? 0 : 1;
+        int boards = BoardGallery.Run(folder, Console.Out);
+        if (sheets)
+            Console.WriteLine($"gallery: {GallerySheets.Save(folder).Count} contact sheets in {Path.Combine(folder, "sheets")}");
+        return boards == 0 ? 0 : 1;
     }
 
     /// <summary>The panel's plain sample and its states ("UI_X@state"), each a picture of its own.</summary>

@@ -12,7 +12,7 @@ public sealed partial class UI_BadgeActiveDialog
         Kit.Picture(banner, BadgeArt.Get("active_banner")).PreserveAspect = true;
         self._lbDesc = Kit.Body("", 30);
         self._lbDesc.Alignment = TextAnchor.MiddleCenter;
-        var rewards = Kit.RewardRow("Rewards", 6, out self._stArray, 82, 540);
+        var rewards = Kit.RewardRow("Rewards", 6, out self._stArray, 76, 520);
         self._lbRestTime = Kit.Caption("", 26);
         self._lbRestTime.Alignment = TextAnchor.MiddleCenter;
         var buy = Kit.GreenButton(self.Btn_Buy, "");

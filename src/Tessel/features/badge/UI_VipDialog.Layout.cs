@@ -28,24 +28,24 @@ public sealed partial class UI_VipDialog
     /// <summary>One tier: its crown, name and what it gives, and a state widget of the buy button or the tick.</summary>
     private static Node Tier(UI_VipDialog self, int tier, string name, Action buy, ButtonStyle style, out UI_StateControl state)
     {
-        var row = Kit.RowCard("Tier" + (tier + 1), 500, kTierHeight);
-        var crown = Kit.Box("Crown", 130, 130, row).Pin(0, 0.5f, 16, 0);
+        var row = Kit.RowCard("Tier" + (tier + 1), 548, kTierHeight);
+        var crown = Kit.Box("Crown", 116, 116, row).Pin(0, 0.5f, 14, 0);
         crown.Rect!.Pivot = new Vector2(0, 0.5f);
         Kit.Picture(crown, BadgeArt.Get("crown_" + (tier + 1)));
 
         var title = self._lbNames[tier] = Kit.Label("Name", name, 36, Color.White, style.Outline, 3.5f, wrap: false);
-        title.Node.Rect!.Set(new(0, 1), new(1, 1), new(0, 1), new(156, -16), new(-170, 50));
+        title.Node.Rect!.Set(new(0, 1), new(1, 1), new(0, 1), new(140, -18), new(-154, 50));
         title.Alignment = TextAnchor.MiddleLeft;
         row.Add(title.Node);
         var desc = self._lbDescs[tier] = Kit.Label("Desc", "", 22, KitColors.Ink, Color.Clear, 0, wrap: true);
-        desc.Node.Rect!.Set(new(0, 0), new(1, 1), new(0, 0.5f), new(156, -14), new(-336, -90));
+        desc.Node.Rect!.Set(new(0, 0), new(1, 1), new(0, 0.5f), new(140, -14), new(-322, -90));
         desc.Alignment = TextAnchor.MiddleLeft;
         row.Add(desc.Node);
 
-        var holder = Kit.Box("State", 170, 100, row).Pin(1, 0.5f, -14, -10);
+        var holder = Kit.Box("State", 160, 100, row).Pin(1, 0.5f, -14, -10);
         holder.Rect!.Pivot = new Vector2(1, 0.5f);
         var notActive = Kit.Fill("NotActive", holder);
-        var button = Kit.Button(style, buy, "", 170, 90).Pin(0.5f, 0.5f, 0, 0);
+        var button = Kit.Button(style, buy, "", 160, 88).Pin(0.5f, 0.5f, 0, 0);
         self._lbPrices[tier] = button.Find("Label")!.GetComponent<Text>()!;
         notActive.Add(button);
         var active = Kit.Fill("Active", holder);

@@ -10,17 +10,17 @@ public sealed partial class UI_EndlessTreasure
         card.Title("无尽宝藏");
         card.CloseButton(self.Btn_Close);
         var head = Kit.Box("Head", 540, 150);
-        var art = Kit.Box("Art", 190, 150, head).Pin(0, 0.5f, 10, 0);
+        var art = Kit.Box("Art", 166, 150, head).Pin(0, 0.5f, 10, 0);
         art.Rect!.Pivot = new(0, 0.5f);
         Kit.Picture(art, Kit.Sprite("art/features/endless/treasure.svg")).PreserveAspect = true;
         var hint = Kit.Body("依次领取奖励,越往后越丰厚!", 26);
-        hint.Node.Rect!.Set(new(0, 0.5f), new(1, 1), new(0, 0.5f), new(210, 0), new(-220, 0));
+        hint.Node.Rect!.Set(new(0, 0.5f), new(1, 1), new(0, 0.5f), new(186, 0), new(-192, 0));
         hint.Alignment = TextAnchor.MiddleLeft;
         head.Add(hint.Node);
         var time = Kit.Line("Time", 320, 50, 6, Kit.Caption("剩余时间:", 24));
         self._lbRestTime = Kit.Label("RestTime", "", 26, KitColors.Ink, Color.Clear, 0, wrap: false);
         time.Add(self._lbRestTime.Node);
-        time.Pin(0, 0, 210, 10).Rect!.Pivot = new(0, 0);
+        time.Pin(0, 0, 186, 10).Rect!.Pivot = new(0, 0);
         head.Add(time);
 
         var body = Kit.Box("Rows", 540, kSlot * kCount);

@@ -22,6 +22,16 @@ public sealed partial class UI_DoubleHoliday
         card.Column(tabs, pages);
     });
 
+    /// <summary>Lights the shown tab blue and greys the other, as the other tabbed dialogs do.</summary>
+    private static void Light(Node tab, bool on)
+    {
+        var style = on ? ButtonStyle.Blue : ButtonStyle.Gray;
+        if (tab.GetComponent<Image>() is { } plate)
+            plate.Sprite = Kit.Piece(style.Piece);
+        if (tab.Find("Label")?.GetComponent<Text>() is { } label)
+            label.OutlineColor = style.Outline;
+    }
+
     /// <summary>One tab's page: the bundle's picture over a turning glow, its rewards, the time left and its buy button.</summary>
     private static Node Page(Node pages, string name, string picture, Action buy, out SpriteWithText[] widgets, out Image buyImage,
         out Text buyText, out Text time, out UI_AutoRotate glow)

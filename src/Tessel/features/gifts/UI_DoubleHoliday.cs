@@ -98,6 +98,8 @@ public sealed partial class UI_DoubleHoliday : OfferDialog
         _objContent1.SetActive(!first);
         _rtBtn0.Node.LocalScale = new Vector3(first ? 1.2f : 1f);
         _rtBtn1.Node.LocalScale = new Vector3(first ? 1f : 1.2f);
+        Light(_rtBtn0.Node, first);
+        Light(_rtBtn1.Node, !first);
         var page = first ? _objContent0 : _objContent1;
         page.LocalScale = new Vector3(0.6f);
         _contentTween = page.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);

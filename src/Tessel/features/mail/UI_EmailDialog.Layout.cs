@@ -21,6 +21,7 @@ public sealed partial class UI_EmailDialog
         var view = Kit.Fill("List", body);
         var list = self._emailListView = view.AddComponent<EmailListView>();
         list._objNotEmpty = Kit.Fill("NotEmpty", view);
+        Kit.Well(list._objNotEmpty);
         var scroll = Kit.ScrollView(list._objNotEmpty, out var content);
         var items = Kit.Fill("Items", content);
         var controller = list._svController = scroll.Node.AddComponent<EmailSVController>();

@@ -5,7 +5,7 @@ public sealed partial class UI_EmailRewardDialog
     public const string TemplateKey = "ui/UI_EmailRewardDialog";
     private const int kSlotsPerRow = 4;
 
-    public static Node Template() => Kit.Dialog<UI_EmailRewardDialog>(height: 540, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_EmailRewardDialog>(height: 660, (self, card) =>
     {
         card.Title("领取成功");
         card.CloseButton(self.Btn_Close);
@@ -15,7 +15,7 @@ public sealed partial class UI_EmailRewardDialog
         self.stArray = [.. slots];
         var ok = Kit.GreenButton(self.Btn_Close, "确定");
         ok.Name = "Btn_OK";
-        card.Column(row0, row1, ok);
+        card.Column(Kit.Celebration(), row0, row1, ok);
     });
 
     private static Node Row(List<SpriteWithText> slots, string name)

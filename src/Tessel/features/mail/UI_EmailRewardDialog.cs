@@ -19,6 +19,9 @@ public sealed partial class UI_EmailRewardDialog : UIPanel
             if (shown)
                 stArray[i].Init(rewards[i]);
         }
+        // A row with nothing in it is taken out, so that no gap stands between the rewards and the button.
+        for (int i = 0; i < stArray.Length; i += kSlotsPerRow)
+            stArray[i].Node.Parent?.SetActive(i < rewards.Count);
     }
 
     public void Btn_Close()

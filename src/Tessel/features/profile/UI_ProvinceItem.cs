@@ -7,6 +7,8 @@ public sealed class UI_ProvinceItem : Component
     public Image _imgBg = null!;
     public Sprite? _spSelected;
     public Sprite? _spUnSelected;
+    public Color _outlineSelected = Color.Clear;
+    public Color _outlineUnSelected = Color.Clear;
     public bool _selected;
     public UI_SelectProvince? _host;
     public string _province = "";
@@ -22,7 +24,16 @@ public sealed class UI_ProvinceItem : Component
     public void SetSelectedNoNotify(string selectedProvinceName)
     {
         _selected = _province == selectedProvinceName;
+        Show();
+    }
+
+    // The label's outline follows the plate, so that a marked region's name is outlined in green on green.
+    private void Show()
+    {
         _imgBg.Sprite = _selected ? _spSelected : _spUnSelected;
+        var outline = _selected ? _outlineSelected : _outlineUnSelected;
+        if (outline.A > 0)
+            _lbText.OutlineColor = outline;
     }
 
     public void Btn_Click()
@@ -31,7 +42,7 @@ public sealed class UI_ProvinceItem : Component
         if (_selected)
             return;
         _selected = true;
-        _imgBg.Sprite = _spSelected;
+        Show();
         _host?.UpdateSelected(_province);
     }
 }

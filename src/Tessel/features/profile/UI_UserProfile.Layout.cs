@@ -33,7 +33,8 @@ public sealed partial class UI_UserProfile
         var tabs = Kit.Line("Tabs", 520, 90, 20, iconsOn.Parent!, bordersOn.Parent!);
         self._tgArray = [iconsOn, bordersOn];
 
-        var pages = Kit.Box("Pages", 560, 660);
+        var pages = Kit.Box("Pages", 560, 600);
+        Kit.Well(pages);
         self._objContentArray = [Page<HeadIconContent>(pages, "Icons", IconItem), Page<HeadBorderContent>(pages, "Borders", BorderItem)];
         card.Column(me, tabs, pages);
     });
@@ -65,6 +66,8 @@ public sealed partial class UI_UserProfile
         grid.Spacing = new Vector2(10, 10);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 4;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Padding = new RectPadding(0, 0, 12, 12);
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         list._rtContent = content;
         list._pfItem = item;

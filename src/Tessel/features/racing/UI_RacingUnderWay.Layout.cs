@@ -23,7 +23,7 @@ public sealed partial class UI_RacingUnderWay
         var timeLine = Kit.Line("TimeLine", 480, 48, 8, Kit.Caption("今日剩余", 24), self._lbTime);
         self._objNormalTop.Add(timeLine);
         self._objFailTop = Kit.Fill("FailTop", banner);
-        var fail = Kit.Label("Fail", "很遗憾,挑战失败!", 32, Color.Rgb(0xE23B3B), Color.White, 2, wrap: false);
+        var fail = Kit.Label("Fail", "很遗憾,挑战失败!", 32, Color.White, KitColors.RedOutline, 3.5f, wrap: false);
         fail.Node.Rect!.Stretch();
         self._objFailTop.Add(fail.Node);
         var levels = Stat("Levels", "已通关", out self._lbLevels);

@@ -37,7 +37,7 @@ public static class RankArt
         var node = Kit.Fill(name, body);
         var tab = node.AddComponent<T>();
         var list = Kit.Box("List", kWidth, kListHeight, node).Pin(0.5f, 1, 0, -76);
-        Kit.Picture(list, Kit.Piece("row_bg"), 0.8f);
+        Kit.Well(list);
 
         tab.m_ObjLoading = Kit.Fill("Loading", list);
         var loading = Kit.Body("加载中...", 30);
@@ -127,7 +127,7 @@ public static class RankArt
     public static Node WeekRow()
     {
         // The name stops short of the box.
-        var cell = Row<UI_RankItemWeek>(nameWidth: 156);
+        var cell = Row<UI_RankItemWeek>(nameWidth: 150);
         var box = Kit.Box(nameof(UI_RankItemWeek.Btn_RewardBox), 84, 84, cell.Node).Pin(1, 0.5f, -60, 0);
         cell._imgBox = Kit.Picture(box, null, raycast: true);
         box.AddComponent<Button>().Clicked += cell.Btn_RewardBox;
@@ -145,6 +145,9 @@ public static class RankArt
         var cell = node.AddComponent<T>();
         var bg = Kit.Box("Bg", kWidth - 24, 110, node);
         cell._imgBg = Kit.Picture(bg, Own("row_plate"), 0.8f);
+        // A pale face over the tinted plate, so that a top-three tint shows as a rim and a wash rather than a flood.
+        var face = Kit.Box("Face", kWidth - 40, 90, bg).Pin(0.5f, 0.5f, 0, 3);
+        Kit.Picture(face, Own("row_face"), 0.7f).Color = new Color(1, 1, 1, 0.72f);
         var flag = Kit.Box("Flag", 76, 76, node).Pin(0, 0.5f, 50, 0);
         cell._imgPrev3Flag = Kit.Picture(flag, null);
         (cell._sp1, cell._sp2, cell._sp3) = (Own("medal_1"), Own("medal_2"), Own("medal_3"));

@@ -57,14 +57,14 @@ public sealed partial class UI_MenuDialog
             entries.Add(entry);
             return entry;
         }
-        self._objEmailRedPoint = Kit.RedPoint(Entry(self.Btn_Email, "art/kit/icons/mail.svg", "邮件").Find("Icon")!);
+        self._objEmailRedPoint = Kit.RedPoint(Entry(self.Btn_Email, "art/shop/menu_mail.svg", "邮件").Find("Icon")!);
         self._objYXQRedPoint = Kit.RedPoint(Entry(self.Btn_YXQ, "art/shop/menu_club.svg", "游戏圈").Find("Icon")!);
         self._objSubcribeRedPoint = Kit.RedPoint(Entry(self.Btn_Subscrib, "art/shop/menu_subscribe.svg", "订阅").Find("Icon")!);
         self._objAddToAppRedPoint = Kit.RedPoint(Entry(self.Btn_AddToApp, "art/shop/menu_add_app.svg", "我的小程序").Find("Icon")!);
         self._objAddToDeskRedPoint = Kit.RedPoint(Entry(self.Btn_AddToDesktop, "art/shop/menu_desktop.svg", "添加桌面").Find("Icon")!);
         Entry(self.Btn_Setting, "art/kit/icons/settings.svg", "设置");
         Entry(self.Btn_KeFu, "art/shop/menu_service.svg", "客服");
-        Entry(self.Btn_CdKey, "art/kit/icons/gift.svg", "兑换码");
+        Entry(self.Btn_CdKey, "art/shop/menu_gift.svg", "兑换码");
         return root;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class ShopContent
         var badge = Kit.RowCard("BadgeCard", 0, kBadgePartHeight - kPartHeaderHeight - 10, self._rtPartBadgeBundle).Wide(4);
         var banner = Kit.Box("Banner", 150, 150, badge).Pin(0, 0.5f, 24, 20);
         Kit.Picture(banner, Kit.Sprite("art/shop/vip_banner.svg"));
-        var desc = Kit.Body("激活VIP,领取本月通行证的全部VIP奖励", 28);
+        var desc = Kit.Body("激活VIP,领取本月通行证的全部VIP奖励", 26);
         desc.Alignment = TextAnchor.UpperLeft;
         desc.Node.Rect!.Set(new(0, 1), new(1, 1), new(0, 1), new(190, -30), new(-214, 120));
         badge.Add(desc.Node);

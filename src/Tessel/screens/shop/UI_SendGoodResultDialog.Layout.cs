@@ -5,14 +5,14 @@ public sealed partial class UI_SendGoodResultDialog
     public const string TemplateKey = "ui/UI_SendGoodResultDialog";
     private const int kSlotsPerRow = 4;
 
-    public static Node Template() => Kit.Dialog<UI_SendGoodResultDialog>(height: 540, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_SendGoodResultDialog>(height: 660, (self, card) =>
     {
         self._lbTitle = card.Title("购买成功");
         var slots = new List<SpriteWithText>();
         self._objRow0 = Row(slots, "Row0");
         self._objRow1 = Row(slots, "Row1");
         self._stArray = [.. slots];
-        card.Column(self._objRow0, self._objRow1, Kit.GreenButton(self.Btn_OK, "确定"));
+        card.Column(Kit.Celebration(), self._objRow0, self._objRow1, Kit.GreenButton(self.Btn_OK, "确定"));
     });
 
     private static Node Row(List<SpriteWithText> slots, string name)
