@@ -172,6 +172,9 @@ public sealed class LevelPlan
         return plan;
     }
 
+    /// <summary>Levels after a tutorial that practise its variant.</summary>
+    public const int PracticeLevels = 6;
+
     /// <summary>Block, exit and link kinds one level shows at most.</summary>
     public const int MaxKinds = 4;
 
@@ -196,8 +199,12 @@ public sealed class LevelPlan
         }
         // The few levels after a tutorial practise it.
         foreach (var f in known)
-            if (plan.Level - Taught[f] is > 0 and <= 4 && random.Next(100) < 85)
-                chosen.Add(f);
+        {
+            if (plan.Level - Taught[f] is not (> 0 and <= PracticeLevels))
+                continue;
+            random.Next(100);
+            chosen.Add(f);
+        }
         int wanted = random.Next(100) switch
         {
             < 20 => 0,
