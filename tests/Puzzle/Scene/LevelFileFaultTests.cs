@@ -26,8 +26,8 @@ public class LevelFileFaultTests
         using var s = new SceneGame();
         const int level = 25;
         var key = LevelFile.Key(level);
-        if (file is not null)
-            s.World.Assets.Register(key, () => new TextAsset(key, file));
+        // Every level has a file, so a missing one is registered as one that gives nothing.
+        s.World.Assets.Register(key, () => file is null ? null : new TextAsset(key, file));
         var power = PowerMgr.Instance!;
         power.m_PowerInfo.isInfinite = false;
         power.m_PowerInfo.power = 3;
@@ -58,6 +58,6 @@ public class LevelFileFaultTests
         Assert.Contains(key, failure);
         Assert.Contains(told, failure);
         // Besides the fault itself, only the asset that is not there and a home screen not yet in the game may be told of.
-        Assert.All(errors, e => Assert.True(e == failure || e.Contains("not found: " + key) || e.Contains("UI_HomePanel") && !InGamePanels.Exists(UIConfig.UI_HomePanel), e));
+        Assert.All(errors, e => Assert.True(e == failure || e.Contains("not found: " + key) || file is null && e.Contains("could not be loaded: " + key) || e.Contains("UI_HomePanel") && !InGamePanels.Exists(UIConfig.UI_HomePanel), e));
     }
 }

@@ -128,11 +128,13 @@ public sealed class LevelPlan
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
             Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit, Feature.MoveWood, Feature.Flower];
 
+    /// <summary>Hard every fifth level, very hard every tenth, and from level 1000 on one hard level more in ten.</summary>
     public static int TierFor(int level) => (level % 10) switch
     {
         9 => 3,
         4 => 2,
         6 => 2,
+        1 when level > 1000 => 2,
         _ => 1,
     };
 
