@@ -21,6 +21,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
 {
     public int MaxAttempts { get; init; } = 120;
 
+    private static readonly Lock PlayLock = new();
+
     /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
     public const int Fallback = 60;
 
@@ -89,7 +91,11 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             if (isTaken?.Invoke(measure.Canonical) == true)
                 continue;
             // Play rewrites colours and values of the records it is given, so it gets a copy.
-            if (LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, script).Count > 0)
+            List<string> problems;
+            // The game keeps its live level in a static, so levels are played one at a time.
+            lock (PlayLock)
+                problems = LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, script);
+            if (problems.Count > 0)
                 continue;
             best = new GeneratedLevel
             {

@@ -128,11 +128,13 @@ public sealed class LevelPlan
             Feature.SizeExit, Feature.Curtain, Feature.LoopExit, Feature.ColorSwap, Feature.ColorSizeExit, Feature.ColorSwap2, Feature.Crate, Feature.Link,
             Feature.CountedLink, Feature.Door, Feature.SlidingDoor, Feature.CycleExit, Feature.MoveWood, Feature.Flower];
 
+    /// <summary>Hard every fifth level, very hard every tenth, and from level 1000 on one hard level more in ten.</summary>
     public static int TierFor(int level) => (level % 10) switch
     {
         9 => 3,
         4 => 2,
         6 => 2,
+        1 when level > 1000 => 2,
         _ => 1,
     };
 
@@ -172,6 +174,9 @@ public sealed class LevelPlan
         return plan;
     }
 
+    /// <summary>Levels after a tutorial that practise its variant.</summary>
+    public const int PracticeLevels = 6;
+
     /// <summary>Block, exit and link kinds one level shows at most.</summary>
     public const int MaxKinds = 4;
 
@@ -196,8 +201,12 @@ public sealed class LevelPlan
         }
         // The few levels after a tutorial practise it.
         foreach (var f in known)
-            if (plan.Level - Taught[f] is > 0 and <= 4 && random.Next(100) < 85)
-                chosen.Add(f);
+        {
+            if (plan.Level - Taught[f] is not (> 0 and <= PracticeLevels))
+                continue;
+            random.Next(100);
+            chosen.Add(f);
+        }
         int wanted = random.Next(100) switch
         {
             < 20 => 0,
