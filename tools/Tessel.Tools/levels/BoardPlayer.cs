@@ -28,6 +28,8 @@ public sealed class BoardPlayer
     public static BoardPlayer Start(LevelConfig config, TesselShapes shapes, int seed = 1, PrepareInfo? prepare = null,
         int level = 1, RecordingLevelHost? host = null, Action<TesselGame>? setUp = null)
     {
+        // Play rewrites the level's records, so every play gets a copy of its own.
+        config = LevelFile.Parse(LevelFile.Write(config));
         var world = new World(new WorldOptions { Seed = seed });
         var node = new Node("VantileGame");
         var game = node.AddComponent<TesselGame>();

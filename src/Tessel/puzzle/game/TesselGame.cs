@@ -7,6 +7,8 @@ namespace Tessel;
 /// </summary>
 public sealed partial class TesselGame : Component
 {
+    // One per thread, so that tools may play levels on several threads at once.
+    [ThreadStatic]
     private static TesselGame? _instance;
 
     private readonly List<IBoxLink> _links = [];
