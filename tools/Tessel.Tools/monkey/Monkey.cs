@@ -178,7 +178,8 @@ public sealed partial class Monkey : IDisposable
             Clock = _clock,
             SaveFile = file,
             Quiet = true,
-            Settings = ["--DataDir=" + _dataDir],
+            // The player's id is the seed's too, so that the same seed plays the same run.
+            Settings = ["--DataDir=" + _dataDir, $"--Host:UserId=p{Math.Abs((_options.Seed * 1_000_003L) + (_dataDirs * 7_919L)) % 1_000_000_000_000L:D12}"],
             Transport = inner => _transport = new FaultyTransport(inner, seed, timers) { FaultRate = _options.FaultRate },
         });
         _boots++;
