@@ -32,6 +32,23 @@ public static partial class Kit
         return slot;
     }
 
+    /// <summary>A wide slot that shows one thing large, with a label of what is held on a band beneath it.</summary>
+    public static Node LabelledShowcase(out Image icon, out Text label, float width = 460, float height = 260)
+    {
+        var band = height * 0.26f;
+        var slot = Box("Showcase", width, height);
+        Picture(slot, Piece("slot_bg"), 0.9f);
+        var side = height - band - 16;
+        var picture = Box("Icon", side, side, slot).Pin(0.5f, 1, 0, -8);
+        icon = Picture(picture, null);
+        icon.PreserveAspect = true;
+        label = Number("", band * 0.62f);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Node.Rect!.Set(Vector2.Zero, new(1, 0), new(0.5f, 0), new(0, 6), new(-32, band));
+        slot.Add(label.Node);
+        return slot;
+    }
+
     /// <summary>A burst of rays, a star and confetti that heads a dialog of rewards just received.</summary>
     public static Node Celebration(float width = 320, float height = 130)
     {

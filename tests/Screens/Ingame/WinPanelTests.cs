@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessel.Tests.Screens.Ingame;
 
 public class WinPanelTests
@@ -30,8 +32,13 @@ public class WinPanelTests
 
         game.Tap(panel, "Btn_Claim");
         Assert.Equal(140, IngameGame.Data.GetCoin());
+        // The pill counts up as the flying coins land in it, and has the whole sum before the panel moves on.
+        Assert.Equal("100", panel._lbCoin.Value);
+        game.Run(1.5f);
+        Assert.InRange(int.Parse(panel._lbCoin.Value, CultureInfo.InvariantCulture), 101, 139);
+        game.Run(0.45f);
         Assert.Equal("140", panel._lbCoin.Value);
-        game.Run(2.1f);
+        game.Run(0.15f);
         Assert.Null(game.Panel<UI_WinPanel>(UIConfig.UI_WinPanel));
         Assert.Equal(home ? homes + 1 : homes, game.Shown("UI_HomePanel"));
         Assert.Equal(!home, game.Shell.Lines.Contains($"I 准备进入关卡{level}"));

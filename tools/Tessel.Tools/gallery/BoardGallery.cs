@@ -57,7 +57,7 @@ public static class BoardGallery
             using var stage = BoardStage.Start(sketch().Config);
             stage.PullBack(5);
             before?.Invoke(stage);
-            using var picture = stage.Picture(renderer, VariantTutorials.Width, aspect, margin: 1f);
+            using var picture = stage.Picture(renderer, VariantTutorials.Width, aspect, margin: 1.35f);
             PictureFile.SavePng(picture, Path.Combine(target, name + ".png"));
             if (stage.World.Log.ErrorCount > 0)
             {

@@ -15,13 +15,12 @@ public sealed partial class UI_IgnoreVideoHelp : PopInDialog
 
     public const string TemplateKey = "ui/UI_IgnoreVideoHelp";
 
-    public static Node Template() => Kit.Dialog<UI_IgnoreVideoHelp>(height: 620, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_IgnoreVideoHelp>(height: 660, (self, card) =>
     {
         card.Title("免广告卡");
         card.CloseButton(self.Btn_Close);
-        var showcase = Kit.Showcase(out var icon, out self._lbDesc, 460, 220);
+        var showcase = Kit.LabelledShowcase(out var icon, out self._lbDesc, 460, 260);
         icon.Sprite = IngameArt.Reward("ignore_video_card");
-        self._lbDesc.FontSize = 34;
         card.Column(
             showcase,
             Kit.Body("看视频领取奖励时,可以使用免广告卡代替观看视频,立即获得奖励。"),

@@ -15,16 +15,14 @@ public sealed partial class UI_PowerLimitHelp : PopInDialog
 
     public const string TemplateKey = "ui/UI_PowerLimitHelp";
 
-    public static Node Template() => Kit.Dialog<UI_PowerLimitHelp>(height: 600, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_PowerLimitHelp>(height: 620, (self, card) =>
     {
         card.Title("体力上限");
         card.CloseButton(self.Btn_Close);
-        var showcase = Kit.Showcase(out var icon, out _, 460, 220);
+        var showcase = Kit.LabelledShowcase(out var icon, out self._lbDesc, 460, 260);
         icon.Sprite = IngameArt.Reward("power_limit");
-        self._lbDesc = Kit.Body();
         card.Column(
             showcase,
-            self._lbDesc,
-            Kit.Caption("体力会自动恢复到上限;周卡有效期间上限提高到8点"));
+            Kit.Body("体力会自动恢复到上限;周卡有效期间上限提高到8点"));
     });
 }

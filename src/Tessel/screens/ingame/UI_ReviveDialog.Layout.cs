@@ -50,6 +50,8 @@ public sealed partial class UI_ReviveDialog
     private static RectTransform Tip(BundleItem bundle, out Text label)
     {
         var badge = bundle.GetDiscountImage().Node;
+        // The tip names the discount in place of the row's own word on the badge.
+        badge.Find("Deal")?.SetActive(false);
         label = Kit.Label("Discount", "", 24, Color.White, KitColors.RedOutline, 3, wrap: false);
         label.Node.Rect!.Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 4), new(-16, -30));
         label.MinFontSize = 16;

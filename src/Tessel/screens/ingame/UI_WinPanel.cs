@@ -172,12 +172,22 @@ public sealed partial class UI_WinPanel : UIPanel
         _needle?.Kill();
         _needle = null;
         var data = DataMgr.GameData;
+        int before = data.GetCoin();
         data.AddCoin(times * kBaseCoin);
-        _lbCoin.Value = data.GetCoin().ToString(CultureInfo.InvariantCulture);
+        int after = data.GetCoin();
         EventMgr.Instance?.ExecuteOnCoinChangedEvent();
         SoundMgr.Instance?.PlayGetCoin();
-        var from = _rtCoin.Node.Position;
-        UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_CoinFlyAnim, null, panel => (panel as UI_CoinFlyAnim)?.PlayAnim(from));
+        // The coins fly into the pill, which counts up a step as each lands.
+        var pill = _lbCoin.Node.Parent!;
+        var badge = (pill.Find("Icon") ?? pill).Rect!;
+        var into = new Vector3(badge.LocalToWorld(badge.LocalRect.Center), 0);
+        UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_CoinFlyAnim, null, panel =>
+        {
+            if (panel is UI_CoinFlyAnim fly)
+                fly.PlayAnim(into, (landed, all) => ShowCoin(before + (after - before) * landed / all));
+            else
+                ShowCoin(after);
+        });
         if (times > 1 && _videoOrShareValue == 1)
             UserItemMgr.Instance!.AddDailyUsedFreeCoinCount(1);
         UIMgr.Instance?.DontTouch();
@@ -186,6 +196,12 @@ public sealed partial class UI_WinPanel : UIPanel
             UIMgr.Instance?.CanTouch();
             then();
         });
+    }
+
+    private void ShowCoin(int coins)
+    {
+        if (Node.IsAlive)
+            _lbCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The next level at once: no energy, no boosters.</summary>

@@ -28,10 +28,10 @@ public abstract class IconsFlyPanel : UIPanel
         }
     }
 
-    /// <summary>Flies the icons to a point of the UI's world space.</summary>
-    public void PlayAnim(Vector3 w_uipos) => StartRoutine(Fly(w_uipos));
+    /// <summary>Flies the icons to a point of the UI's world space; arrived hears (icons arrived, icons in all) as each lands.</summary>
+    public void PlayAnim(Vector3 w_uipos, Action<int, int>? arrived = null) => StartRoutine(Fly(w_uipos, arrived));
 
-    private IEnumerator Fly(Vector3 target)
+    private IEnumerator Fly(Vector3 target, Action<int, int>? arrived)
     {
         bool popped = false;
         var pop = World.Tweens.Sequence(this);
@@ -53,6 +53,7 @@ public abstract class IconsFlyPanel : UIPanel
                 {
                     icon.Node.LocalScale = Vector3.Zero;
                     complete++;
+                    arrived?.Invoke(complete, total);
                 });
         }
         while (complete < total)

@@ -9,6 +9,9 @@ public sealed partial class HomePage
     private const float kColumnTop = 14;
     private const float kColumnBottom = UI_HomePanel.kTabBarHeight + 24;
 
+    /// <summary>Room between one entry's caption and the next picture, more than an attention clip grows into.</summary>
+    private const float kEntrySpacing = 10;
+
     /// <summary>Every entry's clip rests a few seconds; named clips rest as their component says.</summary>
     private const float kEntryRest = 6;
 
@@ -31,7 +34,10 @@ public sealed partial class HomePage
         if (HomeHooks.BadgeEntry?.Invoke() is { } badgeEntry)
             self._rtBadgeTag.Node.Add(badgeEntry.Pin(0.5f, 0.5f));
 
-        var left = Column("LeftEntries", root, left: true);
+        // Both columns share the scale of the one that must shrink most, so that every entry is drawn one size.
+        var columns = new Node[2];
+        var fits = new float[] { 1, 1 };
+        var left = columns[0] = Column("LeftEntries", root, left: true, columns, fits);
         self._objDailyReward = Entry(left, self.Btn_DailyReward, "daily_reward", "每日奖励", out self._objDailyRewardRedPoint, HomeClips.Motion.Bounce, 0.2f);
         self._objWeekCard = Entry(left, self.Btn_WeekCard, "week_card", "周卡", out self._objWeekCardRedPoint, HomeClips.Motion.Pulse, 1.0f);
         self._objSavingPot = Entry(left, self.Btn_SavingPot, "saving_pot", "存钱罐", out self._objSavingPotRedPoint, HomeClips.Motion.Wiggle, 1.8f);
@@ -45,7 +51,7 @@ public sealed partial class HomePage
             HomeBtnEffect.HomeBtnAnimName.Zzbx);
         self._objFirstCharge = Entry(left, self.Btn_FirstCharge, "first_purchase", "首充礼包", out self._objFirstChargeRedPoint, HomeClips.Motion.Pulse, 6.6f);
 
-        var right = Column("RightEntries", root, left: false);
+        var right = columns[1] = Column("RightEntries", root, left: false, columns, fits);
         Entry(right, self.Btn_Rank, "rank", "排行榜", out _, HomeClips.Motion.Bounce, 0.6f, HomeBtnEffect.HomeBtnAnimName.Rank);
         Entry(right, self.Btn_Share, "share", "分享", out self._objDailyShareRedPoint, HomeClips.Motion.Wiggle, 1.4f);
         Entry(right, self.Btn_YXQ, "game_club", "游戏圈", out _, HomeClips.Motion.Swing, 2.2f, HomeBtnEffect.HomeBtnAnimName.YouXiQuan);
@@ -74,20 +80,28 @@ public sealed partial class HomePage
         return root;
     }
 
-    /// <summary>A column of entries down one side; it shrinks to fit a short screen rather than overlap.</summary>
-    private static Node Column(string name, Node root, bool left)
+    /// <summary>
+    /// A column of entries down one side; it shrinks to fit a short screen rather than overlap, and takes the
+    /// smallest scale any of the columns needs.
+    /// </summary>
+    private static Node Column(string name, Node root, bool left, Node[] columns, float[] fits)
     {
+        int index = left ? 0 : 1;
         var column = Kit.Fill(name, root);
         float x = left ? 0 : 1;
         column.Rect!.Set(new(x, 0), new(x, 1), new(x, 1), new(left ? 6 : -6, -kColumnTop), new(kColumnWidth, -kColumnTop - kColumnBottom));
         var stack = column.AddComponent<KitStack>();
-        stack.Spacing = 2;
+        stack.Spacing = kEntrySpacing;
         var rect = column.Rect!;
         stack.Shortfall = shortfall =>
         {
-            float scale = shortfall > 0 ? rect.Height / (rect.Height + shortfall) : 1;
-            if (MathF.Abs(column.LocalScale.X - scale) > 0.001f)
-                column.LocalScale = new Vector3(scale, scale, 1);
+            fits[index] = shortfall > 0 ? rect.Height / (rect.Height + shortfall) : 1;
+            float scale = MathF.Min(fits[0], fits[1]);
+            for (int i = 0; i < columns.Length; i++)
+            {
+                if (columns[i] is { } each && MathF.Abs(each.LocalScale.X - scale) > 0.001f)
+                    each.LocalScale = new Vector3(scale, scale, 1);
+            }
         };
         return column;
     }

@@ -36,13 +36,13 @@ public static class HomeClips
                 clip.Event(0.7f, kEndEvent);
                 break;
             case Motion.Bounce:
-                clip.Anchor("Icon", (0, Vector2.Zero), (0.18f, new Vector2(0, 22)), (0.36f, Vector2.Zero), (0.48f, new Vector2(0, 8)), (0.6f, Vector2.Zero));
+                clip.Anchor("Icon", (0, Vector2.Zero), (0.18f, new Vector2(0, 6)), (0.36f, Vector2.Zero), (0.48f, new Vector2(0, 3)), (0.6f, Vector2.Zero));
                 clip.Scale("Icon", (0, Vector3.One), (0.05f, new Vector3(1.08f, 0.9f, 1)), (0.18f, new Vector3(0.94f, 1.08f, 1)),
                     (0.36f, new Vector3(1.1f, 0.88f, 1)), (0.48f, Vector3.One), (0.6f, Vector3.One));
                 clip.Event(0.6f, kEndEvent);
                 break;
             case Motion.Pulse:
-                clip.Scale("Icon", (0, 1f), (0.15f, 1.16f), (0.3f, 0.96f), (0.45f, 1.08f), (0.6f, 1f));
+                clip.Scale("Icon", (0, 1f), (0.15f, 1.08f), (0.3f, 0.97f), (0.45f, 1.04f), (0.6f, 1f));
                 clip.Event(0.6f, kEndEvent);
                 break;
             case Motion.Swing:
