@@ -64,6 +64,21 @@ public class ItemTests
     }
 
     [Fact]
+    public void TheHammerStrikesWhereTheBlockOrCrateShowsItsCountNotAtItsFirstCell()
+    {
+        // A T block's count sits on its middle cell; a two-cell crate's between its cells.
+        var play = new TestBoard(4, 4).Block(13, GameColor.GREEN, 0, 0).Block(1, GameColor.PINK, 0, 3).Crate(2, 0, 3, 2).Play();
+        play.Game.UseItem3(false);
+        play.Drag([new(2, 0)]);
+        Assert.Equal((new Vector3(1.5f, 0, 0.5f), GameColor.GREEN), (play.Game.ItemTarget!.Value, play.Game.ItemColor));
+        play.Run(2.4f);
+
+        play.Game.UseItem3(false);
+        play.Drag([new(0, 3)]);
+        Assert.Equal((new Vector3(1, 0, 3.5f), GameColor.RED), (play.Game.ItemTarget!.Value, play.Game.ItemColor));
+    }
+
+    [Fact]
     public void TheVacuumTakesEveryBlockOfTheTappedColourAndLastsThreePointSevenSeconds()
     {
         var play = new TestBoard(4, 4).Block(1, GameColor.RED, 0, 0).Block(2, GameColor.RED, 2, 3).Block(1, GameColor.PINK, 3, 0)

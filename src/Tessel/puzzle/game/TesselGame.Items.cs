@@ -12,6 +12,9 @@ public sealed partial class TesselGame
     /// <summary>The cell or block point an item is acting on, while its action runs.</summary>
     public Vector3? ItemTarget { get; private set; }
 
+    /// <summary>The colour the acting item takes: the struck block's, red for a crate.</summary>
+    public GameColor ItemColor { get; private set; }
+
     /// <summary>Item 1: the level clock stands for ten seconds (a running freeze starts again).</summary>
     public void UseItem1(bool isGuide)
     {
@@ -114,6 +117,7 @@ public sealed partial class TesselGame
         Host.DontTouch();
         _missileTargets.Clear();
         ItemTarget = hitCell.Center;
+        ItemColor = box.Color;
         Host.PlaySound(LevelSound.MissileFly);
         yield return Wait.Seconds(0.95f);
         if (box.OnItem2Applied())
@@ -173,7 +177,8 @@ public sealed partial class TesselGame
     {
         Host.ItemTargetPicked();
         Host.DontTouch();
-        ItemTarget = box is not null ? box.Position : wood!.Pos.Center;
+        ItemTarget = box is not null ? box.numPoint : wood!.numPoint;
+        ItemColor = box?.Color ?? GameColor.RED;
         yield return Wait.Seconds(0.65f);
         Host.PlaySound(LevelSound.Hammer);
         yield return Wait.Seconds(0.35f);

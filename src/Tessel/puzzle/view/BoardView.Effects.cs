@@ -50,9 +50,9 @@ public sealed partial class BoardView
         if (target is { } point && _itemTarget is null)
         {
             if (data.ItemState == TesselItemState.Item2)
-                _missile.Play(point, ColorAt(point));
+                _missile.Play(point, Game.ItemColor);
             else if (data.ItemState == TesselItemState.Item3)
-                _hammer.Play(point, data.MapNodes[Math.Clamp((int)point.X, 0, data.LevelSize.X - 1), Math.Clamp((int)point.Z, 0, data.LevelSize.Y - 1)].WoodIndex >= 0 ? GameColor.RED : ColorAt(point));
+                _hammer.Play(point, Game.ItemColor);
         }
         _itemTarget = target;
 
@@ -66,16 +66,6 @@ public sealed partial class BoardView
 
         _frost.Sync(data.FrozenTimer);
         SyncCrafts();
-    }
-
-    private GameColor ColorAt(Vector3 point)
-    {
-        var data = Game.Data;
-        var cell = data.Vector3ToNode(point, true);
-        if (!data.CheckNode(cell))
-            return GameColor.RED;
-        int index = data.MapNodes[cell.X, cell.Y].BoxIndex;
-        return index >= 0 ? data.Boxes[index].Color : GameColor.RED;
     }
 
     /// <summary>While the missile is armed, a target ring on every cell it may hit.</summary>
