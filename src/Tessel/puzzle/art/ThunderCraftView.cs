@@ -1,18 +1,20 @@
 namespace Tessel;
 
 /// <summary>
-/// A flying thunder in the air: a round yellow craft with a lightning fin and a spinning rotor that speeds up as it
-/// flies; it follows the model's position and scale and strikes with a <see cref="ThunderStrike"/>.
+/// A flying thunder in the air: a round yellow craft with a spinning rotor that speeds up as it climbs and becomes a
+/// blurred disc for the dive; it follows the model's position and scale and strikes with a <see cref="ThunderStrike"/>.
 /// </summary>
 public sealed class ThunderCraftView : Component
 {
-    /// <summary>Degrees a second the rotor turns at first, and how fast that grows.</summary>
-    public const float InitialSpin = 720;
+    private static readonly Vector3 s_axis = Vector3.UnitY;
 
-    public const float SpinAcceleration = 1440;
+    /// <summary>Degrees a second the rotor turns at first; it gains this much every second.</summary>
+    private readonly float _initialAngularSpeed = 720;
+    private readonly float _angularAcceleration = 1440;
+    private float _currentAngularSpeed;
+    private Node _propeller2 = null!;
 
-    private float _spin = InitialSpin;
-
+    /// <summary>The climbing rotor; the dive shows a blurred disc in its place.</summary>
     public Node Rotor { get; private set; } = null!;
 
     public Node Body { get; private set; } = null!;
@@ -40,6 +42,10 @@ public sealed class ThunderCraftView : Component
         Body.Add(Rotor);
         Add(Rotor, "blade", MeshBuilder.Box(new Vector3(0.9f, 0.025f, 0.09f)), blade, Vector3.Zero, Vector3.One);
         Add(Rotor, "blade", MeshBuilder.Box(new Vector3(0.09f, 0.025f, 0.9f)), blade, Vector3.Zero, Vector3.One);
+        _propeller2 = new Node("rotor blur") { LocalPosition = Rotor.LocalPosition };
+        Body.Add(_propeller2);
+        Add(_propeller2, "disc", MeshBuilder.Cylinder(0.46f, 0.01f, 24), BoardMaterials.Glow("rotor blur", Color.Rgb(0xF4F1FF, 0.22f), BlendMode.Transparent), Vector3.Zero, Vector3.One);
+        _propeller2.SetActive(false);
     }
 
     private static void Add(Node parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
@@ -58,11 +64,18 @@ public sealed class ThunderCraftView : Component
         Node.LocalScale = new Vector3(MathF.Max(craft.Scale, 0.001f));
         if (Node.ActiveSelf != craft.Visible)
             Node.SetActive(craft.Visible);
+        if (Rotor.ActiveSelf == craft.Diving)
+        {
+            Rotor.SetActive(!craft.Diving);
+            _propeller2.SetActive(craft.Diving);
+        }
     }
+
+    protected override void Start() => _currentAngularSpeed = _initialAngularSpeed;
 
     protected override void Update()
     {
-        _spin += SpinAcceleration * Time.DeltaTime;
-        Rotor.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, _spin * Time.DeltaTime * MathX.Deg2Rad);
+        _currentAngularSpeed += _angularAcceleration * Time.DeltaTime;
+        Rotor.LocalRotation *= Quaternion.CreateFromAxisAngle(s_axis, _currentAngularSpeed * Time.DeltaTime * MathX.Deg2Rad);
     }
 }
