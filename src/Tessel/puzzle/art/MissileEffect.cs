@@ -63,19 +63,22 @@ public sealed class MissileEffect : BoardEffect
         _flash.Node.SetActive(false);
     }
 
-    /// <summary>Flies onto the target and blows up in the colour of the block hit.</summary>
-    public void Play(Vector3 target, GameColor color, Action? done = null) => Begin(Flight(target, color), done);
+    /// <summary>Flies onto the target, its approach turned by <paramref name="turn"/> degrees about the vertical, and
+    /// blows up in the colour of the block hit.</summary>
+    public void Play(Vector3 target, GameColor color, Action? done = null, float turn = 0) => Begin(Flight(target, color, turn), done);
 
-    private IEnumerator Flight(Vector3 target, GameColor color)
+    private IEnumerator Flight(Vector3 target, GameColor color, float turn)
     {
         var look = BoardPalette.Of(color);
-        var start = target + new Vector3(-2.6f, 5.2f, -3.4f);
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathX.Deg2Rad);
+        Vector3 Turned(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), spin);
+        var start = target + Turned(-2.6f, 5.2f, -3.4f);
         var hit = target + new Vector3(0, 0.3f, 0);
         _model.SetActive(true);
         _missile.Position = start;
         _last = start;
         _trail.Play();
-        Vector3[] path = [start, start + new Vector3(0.6f, 2.6f, 1.6f), hit + new Vector3(-0.2f, 3f, -0.4f), hit];
+        Vector3[] path = [start, start + Turned(0.6f, 2.6f, 1.6f), hit + Turned(-0.2f, 3f, -0.4f), hit];
         _missile.TweenPath(path, FlightSeconds).SetEase(Ease.InQuad).OnUpdate(() =>
         {
             Face(_missile, _missile.Position - _last);

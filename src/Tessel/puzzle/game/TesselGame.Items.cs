@@ -15,6 +15,9 @@ public sealed partial class TesselGame
     /// <summary>The colour the acting item takes: the struck block's, red for a crate.</summary>
     public GameColor ItemColor { get; private set; }
 
+    /// <summary>The missile's turn about the vertical, in whole degrees from -15 to 14, so that no two flights look alike.</summary>
+    public int MissileTurn { get; private set; }
+
     /// <summary>Item 1: the level clock stands for ten seconds (a running freeze starts again).</summary>
     public void UseItem1(bool isGuide)
     {
@@ -118,6 +121,7 @@ public sealed partial class TesselGame
         _missileTargets.Clear();
         ItemTarget = hitCell.Center;
         ItemColor = box.Color;
+        MissileTurn = Random!.Next(-15, 15);
         Host.PlaySound(LevelSound.MissileFly);
         yield return Wait.Seconds(0.95f);
         if (box.OnItem2Applied())

@@ -50,7 +50,7 @@ public sealed partial class BoardView
         if (target is { } point && _itemTarget is null)
         {
             if (data.ItemState == TesselItemState.Item2)
-                _missile.Play(point, Game.ItemColor);
+                _missile.Play(point, Game.ItemColor, turn: Game.MissileTurn);
             else if (data.ItemState == TesselItemState.Item3)
                 _hammer.Play(point, Game.ItemColor);
         }
