@@ -15,6 +15,9 @@ public sealed partial class TesselGame
     /// <summary>The colour the acting item takes: the struck block's, red for a crate.</summary>
     public GameColor ItemColor { get; private set; }
 
+    /// <summary>Counts the hammer blows that took their block, so that a view plays the burst once for each.</summary>
+    public int HammerEffectCount { get; private set; }
+
     /// <summary>The missile's turn about the vertical, in whole degrees from -15 to 14, so that no two flights look alike.</summary>
     public int MissileTurn { get; private set; }
 
@@ -191,6 +194,7 @@ public sealed partial class TesselGame
         {
             if (box.OnItem3Applied())
             {
+                HammerEffectCount++;
                 box.Visible = false;
                 OnBoxExit(box, true, false, false);
                 Host.PlaySound(LevelSound.BoxBroken);
