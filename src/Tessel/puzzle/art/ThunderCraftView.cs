@@ -6,16 +6,15 @@ namespace Tessel;
 /// </summary>
 public sealed class ThunderCraftView : Component
 {
-    private static readonly Vector3 s_axis = Vector3.UnitY;
-
     /// <summary>Degrees a second the rotor turns at first; it gains this much every second.</summary>
     private readonly float _initialAngularSpeed = 720;
     private readonly float _angularAcceleration = 1440;
+    private readonly Vector3 _axis = Vector3.UnitY;
     private float _currentAngularSpeed;
-    private Node _propeller2 = null!;
 
-    /// <summary>The climbing rotor; the dive shows a blurred disc in its place.</summary>
-    public Node Rotor { get; private set; } = null!;
+    // The climbing rotor; the dive shows a blurred disc in its place.
+    private Node _propeller = null!;
+    private Node _propeller2 = null!;
 
     public Node Body { get; private set; } = null!;
 
@@ -38,11 +37,11 @@ public sealed class ThunderCraftView : Component
         Add(Body, "hull", MeshBuilder.Sphere(0.32f, 20, 10), yellow, Vector3.Zero, new Vector3(1, 0.7f, 1));
         Add(Body, "rim", MeshBuilder.Cylinder(0.34f, 0.08f, 20), dark, new Vector3(0, -0.02f, 0), Vector3.One);
         Add(Body, "mast", MeshBuilder.Cylinder(0.03f, 0.2f, 8), dark, new Vector3(0, 0.3f, 0), Vector3.One);
-        Rotor = new Node("rotor") { LocalPosition = new Vector3(0, 0.4f, 0) };
-        Body.Add(Rotor);
-        Add(Rotor, "blade", MeshBuilder.Box(new Vector3(0.9f, 0.025f, 0.09f)), blade, Vector3.Zero, Vector3.One);
-        Add(Rotor, "blade", MeshBuilder.Box(new Vector3(0.09f, 0.025f, 0.9f)), blade, Vector3.Zero, Vector3.One);
-        _propeller2 = new Node("rotor blur") { LocalPosition = Rotor.LocalPosition };
+        _propeller = new Node("rotor") { LocalPosition = new Vector3(0, 0.4f, 0) };
+        Body.Add(_propeller);
+        Add(_propeller, "blade", MeshBuilder.Box(new Vector3(0.9f, 0.025f, 0.09f)), blade, Vector3.Zero, Vector3.One);
+        Add(_propeller, "blade", MeshBuilder.Box(new Vector3(0.09f, 0.025f, 0.9f)), blade, Vector3.Zero, Vector3.One);
+        _propeller2 = new Node("rotor blur") { LocalPosition = _propeller.LocalPosition };
         Body.Add(_propeller2);
         Add(_propeller2, "disc", MeshBuilder.Cylinder(0.46f, 0.01f, 24), BoardMaterials.Glow("rotor blur", Color.Rgb(0xF4F1FF, 0.22f), BlendMode.Transparent), Vector3.Zero, Vector3.One);
         _propeller2.SetActive(false);
@@ -64,9 +63,9 @@ public sealed class ThunderCraftView : Component
         Node.LocalScale = new Vector3(MathF.Max(craft.Scale, 0.001f));
         if (Node.ActiveSelf != craft.Visible)
             Node.SetActive(craft.Visible);
-        if (Rotor.ActiveSelf == craft.Diving)
+        if (_propeller.ActiveSelf == craft.Diving)
         {
-            Rotor.SetActive(!craft.Diving);
+            _propeller.SetActive(!craft.Diving);
             _propeller2.SetActive(craft.Diving);
         }
     }
@@ -76,6 +75,6 @@ public sealed class ThunderCraftView : Component
     protected override void Update()
     {
         _currentAngularSpeed += _angularAcceleration * Time.DeltaTime;
-        Rotor.LocalRotation *= Quaternion.CreateFromAxisAngle(s_axis, _currentAngularSpeed * Time.DeltaTime * MathX.Deg2Rad);
+        _propeller.LocalRotation *= Quaternion.CreateFromAxisAngle(_axis, _currentAngularSpeed * Time.DeltaTime * MathX.Deg2Rad);
     }
 }
