@@ -64,6 +64,36 @@ public class ItemTests
     }
 
     [Fact]
+    public void TheHammerStrikesWhereTheBlockOrCrateShowsItsCountNotAtItsFirstCell()
+    {
+        // A T block's count sits on its middle cell; a two-cell crate's between its cells.
+        var play = new TestBoard(4, 4).Block(13, GameColor.GREEN, 0, 0).Block(1, GameColor.PINK, 0, 3).Crate(2, 0, 3, 2).Play();
+        play.Game.UseItem3(false);
+        play.Drag([new(2, 0)]);
+        Assert.Equal((new Vector3(1.5f, 0, 0.5f), GameColor.GREEN), (play.Game.ItemTarget!.Value, play.Game.ItemColor));
+        play.Run(2.4f);
+
+        play.Game.UseItem3(false);
+        play.Drag([new(0, 3)]);
+        Assert.Equal((new Vector3(1, 0, 3.5f), GameColor.RED), (play.Game.ItemTarget!.Value, play.Game.ItemColor));
+    }
+
+    [Theory]
+    [InlineData("plain block", LevelBoxProp.Normal, 0, 1)]
+    [InlineData("block under one layer of ice", LevelBoxProp.Frozen, 0, 0)]
+    [InlineData("crate", LevelBoxProp.Normal, 3, 0)]
+    public void TheHammerBurstsOnlyWhenItsBlowTakesTheBlock(string target, LevelBoxProp prop, int y, int bursts)
+    {
+        var play = new TestBoard(3, 4).Block(1, GameColor.RED, 0, 0, prop, 1).Block(1, GameColor.PINK, 0, 3).Crate(1, 0, 3, 2).Play();
+        play.Game.UseItem3(false);
+        play.Drag([new(0, y)]);
+        play.Run(0.9f);
+        Assert.Equal(0, play.Game.HammerEffectCount);
+        play.Run(0.2f);
+        Assert.True(bursts == play.Game.HammerEffectCount, target);
+    }
+
+    [Fact]
     public void TheVacuumTakesEveryBlockOfTheTappedColourAndLastsThreePointSevenSeconds()
     {
         var play = new TestBoard(4, 4).Block(1, GameColor.RED, 0, 0).Block(2, GameColor.RED, 2, 3).Block(1, GameColor.PINK, 3, 0)

@@ -93,11 +93,11 @@ public class BlockViewTests
         art.Step();
         outline.HideOutlineRenderers();
         outline.ShowOutlineRenderers([a.Body], isGray: true);
-        Assert.Equal(outline.OutlineColorGray, a.Body.OutlineColor);
+        Assert.Equal(BoardPalette.OutlineGray, a.Body.OutlineColor);
         Assert.True(a.Body.Outline > 0);
         outline.HideOutlineRenderers();
         outline.ShowOutlineRenderers([a.Body, b.Body], isGray: false);
-        Assert.Equal(outline.OutlineColorNormal, a.Body.OutlineColor);
+        Assert.Equal(BoardPalette.Outline, a.Body.OutlineColor);
         outline.HideOutlineRenderers();
         outline.HideOutlineRenderers();
         Assert.Equal(0, a.Body.Outline);

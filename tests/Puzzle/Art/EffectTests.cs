@@ -9,8 +9,12 @@ public class EffectTests
     {
         switch (name)
         {
-            case "missile": MissileEffect.Create(art.Root).Play(block.Node.Position, block.Color, done); break;
-            case "hammer": HammerEffect.Create(art.Root).Play(block.Node.Position, block.Color, done); break;
+            case "missile": TesselBomb.Create(art.Root).ShowBomb(block.Node.Position, block.Color, done); break;
+            case "hammer":
+                var hammer = TesselHammer.Create(art.Root);
+                hammer.PlayAnime(block.Node.Position, block.Color, done);
+                hammer.PlayEffect();
+                break;
             case "vacuum": VacuumEffect.Create(art.Root).Play([block], new Vector3(3, 2, 4), done); break;
             case "vacuum of nothing": VacuumEffect.Create(art.Root).Play([], new Vector3(3, 2, 4), done); break;
             case "thunder": ThunderStrike.Create(art.Root).Play(block.Node.Position, block.Color, done); break;
@@ -73,12 +77,12 @@ public class EffectTests
     public void PlayingAgainDropsTheEarlierCallback()
     {
         var art = new ArtWorld(6, 8);
-        var missile = MissileEffect.Create(art.Root);
+        var missile = TesselBomb.Create(art.Root);
         art.Step();
         int first = 0, second = 0;
-        missile.Play(new Vector3(1, 0, 1), GameColor.RED, () => first++);
+        missile.ShowBomb(new Vector3(1, 0, 1), GameColor.RED, () => first++);
         art.Run(0.5f);
-        missile.Play(new Vector3(2, 0, 2), GameColor.RED, () => second++);
+        missile.ShowBomb(new Vector3(2, 0, 2), GameColor.RED, () => second++);
         art.Run(6);
         Assert.Equal((0, 1), (first, second));
     }

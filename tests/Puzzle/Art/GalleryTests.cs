@@ -72,19 +72,21 @@ public class GalleryTests
         void Shot(Sample s) => shots.Add(ArtWorld.Crop(s.Art.Picture(360, 640), 35, 145, 290, 340));
 
         var a = Build();
-        var missile = MissileEffect.Create(a.Art.Root);
-        missile.Play(new Cell(6, 6).Center, GameColor.PURPLE);
+        var missile = TesselBomb.Create(a.Art.Root);
+        missile.ShowBomb(new Cell(6, 6).Center, GameColor.PURPLE);
         a.Art.Run(0.6f);
         Shot(a);
         a.Art.Run(0.5f);
         Shot(a);
 
         var b = Build();
-        var hammer = HammerEffect.Create(b.Art.Root);
-        hammer.Play(new Cell(1, 4).Center, GameColor.DARK_BLUE);
+        var hammer = TesselHammer.Create(b.Art.Root);
+        hammer.PlayAnime(new Cell(1, 4).Center, GameColor.DARK_BLUE);
         b.Art.Run(0.7f);
         Shot(b);
-        b.Art.Run(0.4f);
+        b.Art.Run(0.3f);
+        hammer.PlayEffect();
+        b.Art.Run(0.1f);
         Shot(b);
 
         var c = Build();

@@ -55,7 +55,7 @@ public class MovingDoorTests
             Assert.True(door.Position.Y > 0.5f, "the door jumps");
             play.Run(1.8f);
             Assert.Equal(ExitRim.Along(door.Exit, door.Exit.Config.width * 0.5f), door.Position);
-            Assert.Equal(0, MathX.DeltaAngle(ExitMoveDoor.SideYaw(door.Exit.Config.direction), door.Yaw), 3);
+            Assert.Equal(0, MathX.DeltaAngle(ExitMoveDoor.GetRotattion(door.Exit.Config.direction), door.Yaw), 3);
         }
         Assert.Equal(landings, seen);
     }

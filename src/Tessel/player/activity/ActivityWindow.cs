@@ -7,21 +7,21 @@ namespace Tessel;
 public struct ActivityWindow
 {
     /// <summary>The window's end, kept for the countdown.</summary>
-    public DateTime End;
+    private DateTime _endDateTime;
 
     /// <summary>Whether now lies inside; the end is read only when the start parses.</summary>
     public bool Test(int activityId, string start, string end)
     {
-        if (activityId <= 0 || !OnlineConfig.TryParseDate(start, out var startTime) || !OnlineConfig.TryParseDate(end, out End))
+        if (activityId <= 0 || !OnlineConfig.TryParseDate(start, out var startTime) || !OnlineConfig.TryParseDate(end, out _endDateTime))
             return false;
         var now = MyTimeUtils.FromMs(MyTimeUtils.Now);
-        return now >= startTime && now <= End;
+        return now >= startTime && now <= _endDateTime;
     }
 
     /// <summary>Whole seconds until the end, never negative.</summary>
     public readonly int RestSeconds()
     {
-        double seconds = (End - MyTimeUtils.FromMs(MyTimeUtils.Now)).TotalSeconds;
+        double seconds = (_endDateTime - MyTimeUtils.FromMs(MyTimeUtils.Now)).TotalSeconds;
         return seconds <= 0 ? 0 : (int)Math.Min(seconds, int.MaxValue);
     }
 }

@@ -8,8 +8,8 @@ public sealed class PostEffectOutline : Component
 {
     private List<MeshRenderer>? _renderers;
 
-    public Color OutlineColorNormal = BoardPalette.Outline;
-    public Color OutlineColorGray = BoardPalette.OutlineGray;
+    private readonly Color _outlineColorNormal = BoardPalette.Outline;
+    private readonly Color _outlineColorGray = BoardPalette.OutlineGray;
 
     /// <summary>The width of the edge in world units.</summary>
     public float Width = 0.055f;
@@ -21,7 +21,7 @@ public sealed class PostEffectOutline : Component
     public void ShowOutlineRenderers(List<MeshRenderer> renderers, bool isGray)
     {
         _renderers = renderers;
-        var color = isGray ? OutlineColorGray : OutlineColorNormal;
+        var color = isGray ? _outlineColorGray : _outlineColorNormal;
         for (int i = 0; i < renderers.Count; i++)
         {
             renderers[i].Outline = Width;

@@ -68,5 +68,6 @@ public sealed class TesselFlyingThunder(Vector3 start)
         return 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);
     }
 
-    public void Explode(GameColor color) => ExplodedColor = color;
+    /// <summary>The strike in the colour of the block it hit; views play it once.</summary>
+    public void PlayExplosion(GameColor color) => ExplodedColor = color;
 }

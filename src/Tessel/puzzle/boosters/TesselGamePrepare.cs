@@ -124,7 +124,7 @@ public sealed class TesselGamePrepare(TesselGame game)
             if (box.OnItem2Applied())
             {
                 game.Shatter(box, cell);
-                craft.Explode(box.Color);
+                craft.PlayExplosion(box.Color);
                 game.DelayRun(1, () => _crafts.Remove(craft));
                 return;
             }

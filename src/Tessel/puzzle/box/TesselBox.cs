@@ -13,6 +13,7 @@ public sealed partial class TesselBox
     private readonly List<IBoxProp> _props = [];
     private LevelBoxConfig _boxConfig = null!;
     private Cell _size;
+    private Cell _numCell;
     private bool _canSelect;
 
     public TesselBox(TesselGame game, TesselShape shape)
@@ -50,6 +51,9 @@ public sealed partial class TesselBox
     /// <summary>Where the block stands on the block plane: its origin cell's centre when at rest, the finger's spot while dragged.</summary>
     public Vector3 Position;
 
+    /// <summary>Where the block's count or label sits, on the block plane: the centre of its most central cell. The hammer aims here.</summary>
+    public Vector3 numPoint => Position + new Vector3(_numCell.X, 0, _numCell.Y);
+
     public bool Visible = true;
     public float Scale = 1;
 
@@ -78,6 +82,7 @@ public sealed partial class TesselBox
             maxY = Math.Max(maxY, cell.pos.Y);
         }
         _size = new Cell(maxX - minX + 1, maxY - minY + 1);
+        _numCell = new BlockAnchors(_offsets).NumberCell;
         _canSelect = true;
         IsExit = false;
         isLock = false;

@@ -15,6 +15,16 @@ public sealed class TesselWood(TesselGameData data, IReadOnlyList<Cell> offsets,
 
     public IReadOnlyList<Cell> Offset => offsets;
 
+    /// <summary>Where the counter sits, on the block plane: over the middle of the crate's cells. The hammer aims here.</summary>
+    public Vector3 numPoint
+    {
+        get
+        {
+            var (min, max) = CellKey.Bounds(offsets);
+            return Pos.Center + new Vector3((min.X + max.X) / 2f, 0, (min.Y + max.Y) / 2f);
+        }
+    }
+
     public int Count => _count;
 
     public bool IsRemove => _isRemove;

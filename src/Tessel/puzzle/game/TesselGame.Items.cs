@@ -12,6 +12,15 @@ public sealed partial class TesselGame
     /// <summary>The cell or block point an item is acting on, while its action runs.</summary>
     public Vector3? ItemTarget { get; private set; }
 
+    /// <summary>The colour the acting item takes: the struck block's, red for a crate.</summary>
+    public GameColor ItemColor { get; private set; }
+
+    /// <summary>Counts the hammer blows that took their block, so that a view plays the burst once for each.</summary>
+    public int HammerEffectCount { get; private set; }
+
+    /// <summary>The missile's turn about the vertical, in whole degrees from -15 to 14, so that no two flights look alike.</summary>
+    public int MissileTurn { get; private set; }
+
     /// <summary>Item 1: the level clock stands for ten seconds (a running freeze starts again).</summary>
     public void UseItem1(bool isGuide)
     {
@@ -114,6 +123,8 @@ public sealed partial class TesselGame
         Host.DontTouch();
         _missileTargets.Clear();
         ItemTarget = hitCell.Center;
+        ItemColor = box.Color;
+        MissileTurn = Random!.Next(-15, 15);
         Host.PlaySound(LevelSound.MissileFly);
         yield return Wait.Seconds(0.95f);
         if (box.OnItem2Applied())
@@ -173,7 +184,8 @@ public sealed partial class TesselGame
     {
         Host.ItemTargetPicked();
         Host.DontTouch();
-        ItemTarget = box is not null ? box.Position : wood!.Pos.Center;
+        ItemTarget = box is not null ? box.numPoint : wood!.numPoint;
+        ItemColor = box?.Color ?? GameColor.RED;
         yield return Wait.Seconds(0.65f);
         Host.PlaySound(LevelSound.Hammer);
         yield return Wait.Seconds(0.35f);
@@ -182,6 +194,7 @@ public sealed partial class TesselGame
         {
             if (box.OnItem3Applied())
             {
+                HammerEffectCount++;
                 box.Visible = false;
                 OnBoxExit(box, true, false, false);
                 Host.PlaySound(LevelSound.BoxBroken);

@@ -2,14 +2,18 @@ namespace Tessel;
 
 public sealed partial class TesselGame
 {
-    /// <summary>Loads the level file of a level number and builds the level; the routine ends with the level in Start.</summary>
-    public IEnumerator AsyncStartGame(int level, PrepareInfo prepareInfo)
+    /// <summary>
+    /// Loads the level file of a level number, checks it, loads its colours and builds the level; the routine ends
+    /// with the level in Start. A file that is missing or does not hold together is handed to <paramref name="fail"/>
+    /// and builds nothing; one that cannot be read throws.
+    /// </summary>
+    public IEnumerator AsyncStartGame(int level, PrepareInfo prepareInfo, Action<string>? fail = null)
     {
         Host.Info($"开始加载关卡{level}");
-        int realLevel = Host.TransformToRealLevel(level);
+        var key = LevelFile.Key(Host.TransformToRealLevel(level));
         string? text = null;
         bool done = false;
-        World.Assets.Load(LevelFile.Key(realLevel), asset =>
+        World.Assets.Load(key, asset =>
         {
             text = (asset as TextAsset)?.Text;
             done = true;
@@ -17,9 +21,20 @@ public sealed partial class TesselGame
         while (!done)
             yield return null;
         if (text is null)
+        {
+            fail?.Invoke($"{key}: there is no such level file");
             yield break;
+        }
         var config = LevelFile.Parse(text);
+        Shapes ??= TesselShapes.Parse(World.Assets.LoadText(TesselShapes.Key) ?? throw new InvalidOperationException("there are no block shapes"));
+        if (LevelRecordCheck.Problem(config, Shapes) is { } problem)
+        {
+            fail?.Invoke($"{key}: {problem}");
+            yield break;
+        }
         yield return null;
+        if (Node.GetComponent<TesselMatRes>() is { } res)
+            yield return res.LoadMatRes(LevelColors.Of(config), LevelColors.HasFlower(config));
         StartGame(config, level, prepareInfo);
     }
 

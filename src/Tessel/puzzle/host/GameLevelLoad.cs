@@ -39,36 +39,18 @@ public static class GameLevelLoad
 
     private static IEnumerator Steps(TesselGame game, int level, PrepareInfo prepareInfo, Action<string> fail)
     {
-        var world = game.World;
-        MyPlatformUtils.WXInfo($"开始加载关卡{level}");
         ZqReport.StartLevel(level, 1);
-        int realLevel = game.Host.TransformToRealLevel(level);
-        var key = LevelFile.Key(realLevel);
-        string? text = null;
-        bool done = false;
-        world.Assets.Load(key, asset =>
+        bool failed = false;
+        // Stepped here rather than handed to the runner, so that a file that cannot be read ends in the catch above.
+        var start = game.AsyncStartGame(level, prepareInfo, problem =>
         {
-            text = (asset as TextAsset)?.Text;
-            done = true;
+            failed = true;
+            fail(problem);
         });
-        while (!done)
-            yield return null;
-        if (text is null)
-        {
-            fail($"{key}: there is no such level file");
+        while (start.MoveNext())
+            yield return start.Current;
+        if (failed)
             yield break;
-        }
-        var config = LevelFile.Parse(text);
-        game.Shapes ??= TesselShapes.Parse(world.Assets.LoadText(TesselShapes.Key) ?? throw new InvalidOperationException("there are no block shapes"));
-        if (LevelRecordCheck.Problem(config, game.Shapes) is { } problem)
-        {
-            fail($"{key}: {problem}");
-            yield break;
-        }
-        yield return null;
-        if (game.Node.GetComponent<TesselMatRes>() is { } res)
-            yield return res.LoadMatRes(LevelColors.Of(config), LevelColors.HasFlower(config));
-        game.StartGame(config, level, prepareInfo);
         // The level before may have ended with touches blocked; a new board always takes them.
         UIMgr.Instance?.CanTouch();
     }

@@ -2,21 +2,20 @@ namespace Tessel;
 
 public sealed partial class BoardView
 {
-    private readonly List<TargetMarker> _markers = [];
     private readonly List<TesselBox> _vacuumTaken = [];
     private readonly List<TesselFlyingThunder> _craftModels = [];
     private readonly List<ThunderCraftView> _craftViews = [];
     private readonly List<bool> _craftStruck = [];
-    private MissileEffect _missile = null!;
-    private HammerEffect _hammer = null!;
+    private TesselBomb _bomb = null!;
+    private TesselHammer _hammerObj = null!;
     private VacuumEffect _vacuum = null!;
     private FrostOverlay _frost = null!;
-    private int _markersShown;
+    private int _hammerEffects;
     private Vector3? _itemTarget;
     private bool _vacuumStarting;
     private int _strikesPlaying;
 
-    private bool EffectsBusy => _missile.IsPlaying || _hammer.IsPlaying || _vacuum.IsPlaying || _frost.IsPlaying || _strikesPlaying > 0;
+    private bool EffectsBusy => _bomb.IsPlaying || _hammerObj.IsPlaying || _vacuum.IsPlaying || _frost.IsPlaying || _strikesPlaying > 0;
 
     protected override void Start() => Game.OnItem4Enter += OnVacuumStart;
 
@@ -33,8 +32,8 @@ public sealed partial class BoardView
 
     private void BuildEffects(int width, int height)
     {
-        _missile = MissileEffect.Create(_board);
-        _hammer = HammerEffect.Create(_board);
+        _bomb = TesselBomb.Create(_board);
+        _hammerObj = TesselHammer.Create(_board);
         _vacuum = VacuumEffect.Create(_board);
         _frost = FrostOverlay.Create(_board, width, height);
         // The vacuum hovers over the middle of the near wall; the taken blocks fly into its mouth.
@@ -50,11 +49,16 @@ public sealed partial class BoardView
         if (target is { } point && _itemTarget is null)
         {
             if (data.ItemState == TesselItemState.Item2)
-                _missile.Play(point, ColorAt(point));
+                _bomb.ShowBomb(point, Game.ItemColor, turn: Game.MissileTurn);
             else if (data.ItemState == TesselItemState.Item3)
-                _hammer.Play(point, data.MapNodes[Math.Clamp((int)point.X, 0, data.LevelSize.X - 1), Math.Clamp((int)point.Z, 0, data.LevelSize.Y - 1)].WoodIndex >= 0 ? GameColor.RED : ColorAt(point));
+                _hammerObj.PlayAnime(point, Game.ItemColor);
         }
         _itemTarget = target;
+        if (Game.HammerEffectCount != _hammerEffects)
+        {
+            _hammerEffects = Game.HammerEffectCount;
+            _hammerObj.PlayEffect();
+        }
 
         if (_vacuumStarting)
         {
@@ -68,33 +72,14 @@ public sealed partial class BoardView
         SyncCrafts();
     }
 
-    private GameColor ColorAt(Vector3 point)
-    {
-        var data = Game.Data;
-        var cell = data.Vector3ToNode(point, true);
-        if (!data.CheckNode(cell))
-            return GameColor.RED;
-        int index = data.MapNodes[cell.X, cell.Y].BoxIndex;
-        return index >= 0 ? data.Boxes[index].Color : GameColor.RED;
-    }
-
     /// <summary>While the missile is armed, a target ring on every cell it may hit.</summary>
     private void SyncMarkers(TesselGameData data)
     {
-        var cells = Game.MissileTargets;
-        int wanted = data.ItemState == TesselItemState.Item2 && Game.ItemTarget is null ? cells.Count : 0;
-        if (wanted == _markersShown)
-            return;
-        while (_markers.Count < wanted)
-            _markers.Add(TargetMarker.Create(_board));
-        for (int i = 0; i < _markers.Count; i++)
-        {
-            if (i < wanted)
-                _markers[i].Show(cells[i]);
-            else if (i < _markersShown)
-                _markers[i].Hide();
-        }
-        _markersShown = wanted;
+        bool armed = data.ItemState == TesselItemState.Item2 && Game.ItemTarget is null && Game.MissileTargets.Count > 0;
+        if (armed && _bomb.Targets.Count == 0)
+            _bomb.ShowTarget(Game.MissileTargets);
+        else if (!armed && _bomb.Targets.Count > 0)
+            _bomb.ClearTargets();
     }
 
     /// <summary>Flying thunders in the air follow their model; each strike plays where its craft lands.</summary>

@@ -34,15 +34,22 @@ public sealed class GamePanelTestButtons : ImmediateGui
             ToastMgr.Instance?.Tips("关卡设置成功.请退出关卡!");
             return;
         }
-        if (gui.Button(new Rect(0, y + height, 123, 50), "存钱罐+200", 26))
+        if (gui.Button(Fit(gui, new Rect(0, y + height, 123, 50), "存钱罐+200", font), "存钱罐+200", font))
             SavingPotMgr.Instance?.CollectionCoin(200);
     }
 
     private bool Row(Gui gui, ref float x, float y, float width, float height, string label, float font)
     {
-        var rect = new Rect(x, y, width * _scale, height);
+        var rect = Fit(gui, new Rect(x, y, width * _scale, height), label, font);
         x += rect.Width;
         return gui.Button(rect, label, font);
+    }
+
+    /// <summary>The sizes are minimums: a button grows to hold its label.</summary>
+    private static Rect Fit(Gui gui, Rect rect, string label, float font)
+    {
+        var text = gui.MeasureText(label, font);
+        return new Rect(rect.X, rect.Y, MathF.Max(rect.Width, text.X + font * 0.6f), MathF.Max(rect.Height, text.Y + font * 0.3f));
     }
 
     /// <summary>Loads the level before or after the player's, within the first and the last; false, with a toast, at either end.</summary>

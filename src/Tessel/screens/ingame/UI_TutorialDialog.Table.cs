@@ -2,7 +2,7 @@ namespace Tessel;
 
 public sealed partial class UI_TutorialDialog
 {
-    private static readonly Lazy<Dictionary<TutorialId, TutorialInfo>> s_dict = new(InitTutorialData);
+    private static readonly Lazy<Dictionary<TutorialId, TutorialInfo>> _sDict = new(InitTutorialData);
 
     /// <summary>The picture of each tutorial, in the order of the ids.</summary>
     public static readonly string[] kPictures =
@@ -17,7 +17,7 @@ public sealed partial class UI_TutorialDialog
     ];
 
     /// <summary>Built on first use and kept: it never changes.</summary>
-    private static Dictionary<TutorialId, TutorialInfo> Table => s_dict.Value;
+    private static Dictionary<TutorialId, TutorialInfo> Table => _sDict.Value;
 
     private static Dictionary<TutorialId, TutorialInfo> InitTutorialData()
     {

@@ -34,7 +34,7 @@ public sealed class ExitMoveDoor : ExitPropBase
         _clockwise = propValue == 1;
         Position = Middle(exit);
         BodyScale = new Vector3(exit.Config.width, 1, 1);
-        Yaw = SideYaw(exit.Config.direction);
+        Yaw = GetRotattion(exit.Config.direction);
     }
 
     public override void OnOtherBoxExit(TesselBox box, bool isRealExit, bool isExit)
@@ -68,7 +68,7 @@ public sealed class ExitMoveDoor : ExitPropBase
         float width = next.Config.width;
         _sequence.Begin()
             .Jump(() => Position, v => Position = v, Middle(next), 2, 0.7f)
-            .Turn(() => Yaw, v => Yaw = v, SideYaw(next.Config.direction), 0.5f)
+            .Turn(() => Yaw, v => Yaw = v, GetRotattion(next.Config.direction), 0.5f)
             .Vector(() => BodyScale, v => BodyScale = v, new Vector3(width * 0.7f, 1.5f, 1), 0.4f)
             .Vector(() => BodyScale, v => BodyScale = v, new Vector3(width, 1, 1), 0.7f, at: 0.4f, Ease.OutQuart)
             .Play(Game);
@@ -80,7 +80,7 @@ public sealed class ExitMoveDoor : ExitPropBase
 
     private static Vector3 Middle(TesselGameExit exit) => ExitRim.Along(exit, exit.Config.width * 0.5f);
 
-    public static float SideYaw(LevelDirection side) => side switch
+    public static float GetRotattion(LevelDirection side) => side switch
     {
         LevelDirection.Up => 0,
         LevelDirection.Down => 180,

@@ -2,9 +2,10 @@ namespace Tessel;
 
 /// <summary>
 /// The hammer item: a big mallet appears raised beside the target, winds back, swings down and strikes 1 s after
-/// the start, with a star burst, dust and bits of the struck colour; it bounces up and is gone by 2.5 s.
+/// the start; it bounces up and is gone by 2.5 s. A blow that takes the block adds a star burst, dust and bits of the
+/// struck colour (<see cref="PlayEffect"/>); one that only takes a layer or counts a crate down leaves that to them.
 /// </summary>
-public sealed class HammerEffect : BoardEffect
+public sealed class TesselHammer : BoardEffect
 {
     public const float StrikeAt = 1f;
     public const float HideAt = 2.5f;
@@ -17,12 +18,13 @@ public sealed class HammerEffect : BoardEffect
     private ParticleSystem _bits = null!;
     private ParticleSystem _dust = null!;
     private Node _impact = null!;
+    private GameColor _color;
 
-    public static HammerEffect Create(Node parent)
+    public static TesselHammer Create(Node parent)
     {
         var node = new Node("hammer effect");
         parent.Add(node);
-        var effect = node.AddComponent<HammerEffect>();
+        var effect = node.AddComponent<TesselHammer>();
         effect.Build();
         return effect;
     }
@@ -55,10 +57,29 @@ public sealed class HammerEffect : BoardEffect
         _dust = Particles(_impact, "dust", dust, BlendMode.Transparent, ParticleTextures.SoftDot);
     }
 
-    /// <summary>Strikes the point on the board (a block's or a crate's number point) in the colour of what it hits.</summary>
-    public void Play(Vector3 target, GameColor color, Action? done = null) => Begin(Swing(target, color), done);
+    /// <summary>Swings onto the point on the board (a block's or a crate's number point); the burst of
+    /// <see cref="PlayEffect"/> takes the colour given here.</summary>
+    public void PlayAnime(Vector3 target, GameColor color, Action? done = null)
+    {
+        _color = color;
+        _impact.Position = new Vector3(target.X, BoardMeshes.BlockStyle.Height, target.Z);
+        Begin(Swing(target), done);
+    }
 
-    private IEnumerator Swing(Vector3 target, GameColor color)
+    /// <summary>The burst of a blow that took its block, where the last swing lands.</summary>
+    public void PlayEffect()
+    {
+        var bits = BoardParticles.Bits(BoardPalette.Of(_color), 0, 30);
+        bits.Shape.Kind = EmitShape.Cone;
+        bits.Shape.Angle = 60;
+        bits.Shape.Radius = 0.35f;
+        _bits.Settings = bits;
+        _bits.Play();
+        _stars.Play();
+        _dust.Play();
+    }
+
+    private IEnumerator Swing(Vector3 target)
     {
         var top = new Vector3(target.X, BoardMeshes.BlockStyle.Height, target.Z);
         _pivot.SetActive(true);
@@ -71,15 +92,6 @@ public sealed class HammerEffect : BoardEffect
         _pivot.TweenLocalRotate(Vector3.Zero, StrikeAt - 0.75f).SetEase(Ease.InQuad);
         yield return Wait.Seconds(StrikeAt - 0.75f);
 
-        _impact.Position = top;
-        var bits = BoardParticles.Bits(BoardPalette.Of(color), 0, 30);
-        bits.Shape.Kind = EmitShape.Cone;
-        bits.Shape.Angle = 60;
-        bits.Shape.Radius = 0.35f;
-        _bits.Settings = bits;
-        _bits.Play();
-        _stars.Play();
-        _dust.Play();
         _pivot.TweenLocalRotate(new Vector3(0, 0, -24), 0.16f).SetEase(Ease.OutQuad);
         yield return Wait.Seconds(0.16f);
         _pivot.TweenLocalRotate(new Vector3(0, 0, -8), 0.25f).SetEase(Ease.OutBounce);

@@ -1,13 +1,17 @@
 namespace Tessel;
 
 /// <summary>
-/// The missile item: a small rocket with a smoke trail flies in an arc from above the lower left onto a cell and
-/// blows up in a flash, sparks, smoke and bits of the struck block's colour. The blast comes 1 s after the start.
+/// The missile item: target rings on the cells it may hit while it is armed, then a small rocket with a smoke trail
+/// that flies in an arc from above the lower left onto a cell and blows up in a flash, sparks, smoke and bits of the
+/// struck block's colour. The blast comes 1 s after the start.
 /// </summary>
-public sealed class MissileEffect : BoardEffect
+public sealed class TesselBomb : BoardEffect
 {
     public const float FlightSeconds = 0.95f;
     public const float BlastAt = 1f;
+
+    private readonly List<TargetMarker> _targets = [];
+    private readonly Stack<TargetMarker> _targetPool = new();
 
     private Node _missile = null!;
     private Node _model = null!;
@@ -21,11 +25,14 @@ public sealed class MissileEffect : BoardEffect
     /// <summary>Where the blast goes off; the explosion's particles take their colour from the block hit.</summary>
     public Node Explosion { get; private set; } = null!;
 
-    public static MissileEffect Create(Node parent)
+    /// <summary>The rings on show.</summary>
+    public IReadOnlyList<TargetMarker> Targets => _targets;
+
+    public static TesselBomb Create(Node parent)
     {
         var node = new Node("missile effect");
         parent.Add(node);
-        var effect = node.AddComponent<MissileEffect>();
+        var effect = node.AddComponent<TesselBomb>();
         effect.Build();
         return effect;
     }
@@ -63,19 +70,53 @@ public sealed class MissileEffect : BoardEffect
         _flash.Node.SetActive(false);
     }
 
-    /// <summary>Flies onto the target and blows up in the colour of the block hit.</summary>
-    public void Play(Vector3 target, GameColor color, Action? done = null) => Begin(Flight(target, color), done);
+    /// <summary>A ring on each of these cells, after clearing those on show.</summary>
+    public void ShowTarget(IReadOnlyList<Cell> cells)
+    {
+        ClearTargets();
+        for (int i = 0; i < cells.Count; i++)
+            GetTargetObj().Show(cells[i]);
+    }
 
-    private IEnumerator Flight(Vector3 target, GameColor color)
+    /// <summary>A hidden ring from the pool, or a new one; it counts as on show.</summary>
+    public TargetMarker GetTargetObj()
+    {
+        var marker = _targetPool.Count > 0 ? _targetPool.Pop() : TargetMarker.Create(Node);
+        _targets.Add(marker);
+        return marker;
+    }
+
+    /// <summary>Hides every ring on show and keeps them for the next arming.</summary>
+    public void ClearTargets()
+    {
+        for (int i = 0; i < _targets.Count; i++)
+        {
+            _targets[i].Hide();
+            _targetPool.Push(_targets[i]);
+        }
+        _targets.Clear();
+    }
+
+    /// <summary>Clears the rings, flies onto the target with its approach turned by <paramref name="turn"/> degrees
+    /// about the vertical, and blows up in the colour of the block hit.</summary>
+    public void ShowBomb(Vector3 target, GameColor color, Action? done = null, float turn = 0)
+    {
+        ClearTargets();
+        Begin(Flight(target, color, turn), done);
+    }
+
+    private IEnumerator Flight(Vector3 target, GameColor color, float turn)
     {
         var look = BoardPalette.Of(color);
-        var start = target + new Vector3(-2.6f, 5.2f, -3.4f);
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathX.Deg2Rad);
+        Vector3 Turned(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), spin);
+        var start = target + Turned(-2.6f, 5.2f, -3.4f);
         var hit = target + new Vector3(0, 0.3f, 0);
         _model.SetActive(true);
         _missile.Position = start;
         _last = start;
         _trail.Play();
-        Vector3[] path = [start, start + new Vector3(0.6f, 2.6f, 1.6f), hit + new Vector3(-0.2f, 3f, -0.4f), hit];
+        Vector3[] path = [start, start + Turned(0.6f, 2.6f, 1.6f), hit + Turned(-0.2f, 3f, -0.4f), hit];
         _missile.TweenPath(path, FlightSeconds).SetEase(Ease.InQuad).OnUpdate(() =>
         {
             Face(_missile, _missile.Position - _last);
