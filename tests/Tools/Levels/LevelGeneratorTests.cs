@@ -1,4 +1,5 @@
 using Tessel.Tests.Puzzle;
+using Tessel.Tools;
 using Tessel.Tools.Levels;
 using Tessel.Tools.Levels.Gen;
 
@@ -18,6 +19,39 @@ public sealed class LevelGeneratorTests
         Assert.Equal(LevelFile.Write(first.Config), LevelFile.Write(again.Config));
         Assert.Equal(first.Script, again.Script);
         Assert.NotEqual(first.Measure.Canonical, other.Measure.Canonical);
+    }
+
+    [Fact]
+    public void ARunMakesTheSameFilesWhateverItsOrderAndThreads()
+    {
+        string Folder()
+        {
+            var root = Directory.CreateTempSubdirectory("levels").FullName;
+            Directory.CreateDirectory(Path.Combine(root, "content", "maingame", "cfgs"));
+            File.Copy(Path.Combine(ContentFolder.Find(), "shapes.json"), Path.Combine(root, "content", "shapes.json"));
+            return root;
+        }
+        var whole = Folder();
+        var parts = Folder();
+        try
+        {
+            Assert.Equal(0, GenerateCommand.Run(1, 38, 43, 1, TextWriter.Null, content: Path.Combine(whole, "content")));
+            Assert.Equal(0, GenerateCommand.Run(1, 41, 43, 4, TextWriter.Null, content: Path.Combine(parts, "content")));
+            Assert.Equal(0, GenerateCommand.Run(1, 38, 40, 3, TextWriter.Null, content: Path.Combine(parts, "content")));
+            foreach (var file in new[] { "content/maingame/levels/lv_{0}.json", "tests/solutions/lv_{0}.txt" })
+                for (int n = 38; n <= 43; n++)
+                {
+                    var name = string.Format(file, n);
+                    Assert.Equal(File.ReadAllBytes(Path.Combine(whole, name)), File.ReadAllBytes(Path.Combine(parts, name)));
+                }
+            var rows = "content/maingame/cfgs/level_data.json";
+            Assert.Equal(File.ReadAllText(Path.Combine(whole, rows)), File.ReadAllText(Path.Combine(parts, rows)));
+        }
+        finally
+        {
+            Directory.Delete(whole, true);
+            Directory.Delete(parts, true);
+        }
     }
 
     [Theory]
