@@ -63,6 +63,10 @@ public static class GenerateCommand
                 // A plan that came to nothing is tried again from other seeds.
                 level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
                     ?? generator.Generate(n, salt: 4, plain: true);
+                // A very hard slot that came out easier tries once more on boards without its variants, whose searches go deeper.
+                if (level is not null && level.Tier < LevelPlan.TierFor(n) && LevelPlan.TierFor(n) == 3
+                    && generator.Generate(n, salt: 5, plain: true) is { Tier: 3 } plain)
+                    level = plain;
             }
             catch (Exception error)
             {
