@@ -79,10 +79,10 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             int score = -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
             if (score <= bestScore)
                 continue;
-            // A colour-cycling exit moves on only after the block has slid out, and a flower opens only after its petals
-            // have flown in: the script waits for them after each departure.
+            // A colour-cycling exit moves on only after the block has slid out, a door hops along the rim then too, and a
+            // flower opens only after its petals have flown in: the script waits for them after each departure.
             float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
-                : config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0;
+                : config.exits.Any(e => e.propType is LevelExitProp.ColorChange or LevelExitProp.MoveDoor or LevelExitProp.MoveDoor2) ? 1.5f : 0;
             Finish(config, solution, settle);
             var script = LevelWriter.Script(solution, settle);
             var measure = LevelMeasures.Measure(config, shapes, solution);
