@@ -1,4 +1,5 @@
 using Tessel.Tests.Puzzle;
+using Tessel.Tools;
 using Tessel.Tools.Levels;
 using Tessel.Tools.Levels.Gen;
 
@@ -18,6 +19,39 @@ public sealed class LevelGeneratorTests
         Assert.Equal(LevelFile.Write(first.Config), LevelFile.Write(again.Config));
         Assert.Equal(first.Script, again.Script);
         Assert.NotEqual(first.Measure.Canonical, other.Measure.Canonical);
+    }
+
+    [Fact]
+    public void ARunMakesTheSameFilesWhateverItsOrderAndThreads()
+    {
+        string Folder()
+        {
+            var root = Directory.CreateTempSubdirectory("levels").FullName;
+            Directory.CreateDirectory(Path.Combine(root, "content", "maingame", "cfgs"));
+            File.Copy(Path.Combine(ContentFolder.Find(), "shapes.json"), Path.Combine(root, "content", "shapes.json"));
+            return root;
+        }
+        var whole = Folder();
+        var parts = Folder();
+        try
+        {
+            Assert.Equal(0, GenerateCommand.Run(1, 38, 43, 1, TextWriter.Null, content: Path.Combine(whole, "content")));
+            Assert.Equal(0, GenerateCommand.Run(1, 41, 43, 4, TextWriter.Null, content: Path.Combine(parts, "content")));
+            Assert.Equal(0, GenerateCommand.Run(1, 38, 40, 3, TextWriter.Null, content: Path.Combine(parts, "content")));
+            foreach (var file in new[] { "content/maingame/levels/lv_{0}.json", "tests/solutions/lv_{0}.txt" })
+                for (int n = 38; n <= 43; n++)
+                {
+                    var name = string.Format(file, n);
+                    Assert.Equal(File.ReadAllBytes(Path.Combine(whole, name)), File.ReadAllBytes(Path.Combine(parts, name)));
+                }
+            var rows = "content/maingame/cfgs/level_data.json";
+            Assert.Equal(File.ReadAllText(Path.Combine(whole, rows)), File.ReadAllText(Path.Combine(parts, rows)));
+        }
+        finally
+        {
+            Directory.Delete(whole, true);
+            Directory.Delete(parts, true);
+        }
     }
 
     [Theory]
@@ -74,6 +108,67 @@ public sealed class LevelGeneratorTests
             {
                 var blocked = LevelOutlines.Make(kind, w, h, random);
                 Assert.True(LevelOutlines.Connected(blocked, w, h), $"{LevelOutlines.Names[kind]} at {w}x{h}");
+            }
+        }
+    }
+
+    private static string Pieces(IEnumerable<LevelWallConfig> walls) =>
+        string.Join(" ", walls.Select(w => $"{(int)w.type}@{w.pos[0]},{w.pos[1]}x{w.width}"));
+
+    [Fact]
+    public void TheRimStepsInRoundACutCornerAndOpensForExits()
+    {
+        var blocked = new bool[9];
+        blocked[0] = true;
+        Assert.Equal("1@1,4x3 2@2,0x2 2@1,1x1 3@0,2x2 3@1,1x1 4@4,1x3 5@0,4x1 6@4,4x1 7@1,0x1 7@0,1x1 8@4,0x1",
+            Pieces(LevelWriter.Walls(3, 3, blocked, [])));
+        var exit = new LevelExitConfig { direction = LevelDirection.Right, pos = [4, 2], width = 2, color = GameColor.RED };
+        Assert.Equal("1@1,4x3 2@2,0x2 2@1,1x1 3@0,2x2 3@1,1x1 4@4,1x1 5@0,4x1 6@4,4x1 7@1,0x1 7@0,1x1 8@4,0x1",
+            Pieces(LevelWriter.Walls(3, 3, blocked, [exit])));
+    }
+
+    [Fact]
+    public void EveryOutlineIsClosedByItsRimAndNoPieceStandsAwayFromTheFloor()
+    {
+        var random = new Random(5);
+        var sides = new (WallType Type, int Dx, int Dy)[]
+        {
+            (WallType.HorizontalTop, 0, -1), (WallType.HorizontalBottom, 0, 1), (WallType.VerticalLeft, 1, 0), (WallType.VerticalRight, -1, 0),
+        };
+        foreach (var (w, h) in new[] { (5, 6), (6, 8), (7, 9), (8, 11) })
+        {
+            for (int kind = 0; kind < LevelOutlines.Count; kind++)
+            {
+                var blocked = LevelOutlines.Make(kind, w, h, random);
+                var notches = BoardFrame.Notches(w, h, c => blocked[c.X + c.Y * w]);
+                // Ring cells, as the walls count them.
+                bool Floor(int x, int y) => x >= 1 && y >= 1 && x <= w && y <= h && !blocked[x - 1 + (y - 1) * w];
+                bool Outside(int x, int y) => x == 0 || y == 0 || x == w + 1 || y == h + 1 || notches.Contains(new Cell(x - 1, y - 1));
+                var walls = LevelWriter.Walls(w, h, blocked, []);
+                var expected = new HashSet<(WallType, int, int)>();
+                for (int x = 0; x < w + 2; x++)
+                    for (int y = 0; y < h + 2; y++)
+                        foreach (var (type, dx, dy) in sides)
+                            if (Outside(x, y) && Floor(x + dx, y + dy))
+                                expected.Add((type, x, y));
+                var laid = new HashSet<(WallType, int, int)>();
+                foreach (var wall in walls)
+                {
+                    bool alongX = wall.type is WallType.HorizontalTop or WallType.HorizontalBottom;
+                    if (wall.type >= WallType.TopLeft)
+                    {
+                        int dx = wall.type is WallType.TopLeft or WallType.BottomLeft ? 1 : -1;
+                        int dy = wall.type is WallType.TopLeft or WallType.TopRight ? -1 : 1;
+                        int x = wall.pos[0], y = wall.pos[1];
+                        Assert.True(Outside(x, y) && Floor(x + dx, y + dy) && !Floor(x + dx, y) && !Floor(x, y + dy),
+                            $"{LevelOutlines.Names[kind]} {w}x{h}: corner {wall.type} at {x},{y}");
+                        continue;
+                    }
+                    for (int i = 0; i < wall.width; i++)
+                        Assert.True(laid.Add((wall.type, wall.pos[0] + (alongX ? i : 0), wall.pos[1] + (alongX ? 0 : i))));
+                }
+                Assert.True(expected.SetEquals(laid), $"{LevelOutlines.Names[kind]} {w}x{h}");
+                Assert.True(walls.Count(wall => wall.type >= WallType.TopLeft) >= 4);
             }
         }
     }

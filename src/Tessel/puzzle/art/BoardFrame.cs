@@ -18,8 +18,11 @@ public static class BoardFrame
         BevelSegments = 4,
     };
 
-    /// <summary>Builds the frame of a board of width by height cells with a gap for each exit.</summary>
-    public static Node Create(int width, int height, IReadOnlyList<ExitSpan> exits)
+    /// <summary>
+    /// Builds the frame of a board of width by height cells with a gap for each exit; it also fills the
+    /// <paramref name="notches"/>, so that its inner edge follows the floor's outline.
+    /// </summary>
+    public static Node Create(int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell>? notches = null)
     {
         // The frame is traced on a grid one ring wider than the board, whose outer lines are then pulled in to the frame's thickness.
         var ring = new HashSet<(int, int)>();
@@ -33,6 +36,8 @@ public static class BoardFrame
             ring.Add((0, y));
             ring.Add((width + 1, y));
         }
+        foreach (var notch in notches ?? EmptyCells)
+            ring.Add((notch.X + 1, notch.Y + 1));
         foreach (var exit in exits)
         {
             for (int i = exit.Start; i < exit.Start + exit.Width; i++)
@@ -56,11 +61,37 @@ public static class BoardFrame
         var key = FormattableString.Invariant($"frame {width}x{height}");
         foreach (var e in exits)
             key += FormattableString.Invariant($" {(int)e.Side}:{e.Start}+{e.Width}");
+        foreach (var notch in notches ?? EmptyCells)
+            key += FormattableString.Invariant($" n{notch.X},{notch.Y}");
         var node = new Node("frame") { LocalPosition = new Vector3(0, BoardGround.SlabTop, 0) };
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.Mesh = BoardMeshes.ShadedExtrusion(key, loops, Style, 0.86f, 0.7f);
         renderer.Material = BoardMaterials.Solid("frame", BoardPalette.Frame, 0.35f);
         return node;
+    }
+
+    private static readonly HashSet<Cell> EmptyCells = [];
+
+    /// <summary>The blocked cells that reach the board's edge through blocked cells: cut corners and notches, not holes.</summary>
+    public static HashSet<Cell> Notches(int width, int height, Func<Cell, bool> blocked)
+    {
+        var notches = new HashSet<Cell>();
+        var queue = new Queue<Cell>();
+        for (int x = 0; x < width; x++)
+            for (int y = 0; y < height; y++)
+            {
+                var c = new Cell(x, y);
+                if ((x == 0 || y == 0 || x == width - 1 || y == height - 1) && blocked(c) && notches.Add(c))
+                    queue.Enqueue(c);
+            }
+        while (queue.Count > 0)
+        {
+            var c = queue.Dequeue();
+            foreach (var n in (Cell[])[new(c.X + 1, c.Y), new(c.X - 1, c.Y), new(c.X, c.Y + 1), new(c.X, c.Y - 1)])
+                if (n.X >= 0 && n.Y >= 0 && n.X < width && n.Y < height && blocked(n) && notches.Add(n))
+                    queue.Enqueue(n);
+        }
+        return notches;
     }
 
     private static float Map(float gridLine, int cells) => gridLine <= 0 ? -Thickness : gridLine >= cells + 2 ? cells + Thickness : gridLine - 1;

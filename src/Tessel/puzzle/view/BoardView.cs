@@ -107,11 +107,13 @@ public sealed partial class BoardView : Component
         _board.Add(BoardBackdrop.Create(w, h));
 
         // Stones are the cells blocked by the level's map; a crate's cells are blocked too, but stand on floor.
-        _board.Add(BoardGround.Create(w, h, c => data.MapNodes[c.X, c.Y].Obstacle && data.MapNodes[c.X, c.Y].WoodIndex < 0));
+        // Stones at the edge belong to the frame, which steps in round them.
+        var notches = BoardFrame.Notches(w, h, c => data.MapNodes[c.X, c.Y].Obstacle && data.MapNodes[c.X, c.Y].WoodIndex < 0);
+        _board.Add(BoardGround.Create(w, h, c => data.MapNodes[c.X, c.Y].Obstacle && data.MapNodes[c.X, c.Y].WoodIndex < 0 && !notches.Contains(c)));
         var spans = new List<ExitSpan>(data.Exits.Count);
         foreach (var exit in data.Exits)
             spans.Add(ExitSpan.Of(exit.Config));
-        _board.Add(BoardFrame.Create(w, h, spans));
+        _board.Add(BoardFrame.Create(w, h, spans, notches));
         if (BoardWalls.Create(data.Walls) is { } walls)
             _board.Add(walls);
         foreach (var exit in data.Exits)

@@ -8,7 +8,14 @@ namespace Tessel.Tools.Levels.Gen;
 public static class GenerateCommand
 {
     public const int LastLevel = 1400;
-    public const int LastHandMade = 20;
+    public const int LastHandMade = 30;
+
+    /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
+    public static readonly IReadOnlySet<int> HandMadeTutorials = new HashSet<int>
+    {
+        35, 44, 52, 61, 70, 85, 120, 170, 220, 270, 272, 323, 403, 482, 580, 641, 701, 752, 812, 874, 1008, 1132, 1184,
+        1244, 1294, 1344, 1394,
+    };
 
     /// <summary>The first line of a script that marks its level as hand-made, so that the generator leaves it alone.</summary>
     public const string HandMadeMark = "# hand-made";
@@ -29,9 +36,11 @@ public static class GenerateCommand
         return command;
     }
 
-    public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null)
+    /// <param name="content">The content folder to write into; its sibling tests/solutions takes the scripts.</param>
+    public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null,
+        string? content = null)
     {
-        var content = ContentFolder.Find();
+        content ??= ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
         var solutions = Path.Combine(Path.GetDirectoryName(content)!, "tests", "solutions");
         var shapes = TesselShapes.Parse(File.ReadAllText(Path.Combine(content, "shapes.json")));
@@ -54,6 +63,10 @@ public static class GenerateCommand
                 // A plan that came to nothing is tried again from other seeds.
                 level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
                     ?? generator.Generate(n, salt: 4, plain: true);
+                // A very hard slot that came out easier tries once more on boards without its variants, whose searches go deeper.
+                if (level is not null && level.Tier < LevelPlan.TierFor(n) && LevelPlan.TierFor(n) == 3
+                    && generator.Generate(n, salt: 5, plain: true) is { Tier: 3 } plain)
+                    level = plain;
             }
             catch (Exception error)
             {
@@ -83,30 +96,35 @@ public static class GenerateCommand
             }
         });
 
-        // Duplicates are settled in level order, so that the result does not depend on which thread finished first.
-        var seen = new HashSet<string>();
+        // A level must differ from every hand-made level and every level before it, so that what it becomes depends only
+        // on the seed, its number and the levels below it, never on which levels this run makes or which thread was first.
+        var handMade = new HashSet<string>();
+        var before = new SortedDictionary<int, string>();
         for (int n = 1; n <= LastLevel; n++)
         {
-            if (made.ContainsKey(n) || !File.Exists(Path.Combine(levels, $"lv_{n}.json")))
+            if (made.ContainsKey(n) || !File.Exists(Path.Combine(levels, $"lv_{n}.json")) || !IsHandMade(n, solutions) && n > to)
                 continue;
-            seen.Add(LevelMeasures.Measure(LevelFile.Parse(File.ReadAllText(Path.Combine(levels, $"lv_{n}.json"))), shapes,
-                new PuzzleSolution()).Canonical);
+            var canonical = LevelMeasures.Measure(LevelFile.Parse(File.ReadAllText(Path.Combine(levels, $"lv_{n}.json"))), shapes,
+                new PuzzleSolution()).Canonical;
+            if (IsHandMade(n, solutions))
+                handMade.Add(canonical);
+            else
+                before[n] = canonical;
         }
         int failed = 0;
         foreach (int n in wanted)
         {
-            if (made.TryGetValue(n, out var level) && !seen.Add(level.Measure.Canonical))
+            var seen = new HashSet<string>(handMade);
+            foreach (var (m, canonical) in before)
+                if (m < n)
+                    seen.Add(canonical);
+            if (made.TryGetValue(n, out var level) && seen.Contains(level.Measure.Canonical))
             {
                 level = generator.Generate(n, salt: 1, isTaken: seen.Contains);
                 if (level is not null)
-                {
-                    seen.Add(level.Measure.Canonical);
                     made[n] = level;
-                }
                 else
-                {
                     made.TryRemove(n, out _);
-                }
             }
             if (level is null)
             {
@@ -114,6 +132,7 @@ public static class GenerateCommand
                 failed++;
                 continue;
             }
+            before[n] = level.Measure.Canonical;
             File.WriteAllText(Path.Combine(levels, $"lv_{n}.json"), LevelFile.Write(level.Config));
             File.WriteAllText(Path.Combine(solutions, $"lv_{n}.txt"), level.Script);
         }
@@ -125,7 +144,7 @@ public static class GenerateCommand
 
     public static bool IsHandMade(int level, string solutions)
     {
-        if (level <= LastHandMade)
+        if (level <= LastHandMade || HandMadeTutorials.Contains(level))
             return true;
         var script = Path.Combine(solutions, $"lv_{level}.txt");
         return File.Exists(script) && File.ReadLines(script).FirstOrDefault()?.Trim() == HandMadeMark;

@@ -21,8 +21,6 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
 {
     public int MaxAttempts { get; init; } = 120;
 
-    private static readonly Lock PlayLock = new();
-
     /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
     public const int Fallback = 60;
 
@@ -46,7 +44,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         GeneratedLevel? best = null;
         int bestScore = int.MinValue;
         // Hard slots search deeper per candidate, so they try fewer candidates.
-        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 8, _ => MaxAttempts / 4 };
+        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 8, _ => MaxAttempts / 3 };
         int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
         for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
@@ -72,7 +70,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 continue;
             if (!EveryBlockHasAWay(board))
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => 6000, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
+            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => SolverBudget, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
             if (!solution.Solved)
                 continue;
             int asides = solution.Asides;
@@ -81,21 +79,16 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             int score = -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
             if (score <= bestScore)
                 continue;
-            // A colour-cycling exit moves on only after the block has slid out, and a flower opens only after its petals
-            // have flown in: the script waits for them after each departure.
+            // A colour-cycling exit moves on only after the block has slid out, a door hops along the rim then too, and a
+            // flower opens only after its petals have flown in: the script waits for them after each departure.
             float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
-                : config.exits.Any(e => e.propType == LevelExitProp.ColorChange) ? 1.5f : 0;
+                : config.exits.Any(e => e.propType is LevelExitProp.ColorChange or LevelExitProp.MoveDoor or LevelExitProp.MoveDoor2) ? 1.5f : 0;
             Finish(config, solution, settle);
             var script = LevelWriter.Script(solution, settle);
             var measure = LevelMeasures.Measure(config, shapes, solution);
             if (isTaken?.Invoke(measure.Canonical) == true)
                 continue;
-            // Play rewrites colours and values of the records it is given, so it gets a copy.
-            List<string> problems;
-            // The game keeps its live level in a static, so levels are played one at a time.
-            lock (PlayLock)
-                problems = LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, script);
-            if (problems.Count > 0)
+            if (!Paced(config, shapes, script))
                 continue;
             best = new GeneratedLevel
             {
@@ -113,6 +106,57 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 break;
         }
         return best;
+    }
+
+    /// <summary>Expansions a very hard slot's search may make: all boards with fewer moves aside must be ruled out first.</summary>
+    public const int SolverBudget = 20000;
+
+    /// <summary>Times the clock or the bombs are raised before a candidate is given up.</summary>
+    public const int PaceRaises = 8;
+
+    /// <summary>
+    /// Plays the level as verify does, at <see cref="PaceCheck.DefaultPace"/> seconds a drag, and raises its clock or its
+    /// bombs with slack where that pace falls short; false when the script does not win it at all.
+    /// </summary>
+    public static bool Paced(LevelConfig config, TesselShapes shapes, string script)
+    {
+        for (int raise = 0; raise <= PaceRaises; raise++)
+        {
+            var problems = LevelCheck.Run(config, shapes, script, PaceCheck.DefaultPace);
+            if (problems.Count == 0)
+                return true;
+            if (!problems.TrueForAll(p => p.Contains(" a move", StringComparison.Ordinal)))
+                return false;
+            if (problems.Exists(p => p.Contains("bomb", StringComparison.Ordinal)))
+                RaiseBombs(config);
+            else
+                config.time = Raised(config.time);
+        }
+        return false;
+    }
+
+    private static int Raised(int seconds) => (int)MathF.Ceiling(seconds * LevelPace.Slack / 5 + 1) * 5;
+
+    private static void RaiseBombs(LevelConfig config)
+    {
+        foreach (var box in config.boxes)
+        {
+            switch (box.propType)
+            {
+                case LevelBoxProp.Bomb:
+                    box.propValue = [Raised(box.propValue[0])];
+                    break;
+                case LevelBoxProp.ArrowBoom:
+                    box.propValue = [box.propValue[0], Raised(box.propValue[1])];
+                    break;
+                case LevelBoxProp.Bomb2:
+                    box.propValue = [box.propValue[0] + 1];
+                    break;
+                case LevelBoxProp.ArrowBoom2:
+                    box.propValue = [box.propValue[0], box.propValue[1] + 1];
+                    break;
+            }
+        }
     }
 
     /// <summary>A quick test before the search: every block that must leave could reach an exit on an empty board.</summary>
