@@ -20,6 +20,7 @@ public sealed class Text : Graphic
     private float _lineSpacing = 1;
     private TextLayout? _layout;
     private float _layoutWidth = -1;
+    private float _layoutFit = -1;
     private TextTexture? _texture;
 
     public Text() => RaycastTarget = false;
@@ -85,13 +86,17 @@ public sealed class Text : Graphic
     private TextLayout LayoutFor(float width, bool shrink)
     {
         width = MathF.Max(1, width - 2 * OutlineWidth);
-        if (_layout is not null && _layoutWidth == width && shrink)
+        // A line that does not wrap still shrinks to its rectangle's width.
+        float fit = width;
+        if (!_wrap && _minFontSize > 0 && Node?.Rect is { Width: > 0 } bounds)
+            fit = MathF.Max(1, bounds.Width - 2 * OutlineWidth);
+        if (_layout is not null && _layoutWidth == width && _layoutFit == fit && shrink)
             return _layout;
         var layout = TextLayout.Create(_value, _fontSize, _bold, width, _richText, _lineSpacing);
         if (shrink && _minFontSize > 0 && Node?.Rect is { } rect)
         {
             float size = _fontSize;
-            while (size > _minFontSize && (layout.Size.X > width + 0.5f || layout.Size.Y > rect.Height))
+            while (size > _minFontSize && (layout.Size.X > fit + 0.5f || layout.Size.Y > rect.Height))
             {
                 size = MathF.Max(_minFontSize, size - 2);
                 layout = TextLayout.Create(_value, size, _bold, width, _richText, _lineSpacing);
@@ -100,6 +105,7 @@ public sealed class Text : Graphic
         if (!shrink)
             return layout;
         _layoutWidth = width;
+        _layoutFit = fit;
         _texture = null;
         return _layout = layout;
     }

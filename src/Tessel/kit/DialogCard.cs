@@ -35,6 +35,7 @@ public sealed class DialogCard
         title.ShadowColor = KitColors.OrangeOutline.WithAlpha(0.6f);
         title.Node.Rect!.Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 6), new(-120, -30));
         ribbon.Add(title.Node);
+        ribbon.AddComponent<RibbonFit>()._title = title;
         return title;
     }
 

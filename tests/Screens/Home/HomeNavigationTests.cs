@@ -59,6 +59,24 @@ public sealed class HomeNavigationTests
         Assert.Equal(0, sv.m_Index);
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1600)]
+    public void TheShopPagesLastBuyButtonScrollsClearOfTheTabBar(float screenHeight)
+    {
+        using var game = HomeGame.Boot(screenHeight: screenHeight);
+        game.UntilTouchable();
+        GoTo(game, 0);
+        var shop = ShopContent.PageContent!;
+        shop.scrollRect.VerticalNormalizedPosition = 0;
+        game.Run(0.5f);
+
+        var rows = shop._rtPartBundle.Children.Where(c => c.ActiveSelf && c.GetComponent<BundleItem>() is not null).ToList();
+        var buy = rows[^1].FindDeep("Btn_Buy")!.Rect!.WorldBounds;
+        var bar = game.Home.Node.FindDeep("TabBar")!.Rect!.WorldBounds;
+        Assert.True(buy.Y > bar.YMax, $"the last buy button {buy} is under the tab bar {bar}");
+    }
+
     [Fact]
     public void ATabTapScrollsTheStripInAFifthOfASecond()
     {

@@ -35,6 +35,25 @@ public class ReviveDialogTests
         Assert.True(game.Errors == 0, game.ErrorLines);
     }
 
+    [Fact]
+    public void EachBundleRowKeepsItsCoinCountInsideAndItsNameOnTheRibbonsCloth()
+    {
+        var (game, _, dialog) = Failed(GameFailType.TimesUp);
+        foreach (var bundle in new[] { dialog._bundleItem, dialog._superReviveItem })
+        {
+            var row = bundle.Node.Rect!.WorldBounds;
+            var count = bundle._lbCoinCount.Node.Rect!.WorldBounds;
+            Assert.True(count.Y >= row.Y && count.YMax <= row.YMax, $"{bundle._lbName.Value}: count {count} outside row {row}");
+
+            var flag = bundle._imgQizi.Node.Rect!.WorldBounds;
+            var name = bundle._lbName;
+            float drawn = name.CurrentLayout.Size.X + 2 * name.OutlineWidth;
+            float cloth = flag.Width / 2;
+            Assert.True(drawn <= cloth + 1, $"{name.Value} is {drawn} wide on a cloth of {cloth}");
+        }
+        Assert.True(game.Errors == 0, game.ErrorLines);
+    }
+
     [Theory]
     [InlineData(GameFailType.TimesUp, "时间到了", "复活并增加20秒游戏时间")]
     [InlineData(GameFailType.Boom, "炸弹爆炸", "复活并增加20秒游戏时间")]

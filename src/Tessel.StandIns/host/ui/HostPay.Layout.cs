@@ -23,7 +23,7 @@ public sealed partial class HostPay
         column.Spacing = 14;
         body.Add((self._lbProduct = HostLook.Line("Product", "", 36, HostLook.Ink)).Node);
         body.Add((self._lbPrice = HostLook.Line("Price", "", 60, HostLook.Ink)).Node);
-        body.Add(HostLook.Line("Notice", "这是桌面宿主的模拟支付:确认后只记作已付,不会扣任何钱。", 26, HostLook.Warning).Node);
+        body.Add(HostLook.Line("Notice", "这是桌面宿主的模拟支付:\n确认后只记作已付,不会扣任何钱。", 26, HostLook.Warning).Node);
         body.Add((self._lbOrder = HostLook.Line("Order", "", 20, HostLook.InkSoft)).Node);
 
         var buttons = Kit.Box("Buttons", 640, Kit.ButtonHeight, body);

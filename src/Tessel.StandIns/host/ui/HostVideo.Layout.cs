@@ -18,7 +18,7 @@ public sealed partial class HostVideo
         self._lbCountdown = Kit.Label("Countdown", "", 56, Color.White, KitColors.NightOutline, 3, wrap: false);
         self._lbCountdown.Node.Rect!.Stretch();
         play.Add(self._lbCountdown.Node);
-        column.Add(HostLook.Line("Notice", "演示视频,三秒后算作看完;中途关闭不给奖励。", 24, HostLook.OnDark).Node);
+        column.Add(HostLook.Line("Notice", "演示视频,三秒后算作看完;\n中途关闭不给奖励。", 24, HostLook.OnDark).Node);
         column.Add(Kit.ProgressBar(out self._progress, 460, 30));
         column.Add(Kit.Button(ButtonStyle.Gray, self.Btn_Cancel, "关闭", 220, 84));
         return self;

@@ -126,8 +126,8 @@ public static class RankArt
     /// <summary>A weekly row, with the reward box at its right end.</summary>
     public static Node WeekRow()
     {
-        // The name stops short of the box.
-        var cell = Row<UI_RankItemWeek>(nameWidth: 150);
+        // The name stops short of the box, whose left edge is at 520 - 60 - 84 = 376.
+        var cell = Row<UI_RankItemWeek>(nameWidth: 130);
         var box = Kit.Box(nameof(UI_RankItemWeek.Btn_RewardBox), 84, 84, cell.Node).Pin(1, 0.5f, -60, 0);
         cell._imgBox = Kit.Picture(box, null, raycast: true);
         box.AddComponent<Button>().Clicked += cell.Btn_RewardBox;

@@ -24,6 +24,9 @@ public sealed class ShopPage : Component
         m_pageIndex = pageIndex;
         GetComponent<HorMoveInput>()?.Init(passiveSV, pageIndex);
         _shopContent = ShopContent.Fill(_rtContainer, _pfShopContent, _pfIOSExam);
+        // The list ends above the tab bar, so that its last row's button can be scrolled into reach.
+        if (_shopContent?.Node.Rect is { } list)
+            list.OffsetMin = list.OffsetMin with { Y = UI_HomePanel.kTabBarHeight + 10 };
         ShopContent.SetPageContent(_shopContent);
     }
 

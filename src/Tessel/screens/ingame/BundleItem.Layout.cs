@@ -15,6 +15,8 @@ public sealed partial class BundleItem
         item._imgQizi.Node.Rect!.Set(new(0, 1), new(0, 1), new(0, 1), new(besideCoin, -10), new(width - besideCoin - badge, 62));
         item._objRewardMore.Rect!.Set(new(0, 0.5f), new(1, 0.5f), new(0.5f, 0.5f), new((besideCoin - beforeButton) / 2, -22),
             new(-(besideCoin + beforeButton), 88));
+        // The coin pile rises so that its count stays inside the row.
+        item._imgCoin.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(24, 18), new(100, 100));
         item._objRewardOne.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f), new(besideCoin + 60, -22), new(120, 120));
         return row;
     }

@@ -67,7 +67,8 @@ public sealed partial class BundleItem
         self._imgQizi.PreserveAspect = false;
         self._lbName = Kit.Label("Name", "", 32, Color.White, KitColors.RedOutline, 3.5f, wrap: false);
         self._lbName.MinFontSize = 22;
-        self._lbName.Node.Rect!.Stretch(10);
+        // The name keeps to the cloth between the rod's ends, the middle half of the ribbon's picture.
+        self._lbName.Node.Rect!.Set(new(0.25f, 0), new(0.75f, 1), new(0.5f, 0.5f), Vector2.Zero, new(0, -20));
         flag.Add(self._lbName.Node);
 
         var discount = Kit.Box("Discount", 96, 96, bg).Pin(1, 1, 6, 10);
