@@ -45,9 +45,6 @@ public sealed class Input
 
     public void EnqueueKey(Key key, bool control = false) => _queue.Enqueue(new QueuedInput(null, null, new KeyInput(key, control)));
 
-    /// <summary>Raised for a key while no handler has the keyboard.</summary>
-    public event Action<Key>? KeyWithoutFocus;
-
     public ITextInputHandler? Focus => _focus;
 
     /// <summary>Gives the keyboard to a handler, or takes it away with null.</summary>
@@ -74,10 +71,8 @@ public sealed class Input
                     _focus?.OnTextInput(text.Text);
                 else if (item.Text is { } editing)
                     _focus?.OnTextEditing(editing.Text);
-                else if (item.Key is { } key && _focus is { } focus)
-                    focus.OnKey(key.Key, key.Control);
-                else if (item.Key is { } loose)
-                    KeyWithoutFocus?.Invoke(loose.Key);
+                else if (item.Key is { } key)
+                    _focus?.OnKey(key.Key, key.Control);
             }
             catch (Exception error)
             {

@@ -106,7 +106,6 @@ public sealed class ShellScene
         ui._panelRoot = Kit.Fill("Panel", layers).Rect!;
         ui._popRoot = Kit.Fill("Pop", layers).Rect!;
         ui._guideRoot = Kit.Fill("Guide", layers).Rect!;
-        canvasNode.AddComponent<EscapeClosesDialog>()._popRoot = ui._popRoot;
 
         var loading = Instantiate(world, UI_LoadingPanel.TemplateKey);
         canvasNode.Add(loading);
