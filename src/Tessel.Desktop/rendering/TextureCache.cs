@@ -53,11 +53,14 @@ internal sealed class TextureCache : IDisposable
 
     public double FrameBudgetMs { get; set; } = 6;
 
-    /// <summary>The GL texture of a picture at a rasterising scale, made now if needed.</summary>
-    public uint Get(Texture texture, float scale, double now)
+    /// <summary>
+    /// The GL texture of a picture at a rasterising scale, made now if needed. Without <paramref name="mipmaps"/> it
+    /// has its full-size level alone, a quarter less memory, for drawing at about the size rasterised (the UI).
+    /// </summary>
+    public uint Get(Texture texture, float scale, double now, bool mipmaps = true)
     {
         scale = EffectiveScale(texture, scale);
-        var key = new Key(texture, scale, texture.Version);
+        var key = new Key(texture, scale, texture.Version, mipmaps);
         if (_entries.TryGetValue(key, out var found))
         {
             found.LastUsed = now;
@@ -78,7 +81,7 @@ internal sealed class TextureCache : IDisposable
             return stand.Handle;
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var entry = Create(texture, scale);
+        var entry = Create(texture, scale, mipmaps);
         _spentThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         entry.LastUsed = now;
         _entries[key] = entry;
@@ -140,15 +143,15 @@ internal sealed class TextureCache : IDisposable
         _doomed.Clear();
     }
 
-    private Entry Create(Texture texture, float scale)
+    private Entry Create(Texture texture, float scale, bool mipmaps)
     {
         SKBitmap? bitmap = null;
         try
         {
             bitmap = texture.Rasterize(scale);
-            long bytes = (long)bitmap.Width * bitmap.Height * 4 * 4 / 3;
+            long bytes = (long)bitmap.Width * bitmap.Height * 4 * (mipmaps ? 4 : 3) / 3;
             _bytes += bytes;
-            return new Entry(Upload(bitmap), bytes);
+            return new Entry(Upload(bitmap, mipmaps), bytes);
         }
         catch (Exception error)
         {
@@ -162,7 +165,7 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe uint Upload(SKBitmap bitmap)
+    private unsafe uint Upload(SKBitmap bitmap, bool mipmaps)
     {
         uint handle = _gl.GenTexture();
         _gl.BindTexture(TextureTarget.Texture2D, handle);
@@ -172,8 +175,17 @@ internal sealed class TextureCache : IDisposable
         _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        UploadMipmaps(new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.RowBytes / 4 * height), bitmap.RowBytes / 4, width, height);
-        SetSampling(TextureMinFilter.LinearMipmapLinear);
+        if (mipmaps)
+        {
+            UploadMipmaps(new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.RowBytes / 4 * height), bitmap.RowBytes / 4, width, height);
+            SetSampling(TextureMinFilter.LinearMipmapLinear);
+        }
+        else
+        {
+            // Complete with one level whatever the sampler's filter, should a scene borrow it while its own is made.
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+            SetSampling(TextureMinFilter.Linear);
+        }
         return handle;
     }
 
@@ -263,7 +275,7 @@ internal sealed class TextureCache : IDisposable
         _bytes = 0;
     }
 
-    private readonly record struct Key(Texture Texture, float Scale, int Version);
+    private readonly record struct Key(Texture Texture, float Scale, int Version, bool Mipmaps);
 
     private readonly record struct Latest(Key Key, double Made);
 
