@@ -2,6 +2,7 @@ using Tessel;
 using Tessel.Desktop;
 using Tessel.StandIns;
 
+MallocTuning.Apply();
 var settings = DesktopSettings.Load(args);
 StandInSet? standIns = null;
 Action<World> boot = settings.Configuration["Preview"] switch

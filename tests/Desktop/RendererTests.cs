@@ -122,6 +122,24 @@ public sealed class RendererTests
     }
 
     [GLFact]
+    public void APictureFarAwayShowsTheAverageOfItsPixels()
+    {
+        // One-pixel stripes of red and blue, of a size that halves to odd sizes on its way down.
+        var bitmap = new SKBitmap(100, 60, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+                bitmap.SetPixel(x, y, x % 2 == 0 ? SKColors.Red : SKColors.Blue);
+        var world = new World();
+        AddCamera(world);
+        Quad(world, Vector3.Zero, 0.2f, new Material { Texture = new BitmapTexture(bitmap), Lit = false });
+        world.Step(1 / 60f);
+
+        using var picture = Capture(world);
+
+        AssertPixel(picture, ScreenOf(Camera.Main(world)!, Vector3.Zero), 128, 0, 128);
+    }
+
+    [GLFact]
     public void AShotHoldsTheWholeScreenAtItsScale()
     {
         var world = new World(new WorldOptions { ScreenHeight = 1600 });

@@ -53,11 +53,14 @@ internal sealed class TextureCache : IDisposable
 
     public double FrameBudgetMs { get; set; } = 6;
 
-    /// <summary>The GL texture of a picture at a rasterising scale, made now if needed.</summary>
-    public uint Get(Texture texture, float scale, double now)
+    /// <summary>
+    /// The GL texture of a picture at a rasterising scale, made now if needed. Without <paramref name="mipmaps"/> it
+    /// has its full-size level alone, a quarter less memory, for drawing at about the size rasterised (the UI).
+    /// </summary>
+    public uint Get(Texture texture, float scale, double now, bool mipmaps = true)
     {
         scale = EffectiveScale(texture, scale);
-        var key = new Key(texture, scale, texture.Version);
+        var key = new Key(texture, scale, texture.Version, mipmaps);
         if (_entries.TryGetValue(key, out var found))
         {
             found.LastUsed = now;
@@ -78,7 +81,7 @@ internal sealed class TextureCache : IDisposable
             return stand.Handle;
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var entry = Create(texture, scale);
+        var entry = Create(texture, scale, mipmaps);
         _spentThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         entry.LastUsed = now;
         _entries[key] = entry;
@@ -140,15 +143,15 @@ internal sealed class TextureCache : IDisposable
         _doomed.Clear();
     }
 
-    private Entry Create(Texture texture, float scale)
+    private Entry Create(Texture texture, float scale, bool mipmaps)
     {
         SKBitmap? bitmap = null;
         try
         {
             bitmap = texture.Rasterize(scale);
-            long bytes = (long)bitmap.Width * bitmap.Height * 4 * 4 / 3;
+            long bytes = (long)bitmap.Width * bitmap.Height * 4 * (mipmaps ? 4 : 3) / 3;
             _bytes += bytes;
-            return new Entry(Upload(bitmap), bytes);
+            return new Entry(Upload(bitmap, mipmaps), bytes);
         }
         catch (Exception error)
         {
@@ -162,18 +165,87 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe uint Upload(SKBitmap bitmap)
+    private unsafe uint Upload(SKBitmap bitmap, bool mipmaps)
     {
         uint handle = _gl.GenTexture();
         _gl.BindTexture(TextureTarget.Texture2D, handle);
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, bitmap.RowBytes / 4);
-        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
+        int width = bitmap.Width, height = bitmap.Height;
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        _gl.GenerateMipmap(TextureTarget.Texture2D);
-        SetSampling(TextureMinFilter.LinearMipmapLinear);
+        if (mipmaps)
+        {
+            UploadMipmaps(new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.RowBytes / 4 * height), bitmap.RowBytes / 4, width, height);
+            SetSampling(TextureMinFilter.LinearMipmapLinear);
+        }
+        else
+        {
+            // Complete with one level whatever the sampler's filter, should a scene borrow it while its own is made.
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+            SetSampling(TextureMinFilter.Linear);
+        }
         return handle;
+    }
+
+    // The smaller levels are halved here rather than by the driver: a software driver renders each level as a pass
+    // of its own, first drawing out all that the frame had queued, which cost a panel's first frame a tenth of a second.
+    private unsafe void UploadMipmaps(ReadOnlySpan<uint> level0, int stride, int width, int height)
+    {
+        if (width == 1 && height == 1)
+            return;
+        int halfWidth = Math.Max(1, width / 2), halfHeight = Math.Max(1, height / 2);
+        var buffer = System.Buffers.ArrayPool<uint>.Shared.Rent(halfWidth * halfHeight + Math.Max(1, halfWidth / 2) * Math.Max(1, halfHeight / 2));
+        try
+        {
+            var source = level0;
+            int sourceStride = stride;
+            var front = buffer.AsSpan(0, halfWidth * halfHeight);
+            var back = buffer.AsSpan(halfWidth * halfHeight);
+            for (int level = 1; width > 1 || height > 1; level++)
+            {
+                int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+                var target = front[..(w * h)];
+                Halve(source, sourceStride, width, height, target, w, h);
+                fixed (uint* pixels = target)
+                    _gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)w, (uint)h, 0,
+                        PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                source = target;
+                sourceStride = w;
+                (width, height) = (w, h);
+                var swap = front;
+                front = back;
+                back = swap;
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<uint>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Averages each 2 × 2 block of premultiplied pixels into one; an odd last row or column is left out.</summary>
+    private static void Halve(ReadOnlySpan<uint> source, int stride, int width, int height, Span<uint> target, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+        {
+            int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+            var row0 = source.Slice(y0 * stride, width);
+            var row1 = source.Slice(y1 * stride, width);
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                uint a = row0[x0], b = row0[x1], c = row1[x0], d = row1[x1];
+                uint result = 0;
+                for (int shift = 0; shift < 32; shift += 8)
+                {
+                    uint sum = ((a >> shift) & 0xFF) + ((b >> shift) & 0xFF) + ((c >> shift) & 0xFF) + ((d >> shift) & 0xFF);
+                    result |= ((sum + 2) >> 2) << shift;
+                }
+                target[y * w + x] = result;
+            }
+        }
     }
 
     private unsafe uint CreateSolid(uint premultipliedRgba)
@@ -203,7 +275,7 @@ internal sealed class TextureCache : IDisposable
         _bytes = 0;
     }
 
-    private readonly record struct Key(Texture Texture, float Scale, int Version);
+    private readonly record struct Key(Texture Texture, float Scale, int Version, bool Mipmaps);
 
     private readonly record struct Latest(Key Key, double Made);
 

@@ -144,7 +144,7 @@ internal sealed class UIPass : IDisposable
             if (clip.Width <= 0 || clip.Height <= 0)
                 continue;
             _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
-            _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now) : textures.White);
+            _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now, mipmaps: false) : textures.White);
             var program = state.Clip.Shape.IsEmpty ? _plain : _shaped;
             if (program != current)
             {

@@ -6,6 +6,9 @@ public interface IContentSource
     /// <summary>The full path of a content file, or null when there is none.</summary>
     string? Locate(string path);
 
+    /// <summary>The full paths of the files of a folder and all below it, by extension such as ".svg".</summary>
+    IEnumerable<string> Files(string folder, string extension) => [];
+
     public static readonly IContentSource Empty = new Folder(null);
 
     public static IContentSource FromFolder(string folder) => new Folder(folder);
@@ -18,6 +21,14 @@ public interface IContentSource
                 return null;
             var full = System.IO.Path.Combine(root, path);
             return File.Exists(full) ? full : null;
+        }
+
+        public IEnumerable<string> Files(string folder, string extension)
+        {
+            if (root is null || folder.Contains("..") || System.IO.Path.IsPathRooted(folder))
+                return [];
+            var full = System.IO.Path.Combine(root, folder);
+            return Directory.Exists(full) ? Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories) : [];
         }
     }
 }
@@ -91,6 +102,9 @@ public sealed class Assets
             return null;
         }
     }
+
+    /// <summary>Starts parsing the pictures of a content folder in the background, so that screens open without waiting for them.</summary>
+    public void WarmPictures(string folder) => SvgTexture.Warm(_content.Files(folder, ".svg"));
 
     /// <summary>A text file of the content by its path without extension, or null.</summary>
     public string? LoadText(string key) => (LoadNow(key) as TextAsset)?.Text;

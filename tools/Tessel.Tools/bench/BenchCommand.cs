@@ -11,7 +11,7 @@ namespace Tessel.Tools.Bench;
 /// and ends with one JSON line: a bare frame; frames and updates while a block is dragged on the fullest level and
 /// on a full board of variants; the bytes a frame allocates while idle and while dragging; the levels' loads;
 /// frames while the home journey and the rank list scroll; the first opening of every panel; the time from the
-/// launch of the desktop game to level 1 taking input, and the memory at its peak.
+/// launch of the desktop game to level 1 taking input, and the memory at its peak, the bench's and the desktop game's.
 /// </summary>
 public static class BenchCommand
 {
@@ -33,6 +33,8 @@ public static class BenchCommand
 
     public static JsonObject Run(TextWriter log, int? samples)
     {
+        // The game as the desktop host runs it.
+        Tessel.Desktop.MallocTuning.Apply();
         using var game = ToolGame.Boot(new ToolGame.Options());
         game.World.Log.RemoveSink(Tessel.Engine.Log.ToStandardError);
         var driver = game.Driver;
@@ -66,7 +68,7 @@ public static class BenchCommand
             slowest.Add(new JsonObject { ["panel"] = opening.Panel, ["ms"] = Round(opening.FirstFrameMs) });
         }
 
-        double? startToPlay = ProcessStart.Measure(log);
+        var desktop = ProcessStart.Measure(log);
 
         return new JsonObject
         {
@@ -83,7 +85,8 @@ public static class BenchCommand
             ["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs),
             ["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs)),
             ["slowestPanels"] = slowest,
-            ["startToPlayMs"] = startToPlay is { } ms ? Round(ms) : null,
+            ["startToPlayMs"] = desktop.StartToPlayMs is { } ms ? Round(ms) : null,
+            ["gamePeakMb"] = desktop.PeakMb is { } gameMb ? Round(gameMb) : null,
             ["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
         };
     }

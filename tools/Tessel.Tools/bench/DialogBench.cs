@@ -25,7 +25,11 @@ public static class DialogBench
             double first = 0, worst = 0;
             try
             {
-                UIMgr.Instance!.AsyncOpenPanel(config, sample.Data(), panel => opened = panel);
+                // What the sample sets up beneath the panel (a screen, a player's state) is drawn before the clock starts.
+                var data = sample.Data();
+                for (int f = 0; f < 30; f++)
+                    clock.Frame();
+                UIMgr.Instance!.AsyncOpenPanel(config, data, panel => opened = panel);
                 for (int f = 0; f < 300 && opened is null; f++)
                     first += clock.Frame();
                 if (opened is null)

@@ -8,6 +8,7 @@ public static class GameBoot
 
     public static void Start(World world)
     {
+        world.Assets.WarmPictures("art");
         ShellScene.Enter(world);
         world.Assets.RegisterTemplate(RootTemplateKey, () => ShellScene.CreateRoot(runBoot: true));
         MainScene.Register(world.Assets);
