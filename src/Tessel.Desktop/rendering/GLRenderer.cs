@@ -46,6 +46,25 @@ public sealed class GLRenderer : IRenderer, IDisposable
 
     public int Samples => _multisample.Samples;
 
+    /// <summary>Whether views keep a picture of what stayed the same and draw only what changed over it; on by default.</summary>
+    public bool CacheSettled
+    {
+        get => _scene.CacheSettled;
+        set => _scene.CacheSettled = value;
+    }
+
+    /// <summary>How many pictures of settled items the views have drawn, and how many items the last view drew itself.</summary>
+    public (int Builds, int LastDrawn) SceneCacheCounts => (_scene.CacheBuilds, _scene.LastDrawnItems);
+
+    /// <summary>When set, each pass is waited for and timed into <see cref="LastPasses"/>; it costs the overlap of CPU and GPU.</summary>
+    public bool TimePasses { get; set; }
+
+    /// <summary>The milliseconds the passes of the last frame took, when <see cref="TimePasses"/> is set.</summary>
+    public PassTimes LastPasses { get; private set; }
+
+    /// <summary>A frame's time pass by pass: clearing, the cameras' views, the UI and the resolve into the target.</summary>
+    public readonly record struct PassTimes(double ClearMs, double SceneMs, double UIMs, double ResolveMs);
+
     /// <summary>Whether the context draws on the processor rather than a GPU.</summary>
     public static bool IsSoftware(GL gl)
     {
@@ -77,6 +96,7 @@ public sealed class GLRenderer : IRenderer, IDisposable
     public void Render(FrameOutput frame)
     {
         double now = _clock.Elapsed.TotalSeconds;
+        long mark = Stopwatch.GetTimestamp();
         var box = Letterbox;
         _multisample.EnsureSize(box.PixelWidth, box.PixelHeight);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisample.Framebuffer);
@@ -93,22 +113,38 @@ public sealed class GLRenderer : IRenderer, IDisposable
         _gl.ClearColor(background.R, background.G, background.B, 1);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
         _gl.Disable(EnableCap.ScissorTest);
+        double clearMs = Lap(ref mark);
 
         var views = frame.Views;
         for (int i = 0; i < views.Count; i++)
-            _scene.Draw(views[i], box, _textures, _meshes, now);
+            _scene.Draw(views[i], i, box, _multisample.Framebuffer, _multisample.Samples, _textures, _meshes, now);
+        double sceneMs = Lap(ref mark);
 
         _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
         _ui.Draw(frame.UI, box, _textures, now);
+        double uiMs = Lap(ref mark);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _multisample.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _target);
         _gl.BlitFramebuffer(0, 0, box.PixelWidth, box.PixelHeight, 0, 0, box.PixelWidth, box.PixelHeight,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _target);
+        if (TimePasses)
+            LastPasses = new PassTimes(clearMs, sceneMs, uiMs, Lap(ref mark));
 
         _textures.Sweep(now);
         _meshes.Sweep(now);
+    }
+
+    private double Lap(ref long mark)
+    {
+        if (!TimePasses)
+            return 0;
+        _gl.Finish();
+        long now = Stopwatch.GetTimestamp();
+        double ms = Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = now;
+        return ms;
     }
 
     /// <summary>The target's pixels as an opaque bitmap, top row first.</summary>

@@ -21,17 +21,20 @@ public static class BenchCommand
     public static Command Create()
     {
         var samples = new Option<int?>("--samples") { Description = "Samples a pixel; by default as the window would draw on this machine." };
-        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples };
+        var only = new Option<string?>("--only") { Description = "Times only this: board (the bare frame, the two boards and their loads)." };
+        only.AcceptOnlyFromAmong("board");
+        var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
+        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots };
         command.SetAction(result =>
         {
-            var line = Run(Console.Error, result.GetValue(samples));
+            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots));
             Console.WriteLine(line.ToJsonString());
             return 0;
         });
         return command;
     }
 
-    public static JsonObject Run(TextWriter log, int? samples)
+    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null)
     {
         using var game = ToolGame.Boot(new ToolGame.Options());
         game.World.Log.RemoveSink(Tessel.Engine.Log.ToStandardError);
@@ -48,11 +51,24 @@ public static class BenchCommand
 
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
-        var fullest = Drag(game, renderer, frame, log, $"level {level}");
+        var fullest = Drag(game, renderer, frame, log, $"level {level}", Shot(shots, "fullest"));
 
         double variantLoad = LoadVariants(game);
         log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
-        var variants = Drag(game, renderer, frame, log, "the board of variants");
+        var variants = Drag(game, renderer, frame, log, "the board of variants", Shot(shots, "variants"));
+
+        var board = new JsonObject
+        {
+            ["bareFrameMs"] = Round(bare),
+            ["heavyFrameP99Ms"] = Round(fullest.FrameP99),
+            ["updateP99Ms"] = Round(Math.Max(fullest.UpdateP99, variants.UpdateP99)),
+            ["bytesPerFrame"] = Math.Max(fullest.Bytes, variants.Bytes),
+            ["levelLoadMs"] = Round(load),
+            ["variantFrameP99Ms"] = Round(variants.FrameP99),
+            ["variantLevelLoadMs"] = Round(variantLoad),
+        };
+        if (boardOnly)
+            return board;
 
         var journey = Home(clock, log);
         var rank = RankList(clock, log);
@@ -68,30 +84,23 @@ public static class BenchCommand
 
         double? startToPlay = ProcessStart.Measure(log);
 
-        return new JsonObject
-        {
-            ["bareFrameMs"] = Round(bare),
-            ["heavyFrameP99Ms"] = Round(fullest.FrameP99),
-            ["updateP99Ms"] = Round(Math.Max(fullest.UpdateP99, variants.UpdateP99)),
-            ["bytesPerFrame"] = Math.Max(fullest.Bytes, variants.Bytes),
-            ["levelLoadMs"] = Round(load),
-            ["variantFrameP99Ms"] = Round(variants.FrameP99),
-            ["variantLevelLoadMs"] = Round(variantLoad),
-            ["journeyFrameP99Ms"] = journey is null ? null : Round(FrameClock.P99(journey)),
-            ["rankFrameP99Ms"] = rank is null ? null : Round(FrameClock.P99(rank)),
-            ["panelsOpened"] = openings.Count,
-            ["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs),
-            ["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs)),
-            ["slowestPanels"] = slowest,
-            ["startToPlayMs"] = startToPlay is { } ms ? Round(ms) : null,
-            ["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
-        };
+        board["journeyFrameP99Ms"] = journey is null ? null : Round(FrameClock.P99(journey));
+        board["rankFrameP99Ms"] = rank is null ? null : Round(FrameClock.P99(rank));
+        board["panelsOpened"] = openings.Count;
+        board["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs);
+        board["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs));
+        board["slowestPanels"] = slowest;
+        board["startToPlayMs"] = startToPlay is { } ms ? Round(ms) : null;
+        board["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        return board;
     }
+
+    private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(folder, name + ".png");
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
 
     /// <summary>Allocations while idle and while dragging, then the frames of a long drag, on the level in play.</summary>
-    private static DragFigures Drag(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, TextWriter log, string what)
+    private static DragFigures Drag(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, TextWriter log, string what, string? shot)
     {
         var board = new BoardDrag(game);
         long idleBytes = Allocated(game, frame, board, dragging: false);
@@ -102,6 +111,7 @@ public static class BenchCommand
         var update = new double[Frames];
         var lists = new double[Frames];
         board.Begin();
+        int builds = 0;
         for (int i = 0; i < Warmup + Frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -112,6 +122,8 @@ public static class BenchCommand
             long t15 = Stopwatch.GetTimestamp();
             renderer.Draw(frame);
             long t2 = Stopwatch.GetTimestamp();
+            if (i == Warmup)
+                builds = renderer.Renderer.SceneCacheCounts.Builds;
             if (i >= Warmup)
             {
                 lists[i - Warmup] = Stopwatch.GetElapsedTime(t1, t15).TotalMilliseconds;
@@ -119,9 +131,56 @@ public static class BenchCommand
                 heavy[i - Warmup] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
             }
         }
+        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms, of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
+            + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last");
+        Passes(game, renderer, frame, board, log, what);
+        if (shot is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(shot))!);
+            game.World.Screen.PixelScale = 1;
+            game.World.Draw(frame);
+            using var picture = renderer.Capture(frame);
+            PictureFile.SavePng(picture, shot);
+            log.WriteLine($"bench: {what}: drawn into {shot}");
+        }
         board.End();
-        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms, of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms");
         return new DragFigures(FrameClock.P99(heavy), FrameClock.P99(update), Math.Max(idleBytes, dragBytes));
+    }
+
+    /// <summary>Where a dragging frame's time goes, pass by pass, each waited for; and what the views hold.</summary>
+    private static void Passes(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, BoardDrag board, TextWriter log, string what)
+    {
+        const int count = 120;
+        var clear = new double[count];
+        var scene = new double[count];
+        var ui = new double[count];
+        var resolve = new double[count];
+        renderer.Renderer.TimePasses = true;
+        for (int i = 0; i < count; i++)
+        {
+            board.Step(Warmup + Frames + i);
+            game.World.Screen.PixelScale = 1;
+            game.World.Draw(frame);
+            renderer.Draw(frame);
+            var passes = renderer.Renderer.LastPasses;
+            (clear[i], scene[i], ui[i], resolve[i]) = (passes.ClearMs, passes.SceneMs, passes.UIMs, passes.ResolveMs);
+        }
+        renderer.Renderer.TimePasses = false;
+        int draws = 0, outlines = 0;
+        long triangles = 0;
+        foreach (var view in frame.Views)
+        {
+            foreach (ref readonly var item in view.Items)
+            {
+                draws++;
+                triangles += item.Mesh.DrawnIndexCount / 3;
+                if (item.Outline > 0)
+                    outlines++;
+            }
+        }
+        log.WriteLine($"bench: {what}: passes (medians) clear {FrameClock.Median(clear):0.00} ms, scene {FrameClock.Median(scene):0.00} ms, "
+            + $"UI {FrameClock.Median(ui):0.00} ms, resolve {FrameClock.Median(resolve):0.00} ms; {draws} draws ({outlines} outlined), "
+            + $"{triangles} triangles, {frame.UI.Batches.Length} UI batches of {frame.UI.Vertices.Length / 4} quads");
     }
 
     private static bool Stands() =>

@@ -1,0 +1,132 @@
+using Silk.NET.OpenGL;
+
+namespace Tessel.Desktop.Rendering;
+
+/// <summary>
+/// The picture of a view's settled items, those that drew the same for several frames running, in colour and depth,
+/// so that a frame copies it and draws only what changed on top. It knows each item by its <see cref="SceneItemKey"/>
+/// and how many frames running it has been seen; the picture holds good while every item in it is still there as it was.
+/// </summary>
+internal sealed class SceneCache : IDisposable
+{
+    /// <summary>Frames an item must stay the same before it goes into the picture.</summary>
+    public const int SettleFrames = 8;
+
+    /// <summary>Frames a picture is kept before items settled since are drawn into a new one.</summary>
+    public const int RefreshFrames = 45;
+
+    private readonly GL _gl;
+    private Dictionary<SceneItemKey, Seen> _seen = new(512);
+    private Dictionary<SceneItemKey, Seen> _seenBefore = new(512);
+    private readonly Dictionary<SceneItemKey, int> _held = new(512);
+    private SceneViewKey _viewKey;
+    private uint _framebuffer, _color, _depthStencil;
+    private int _width, _height, _samples;
+
+    public SceneCache(GL gl) => _gl = gl;
+
+    public uint Framebuffer => _framebuffer;
+
+    /// <summary>Whether there is a picture, drawn for the view as it is now.</summary>
+    public bool HasPicture { get; private set; }
+
+    /// <summary>Frames since the picture was drawn.</summary>
+    public int Age { get; private set; }
+
+    /// <summary>How many pictures were drawn, for tests and the bench.</summary>
+    public int Builds { get; private set; }
+
+    private record struct Seen(int Frames, int Count);
+
+    /// <summary>Starts a frame of the view: a new camera, light or size drops the picture.</summary>
+    public void Begin(in SceneViewKey view, int width, int height, int samples)
+    {
+        (_seen, _seenBefore) = (_seenBefore, _seen);
+        _seen.Clear();
+        Age++;
+        if (view != _viewKey || width != _width || height != _height || samples != _samples)
+        {
+            _viewKey = view;
+            Drop();
+        }
+        EnsureTarget(width, height, samples);
+    }
+
+    /// <summary>Counts an item of this frame; gives how many frames before this one it has been the same.</summary>
+    public int Track(in SceneItemKey key)
+    {
+        int frames = _seenBefore.TryGetValue(key, out var before) ? before.Frames + 1 : 0;
+        ref var seen = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_seen, key, out bool exists);
+        seen = exists ? seen with { Count = seen.Count + 1 } : new Seen(frames, 1);
+        return seen.Frames;
+    }
+
+    public bool Holds(in SceneItemKey key) => HasPicture && _held.ContainsKey(key);
+
+    /// <summary>Whether every item in the picture is in this frame as often as it was drawn into it.</summary>
+    public bool StillTrue()
+    {
+        if (!HasPicture)
+            return false;
+        foreach (var (key, count) in _held)
+            if (!_seen.TryGetValue(key, out var seen) || seen.Count != count)
+                return false;
+        return true;
+    }
+
+    /// <summary>Forgets the picture's items before a new one is drawn; <see cref="Hold"/> then counts each item drawn.</summary>
+    public void Restart()
+    {
+        _held.Clear();
+        HasPicture = true;
+        Age = 0;
+        Builds++;
+    }
+
+    public void Hold(in SceneItemKey key)
+    {
+        ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_held, key, out _);
+        count++;
+    }
+
+    public void Drop()
+    {
+        HasPicture = false;
+        _held.Clear();
+    }
+
+    private void EnsureTarget(int width, int height, int samples)
+    {
+        if (_framebuffer != 0 && width == _width && height == _height && samples == _samples)
+            return;
+        Release();
+        (_width, _height, _samples) = (width, height, samples);
+        _framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _color = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _color);
+        _depthStencil = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthStencil);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _depthStencil);
+        var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"The scene picture's framebuffer of {width}×{height} is incomplete: {status}.");
+    }
+
+    private void Release()
+    {
+        Drop();
+        if (_framebuffer == 0)
+            return;
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteRenderbuffer(_color);
+        _gl.DeleteRenderbuffer(_depthStencil);
+        _framebuffer = _color = _depthStencil = 0;
+    }
+
+    public void Dispose() => Release();
+}
