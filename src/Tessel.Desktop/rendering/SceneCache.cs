@@ -15,10 +15,21 @@ internal sealed class SceneCache : IDisposable
     /// <summary>Frames a picture is kept before items settled since are drawn into a new one.</summary>
     public const int RefreshFrames = 45;
 
+    /// <summary>
+    /// Frames an item must stay the same when its mesh has lately changed under a picture, such as a counter that
+    /// ticks every second: it would cost a new picture at every tick.
+    /// </summary>
+    public const int RestlessSettleFrames = 300;
+
+    /// <summary>Frames a mesh that changed under a picture is watched for.</summary>
+    public const int RestlessFrames = 600;
+
     private readonly GL _gl;
     private Dictionary<SceneItemKey, Seen> _seen = new(512);
     private Dictionary<SceneItemKey, Seen> _seenBefore = new(512);
     private readonly Dictionary<SceneItemKey, int> _held = new(512);
+    private readonly Dictionary<Mesh, int> _restless = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
     private SceneViewKey _viewKey;
     private uint _framebuffer, _color, _depthStencil;
     private int _width, _height, _samples;
@@ -44,6 +55,11 @@ internal sealed class SceneCache : IDisposable
         (_seen, _seenBefore) = (_seenBefore, _seen);
         _seen.Clear();
         Age++;
+        _frame++;
+        if (_restless.Count > 256)
+            foreach (var (mesh, at) in _restless)
+                if (_frame - at >= RestlessFrames)
+                    _restless.Remove(mesh);
         if (view != _viewKey || width != _width || height != _height || samples != _samples)
         {
             _viewKey = view;
@@ -61,6 +77,10 @@ internal sealed class SceneCache : IDisposable
         return seen.Frames;
     }
 
+    /// <summary>Whether an item unchanged for so many frames may go into a picture.</summary>
+    public bool Settled(in SceneItemKey key, int frames) =>
+        frames >= SettleFrames && (frames >= RestlessSettleFrames || !_restless.TryGetValue(key.Mesh, out int at) || _frame - at >= RestlessFrames);
+
     public bool Holds(in SceneItemKey key) => HasPicture && _held.ContainsKey(key);
 
     /// <summary>Whether every item in the picture is in this frame as often as it was drawn into it.</summary>
@@ -68,10 +88,16 @@ internal sealed class SceneCache : IDisposable
     {
         if (!HasPicture)
             return false;
+        bool holds = true;
         foreach (var (key, count) in _held)
+        {
             if (!_seen.TryGetValue(key, out var seen) || seen.Count != count)
-                return false;
-        return true;
+            {
+                _restless[key.Mesh] = _frame;
+                holds = false;
+            }
+        }
+        return holds;
     }
 
     /// <summary>Forgets the picture's items before a new one is drawn; <see cref="Hold"/> then counts each item drawn.</summary>

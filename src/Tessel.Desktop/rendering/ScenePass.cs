@@ -89,7 +89,8 @@ internal sealed class ScenePass : IDisposable
         Grow(ref _state, n);
         Grow(ref _rects, n);
 
-        // A picture needs a view that paints all its pixels, and items whose order does not matter beyond depth.
+        // A picture needs a view that paints all its pixels, and items whose order does not matter beyond depth:
+        // opaque ones that test and write depth, blended ones that test it only.
         bool cache = CacheSettled && view.Clear.A >= 1;
         for (int i = 0; i < n; i++)
         {
@@ -101,7 +102,8 @@ internal sealed class ScenePass : IDisposable
             // Opaque items nearest first, so that the depth test turns away what lies hidden before it is shaded;
             // blended ones farthest first, which sorting by negative distance gives.
             _distances[i] = material.Blend == BlendMode.Opaque ? distance : -distance;
-            if (!material.DepthTest || (material.Blend == BlendMode.Opaque && !material.DepthWrite))
+            // Drawn in another order over a picture, such an item would hide or show what it did not.
+            if (!material.DepthTest || material.DepthWrite == (material.Blend != BlendMode.Opaque))
                 cache = false;
         }
 
@@ -118,7 +120,7 @@ internal sealed class ScenePass : IDisposable
                 ref readonly var item = ref items[i];
                 _keys[i] = SceneItemKey.Of(item, _handles[i]);
                 int frames = picture.Track(_keys[i]);
-                bool ready = frames >= SceneCache.SettleFrames && item.Outline <= 0;
+                bool ready = item.Outline <= 0 && picture.Settled(_keys[i], frames);
                 _state[i] = ready ? Settled : (byte)0;
                 if (ready)
                 {
@@ -145,6 +147,8 @@ internal sealed class ScenePass : IDisposable
             _caches[index]?.Drop();
         }
 
+        // Making or drawing the picture leaves its own framebuffer bound.
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (picture is null)
         {
             ClearView(view);

@@ -24,17 +24,18 @@ public static class BenchCommand
         var only = new Option<string?>("--only") { Description = "Times only this: board (the bare frame, the two boards and their loads)." };
         only.AcceptOnlyFromAmong("board");
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
-        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots };
+        var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, as before views kept pictures of what stayed the same." };
+        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached };
         command.SetAction(result =>
         {
-            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots));
+            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots), !result.GetValue(uncached));
             Console.WriteLine(line.ToJsonString());
             return 0;
         });
         return command;
     }
 
-    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null)
+    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null, bool cache = true)
     {
         using var game = ToolGame.Boot(new ToolGame.Options());
         game.World.Log.RemoveSink(Tessel.Engine.Log.ToStandardError);
@@ -43,6 +44,7 @@ public static class BenchCommand
         driver.WaitFor(Stands, "the first level did not stand");
 
         using var renderer = OffscreenRenderer.Create(game.World.Log, samples);
+        renderer.Renderer.CacheSettled = cache;
         log.WriteLine($"bench: {renderer.Renderer.Samples}× samples");
         var frame = new FrameOutput();
         var clock = new FrameClock(game, renderer);
@@ -111,7 +113,10 @@ public static class BenchCommand
         var update = new double[Frames];
         var lists = new double[Frames];
         board.Begin();
+        var held = board.Held;
+        log.WriteLine(held is null ? $"bench: {what}: no block to hold" : $"bench: {what}: holding a {held.Prop} block of {held.Offsets.Count} cells");
         int builds = 0;
+        var cpu = TimeSpan.Zero;
         for (int i = 0; i < Warmup + Frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -123,7 +128,10 @@ public static class BenchCommand
             renderer.Draw(frame);
             long t2 = Stopwatch.GetTimestamp();
             if (i == Warmup)
+            {
                 builds = renderer.Renderer.SceneCacheCounts.Builds;
+                cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             if (i >= Warmup)
             {
                 lists[i - Warmup] = Stopwatch.GetElapsedTime(t1, t15).TotalMilliseconds;
@@ -131,7 +139,8 @@ public static class BenchCommand
                 heavy[i - Warmup] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
             }
         }
-        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms, of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
+        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms ({cpuMs:0.00} ms of processor time, all threads), of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
             + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last");
         Passes(game, renderer, frame, board, log, what);
         if (shot is not null)
