@@ -103,16 +103,23 @@ public sealed class GLRenderer : IRenderer, IDisposable
         _gl.Viewport(0, 0, (uint)box.PixelWidth, (uint)box.PixelHeight);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
-        _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-
         var screen = box.Viewport;
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
-        var background = frame.Background;
-        _gl.ClearColor(background.R, background.G, background.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _gl.Disable(EnableCap.ScissorTest);
+        // Every pixel is painted once before the views: bars where the screen leaves room, the background on the
+        // screen unless a view paints all of it anyway. Views clear their own depth.
+        if (screen.X > 0 || screen.Y > 0 || screen.Width < box.PixelWidth || screen.Height < box.PixelHeight)
+        {
+            _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        if (!CoversScreen(frame, box.ScreenSize))
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+            var background = frame.Background;
+            _gl.ClearColor(background.R, background.G, background.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            _gl.Disable(EnableCap.ScissorTest);
+        }
         double clearMs = Lap(ref mark);
 
         var views = frame.Views;
@@ -134,6 +141,15 @@ public sealed class GLRenderer : IRenderer, IDisposable
 
         _textures.Sweep(now);
         _meshes.Sweep(now);
+    }
+
+    /// <summary>Whether the first view paints the whole screen with its clear colour.</summary>
+    private static bool CoversScreen(FrameOutput frame, Vector2 size)
+    {
+        if (frame.Views.Count == 0)
+            return false;
+        var view = frame.Views[0];
+        return view.Clear.A >= 1 && view.Viewport.X <= 0 && view.Viewport.Y <= 0 && view.Viewport.XMax >= size.X && view.Viewport.YMax >= size.Y;
     }
 
     private double Lap(ref long mark)

@@ -159,8 +159,11 @@ internal sealed class ScenePass : IDisposable
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
             _gl.BlitFramebuffer(area.X, area.Y, area.X + area.Width, area.Y + area.Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height,
-                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            // The picture's stencil is all clear: clearing costs less than copying.
+            _gl.StencilMask(0xFF);
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
             for (int i = 0; i < n; i++)
                 if (_state[i] == Settled && picture.Holds(_keys[i]))
                     _state[i] = InPicture;
