@@ -76,6 +76,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <summary>Waits until the GPU has drawn everything asked of it, for timing.</summary>
     public void Finish() => _gl.Finish();
 
+    /// <summary>Pictures rasterised into textures so far, and the milliseconds that took.</summary>
+    public (int Count, double Ms) Rasterised => (_textures.Rasterised, _textures.RasterisingMs);
+
     /// <summary>Textures held on the GPU, for tests of the cache.</summary>
     public int CachedTextureCount => _textures.Count;
 

@@ -17,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     private double _frameNow = double.NaN;
     private double _spentThisFrame;
     private readonly List<Key> _doomed = [];
+    private byte[] _mipA = [], _mipB = [];
     private readonly int _maxSize;
     private long _bytes;
     private double _lastSweep;
@@ -39,6 +40,11 @@ internal sealed class TextureCache : IDisposable
     public long MaxBytes { get; set; } = 128L << 20;
 
     public int Count => _entries.Count;
+
+    /// <summary>Pictures rasterised so far, and the time it took, for the bench.</summary>
+    public int Rasterised { get; private set; }
+
+    public double RasterisingMs { get; private set; }
     public long Bytes => _bytes;
 
     /// <summary>
@@ -79,7 +85,10 @@ internal sealed class TextureCache : IDisposable
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var entry = Create(texture, scale);
-        _spentThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double spent = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _spentThisFrame += spent;
+        Rasterised++;
+        RasterisingMs += spent;
         entry.LastUsed = now;
         _entries[key] = entry;
         _latest[texture] = new Latest(key, now);
@@ -171,9 +180,46 @@ internal sealed class TextureCache : IDisposable
         _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        _gl.GenerateMipmap(TextureTarget.Texture2D);
+        UploadMipmaps((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.RowBytes);
         SetSampling(TextureMinFilter.LinearMipmapLinear);
         return handle;
+    }
+
+    /// <summary>
+    /// The smaller levels, each the 2 × 2 average of the one above, made here: a software renderer makes them by
+    /// drawing, which cost milliseconds for a small text on every change of a counter.
+    /// </summary>
+    private unsafe void UploadMipmaps(byte* top, int width, int height, int rowBytes)
+    {
+        int largest = Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4;
+        if (_mipA.Length < largest)
+            (_mipA, _mipB) = (new byte[largest], new byte[largest]);
+        fixed (byte* first = _mipA, second = _mipB)
+        {
+            byte* source = top;
+            int sourceRow = rowBytes;
+            byte* target = first;
+            for (int level = 1; width > 1 || height > 1; level++)
+            {
+                int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+                for (int y = 0; y < h; y++)
+                {
+                    byte* row0 = source + Math.Min(2 * y, height - 1) * sourceRow;
+                    byte* row1 = source + Math.Min(2 * y + 1, height - 1) * sourceRow;
+                    byte* output = target + y * w * 4;
+                    for (int x = 0; x < w; x++)
+                    {
+                        int a = Math.Min(2 * x, width - 1) * 4, b = Math.Min(2 * x + 1, width - 1) * 4;
+                        for (int c = 0; c < 4; c++)
+                            output[x * 4 + c] = (byte)((row0[a + c] + row0[b + c] + row1[a + c] + row1[b + c] + 2) >> 2);
+                    }
+                }
+                _gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, target);
+                source = target;
+                (sourceRow, width, height) = (w * 4, w, h);
+                target = target == first ? second : first;
+            }
+        }
     }
 
     private unsafe uint CreateSolid(uint premultipliedRgba)

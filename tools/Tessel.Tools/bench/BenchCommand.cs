@@ -117,6 +117,7 @@ public static class BenchCommand
         log.WriteLine(held is null ? $"bench: {what}: no block to hold" : $"bench: {what}: holding a {held.Prop} block of {held.Offsets.Count} cells");
         int builds = 0;
         var cpu = TimeSpan.Zero;
+        var rasterised = (Count: 0, Ms: 0.0);
         for (int i = 0; i < Warmup + Frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -131,6 +132,7 @@ public static class BenchCommand
             {
                 builds = renderer.Renderer.SceneCacheCounts.Builds;
                 cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                rasterised = renderer.Renderer.Rasterised;
             }
             if (i >= Warmup)
             {
@@ -141,7 +143,8 @@ public static class BenchCommand
         }
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
         log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms ({cpuMs:0.00} ms of processor time, all threads), of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
-            + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last");
+            + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last; "
+            + $"{renderer.Renderer.Rasterised.Count - rasterised.Count} textures rasterised in {renderer.Renderer.Rasterised.Ms - rasterised.Ms:0.0} ms");
         Passes(game, renderer, frame, board, log, what);
         if (shot is not null)
         {
