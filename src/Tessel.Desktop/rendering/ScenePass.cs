@@ -156,18 +156,18 @@ internal sealed class ScenePass : IDisposable
         }
         else
         {
+            // Whole buffers with no scissor copy as memory; a part, or depth without its stencil, is drawn pixel by pixel.
+            _gl.Disable(EnableCap.ScissorTest);
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
             _gl.BlitFramebuffer(area.X, area.Y, area.X + area.Width, area.Y + area.Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height,
-                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            // The picture's stencil is all clear: clearing costs less than copying.
-            _gl.StencilMask(0xFF);
-            _gl.Clear(ClearBufferMask.StencilBufferBit);
+            _gl.Enable(EnableCap.ScissorTest);
             for (int i = 0; i < n; i++)
                 if (_state[i] == Settled && picture.Holds(_keys[i]))
                     _state[i] = InPicture;
-            DrawOverPicture(items, n);
+            DrawOverPicture(items, n, area);
         }
 
         _gl.Disable(EnableCap.StencilTest);
@@ -245,7 +245,7 @@ internal sealed class ScenePass : IDisposable
     /// wherever a new opaque item or outline covers one of them, it is drawn again over it, in its turn among the
     /// blended items; the stencil marks those pixels so that nowhere else does it blend twice.
     /// </summary>
-    private void DrawOverPicture(ReadOnlySpan<SceneDrawItem> items, int n)
+    private void DrawOverPicture(ReadOnlySpan<SceneDrawItem> items, int n, PixelRect area)
     {
         int drawn = 0;
         int opaque = SplitNotIn(items, n, out int blended);
@@ -279,14 +279,30 @@ internal sealed class ScenePass : IDisposable
         for (int k = opaque; k < count; k++)
             _sortKeys[k] = _distances[_order[k]];
         Array.Sort(_sortKeys, _order, opaque, count - opaque);
+        // What was covered lies within the covering items' boxes: the scissor spares the rest of a large item.
+        var covered = new Vector4(1, 1, -1, -1);
+        for (int r = 0; r < marks; r++)
+            covered = new Vector4(MathF.Min(covered.X, _rects[r].X), MathF.Min(covered.Y, _rects[r].Y), MathF.Max(covered.Z, _rects[r].Z), MathF.Max(covered.W, _rects[r].W));
+        var scissor = ToPixels(covered, area);
+        bool scissored = false;
         for (int k = opaque; k < count; k++)
         {
             int i = _order[k];
             ref readonly var item = ref items[i];
             if (_state[i] == InPicture)
             {
+                if (!scissored)
+                {
+                    _gl.Scissor(scissor.X, scissor.Y, (uint)scissor.Width, (uint)scissor.Height);
+                    scissored = true;
+                }
                 DrawItem(item, i, Stencil.Covered);
                 continue;
+            }
+            if (scissored)
+            {
+                _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+                scissored = false;
             }
             DrawItem(item, i, item.Outline > 0 ? Stencil.MarkOutline : Stencil.None);
             if (item.Outline > 0)
@@ -361,6 +377,16 @@ internal sealed class ScenePass : IDisposable
             bounds = new Vector4(MathF.Min(bounds.X, x), MathF.Min(bounds.Y, y), MathF.Max(bounds.Z, x), MathF.Max(bounds.W, y));
         }
         return bounds;
+    }
+
+    /// <summary>Clip coordinates to the pixels of the view's area they cover, a pixel more all round.</summary>
+    private static PixelRect ToPixels(Vector4 bounds, PixelRect area)
+    {
+        int x0 = Math.Max(area.X, area.X + (int)MathF.Floor((bounds.X + 1) / 2 * area.Width) - 1);
+        int y0 = Math.Max(area.Y, area.Y + (int)MathF.Floor((bounds.Y + 1) / 2 * area.Height) - 1);
+        int x1 = Math.Min(area.X + area.Width, area.X + (int)MathF.Ceiling((bounds.Z + 1) / 2 * area.Width) + 1);
+        int y1 = Math.Min(area.Y + area.Height, area.Y + (int)MathF.Ceiling((bounds.W + 1) / 2 * area.Height) + 1);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static Vector3 Corner(Vector3 min, Vector3 max, int c) =>
@@ -558,3 +584,4 @@ internal sealed class ScenePass : IDisposable
             cache?.Dispose();
     }
 }
+

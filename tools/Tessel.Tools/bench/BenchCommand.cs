@@ -118,8 +118,10 @@ public static class BenchCommand
         int builds = 0;
         var cpu = TimeSpan.Zero;
         var rasterised = (Count: 0, Ms: 0.0);
+        var kinds = new int[Frames];
         for (int i = 0; i < Warmup + Frames; i++)
         {
+            int builtBefore = renderer.Renderer.SceneCacheCounts.Builds, rasterisedBefore = renderer.Renderer.Rasterised.Count;
             long t0 = Stopwatch.GetTimestamp();
             board.Step(i);
             long t1 = Stopwatch.GetTimestamp();
@@ -139,8 +141,10 @@ public static class BenchCommand
                 lists[i - Warmup] = Stopwatch.GetElapsedTime(t1, t15).TotalMilliseconds;
                 update[i - Warmup] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
                 heavy[i - Warmup] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
+                kinds[i - Warmup] = (renderer.Renderer.SceneCacheCounts.Builds > builtBefore ? 1 : 0) | (renderer.Renderer.Rasterised.Count > rasterisedBefore ? 2 : 0);
             }
         }
+        log.WriteLine($"bench: {what}: {Slowest(heavy, kinds)}");
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
         log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms ({cpuMs:0.00} ms of processor time, all threads), of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
             + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last; "
@@ -157,6 +161,13 @@ public static class BenchCommand
         }
         board.End();
         return new DragFigures(FrameClock.P99(heavy), FrameClock.P99(update), Math.Max(idleBytes, dragBytes));
+    }
+
+    /// <summary>The slowest frames, each with what it did besides drawing: a new picture of settled items, new textures.</summary>
+    private static string Slowest(double[] frames, int[] kinds)
+    {
+        var order = Enumerable.Range(0, frames.Length).OrderByDescending(i => frames[i]).Take(8);
+        return "slowest frames " + string.Join(", ", order.Select(i => $"{frames[i]:0.0} ms" + (kinds[i] switch { 1 => " (new picture)", 2 => " (new textures)", 3 => " (new picture and textures)", _ => "" })));
     }
 
     /// <summary>Where a dragging frame's time goes, pass by pass, each waited for; and what the views hold.</summary>
