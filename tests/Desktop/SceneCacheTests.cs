@@ -58,6 +58,44 @@ public sealed class SceneCacheTests
         Assert.InRange(builds, 2, 4);
     }
 
+    [GLFact]
+    public void APictureDrawnWithSamplesSmoothsTheEdgesOfWhatStaysStill()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
+        world.AddRoot(camera);
+        var tilted = Quad(world, Vector3.Zero, 3, new Material { Color = Color.Rgb(0xFFFFFF), Lit = false });
+        tilted.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+
+        int Between(int smooth)
+        {
+            using var offscreen = OffscreenRenderer.Create(samples: 0);
+            offscreen.Renderer.SmoothSettled = smooth;
+            var frame = new FrameOutput();
+            SKBitmap? picture = null;
+            for (int f = 0; f < 12; f++)
+            {
+                world.Step(1 / 60f);
+                world.Screen.PixelScale = 0.5f;
+                world.Draw(frame);
+                picture?.Dispose();
+                picture = offscreen.Capture(frame, 0.5f);
+            }
+            int count = 0;
+            for (int y = 0; y < picture!.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                    if (picture.GetPixel(x, y).Red is > 40 and < 215)
+                        count++;
+            picture.Dispose();
+            return count;
+        }
+
+        // Without samples an edge is white or black; with them its pixels take the shares between.
+        Assert.Equal(0, Between(smooth: 0));
+        Assert.InRange(Between(smooth: 4), 100, 2000);
+    }
+
     private static Node Quad(World world, Vector3 position, float size, Material material)
     {
         var node = new Node("Quad") { LocalPosition = position };

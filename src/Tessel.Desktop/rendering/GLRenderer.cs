@@ -53,6 +53,13 @@ public sealed class GLRenderer : IRenderer, IDisposable
         set => _scene.CacheSettled = value;
     }
 
+    /// <summary>Samples a pixel for the pictures of what stayed the same, when frames have none; see <see cref="ScenePass.SmoothSamples"/>.</summary>
+    public int SmoothSettled
+    {
+        get => _scene.SmoothSamples;
+        set => _scene.SmoothSamples = value;
+    }
+
     /// <summary>How many pictures of settled items the views have drawn, and how many items the last view drew itself.</summary>
     public (int Builds, int LastDrawn) SceneCacheCounts => (_scene.CacheBuilds, _scene.LastDrawnItems);
 

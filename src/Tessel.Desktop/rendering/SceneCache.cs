@@ -31,12 +31,15 @@ internal sealed class SceneCache : IDisposable
     private readonly Dictionary<Mesh, int> _restless = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private SceneViewKey _viewKey;
-    private uint _framebuffer, _color, _depthStencil;
-    private int _width, _height, _samples;
+    private Target _target, _smooth;
+    private int _width, _height, _samples, _smoothSamples;
 
     public SceneCache(GL gl) => _gl = gl;
 
-    public uint Framebuffer => _framebuffer;
+    public uint Framebuffer => _target.Framebuffer;
+
+    public int Width => _width;
+    public int Height => _height;
 
     /// <summary>Whether there is a picture, drawn for the view as it is now.</summary>
     public bool HasPicture { get; private set; }
@@ -121,37 +124,69 @@ internal sealed class SceneCache : IDisposable
         _held.Clear();
     }
 
+    /// <summary>
+    /// A framebuffer of the picture's size with this many samples a pixel, for drawing the picture with smooth edges
+    /// before it is resolved into the picture: the cost falls on the frames that draw a picture, not on the others.
+    /// </summary>
+    public uint SmoothFramebuffer(int samples)
+    {
+        if (_smooth.Framebuffer == 0 || _smoothSamples != samples)
+        {
+            _smooth.Release(_gl);
+            _smoothSamples = samples;
+            _smooth = Target.Create(_gl, _width, _height, samples);
+        }
+        return _smooth.Framebuffer;
+    }
+
     private void EnsureTarget(int width, int height, int samples)
     {
-        if (_framebuffer != 0 && width == _width && height == _height && samples == _samples)
+        if (_target.Framebuffer != 0 && width == _width && height == _height && samples == _samples)
             return;
         Release();
         (_width, _height, _samples) = (width, height, samples);
-        _framebuffer = _gl.GenFramebuffer();
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        _color = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _color);
-        _depthStencil = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthStencil);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _depthStencil);
-        var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The scene picture's framebuffer of {width}×{height} is incomplete: {status}.");
+        _target = Target.Create(_gl, width, height, samples);
     }
 
     private void Release()
     {
         Drop();
-        if (_framebuffer == 0)
-            return;
-        _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteRenderbuffer(_color);
-        _gl.DeleteRenderbuffer(_depthStencil);
-        _framebuffer = _color = _depthStencil = 0;
+        _target.Release(_gl);
+        _smooth.Release(_gl);
+    }
+
+    private struct Target
+    {
+        public uint Framebuffer, Color, DepthStencil;
+
+        public static Target Create(GL gl, int width, int height, int samples)
+        {
+            var target = new Target { Framebuffer = gl.GenFramebuffer() };
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+            target.Color = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, target.Color);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, target.Color);
+            target.DepthStencil = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, target.DepthStencil);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, target.DepthStencil);
+            var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+            if (status != GLEnum.FramebufferComplete)
+                throw new InvalidOperationException($"The scene picture's framebuffer of {width}×{height} with {samples} samples is incomplete: {status}.");
+            return target;
+        }
+
+        public void Release(GL gl)
+        {
+            if (Framebuffer == 0)
+                return;
+            gl.DeleteFramebuffer(Framebuffer);
+            gl.DeleteRenderbuffer(Color);
+            gl.DeleteRenderbuffer(DepthStencil);
+            this = default;
+        }
     }
 
     public void Dispose() => Release();

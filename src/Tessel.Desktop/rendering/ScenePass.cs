@@ -50,6 +50,12 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Whether views keep a picture of their settled items and draw only what changed over it.</summary>
     public bool CacheSettled { get; set; } = true;
 
+    /// <summary>
+    /// Samples a pixel for drawing pictures of settled items when frames themselves have none: the board that stays
+    /// still gets smooth edges at the cost of the frames that draw a picture; zero for none.
+    /// </summary>
+    public int SmoothSamples { get; set; }
+
     /// <summary>Pictures of settled items drawn so far, over all views.</summary>
     public int CacheBuilds { get; private set; }
 
@@ -132,7 +138,7 @@ internal sealed class ScenePass : IDisposable
             bool holds = picture.StillTrue();
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                BuildPicture(picture, items, textures);
+                BuildPicture(picture, items, samples);
                 CacheBuilds++;
             }
             else if (!holds)
@@ -225,9 +231,10 @@ internal sealed class ScenePass : IDisposable
     }
 
     /// <summary>Draws the settled items into the picture, as the view would draw them with nothing else.</summary>
-    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, TextureCache textures)
+    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples)
     {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        bool smooth = SmoothSamples > 0 && samples == 0;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth ? picture.SmoothFramebuffer(SmoothSamples) : picture.Framebuffer);
         ClearView(_view);
         picture.Restart();
         int n = items.Length;
@@ -237,6 +244,16 @@ internal sealed class ScenePass : IDisposable
             int i = _order[k];
             DrawItem(items[i], i, Stencil.None);
             picture.Hold(_keys[i]);
+        }
+        if (smooth)
+        {
+            // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
+            _gl.Disable(EnableCap.ScissorTest);
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.SmoothFramebuffer(SmoothSamples));
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
+            int w = picture.Width, h = picture.Height;
+            _gl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.Enable(EnableCap.ScissorTest);
         }
     }
 

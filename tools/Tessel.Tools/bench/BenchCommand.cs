@@ -25,17 +25,18 @@ public static class BenchCommand
         only.AcceptOnlyFromAmong("board");
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
         var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, as before views kept pictures of what stayed the same." };
-        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached };
+        var smooth = new Option<int?>("--smooth") { Description = "Samples a pixel for the pictures of what stayed the same; by default as the window would." };
+        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached, smooth };
         command.SetAction(result =>
         {
-            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots), !result.GetValue(uncached));
+            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots), !result.GetValue(uncached), result.GetValue(smooth));
             Console.WriteLine(line.ToJsonString());
             return 0;
         });
         return command;
     }
 
-    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null, bool cache = true)
+    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null, bool cache = true, int? smooth = null)
     {
         using var game = ToolGame.Boot(new ToolGame.Options());
         game.World.Log.RemoveSink(Tessel.Engine.Log.ToStandardError);
@@ -45,7 +46,9 @@ public static class BenchCommand
 
         using var renderer = OffscreenRenderer.Create(game.World.Log, samples);
         renderer.Renderer.CacheSettled = cache;
-        log.WriteLine($"bench: {renderer.Renderer.Samples}× samples");
+        if (smooth is { } smoothSamples)
+            renderer.Renderer.SmoothSettled = smoothSamples;
+        log.WriteLine($"bench: {renderer.Renderer.Samples}× samples, pictures of what stayed the same {(cache ? $"with {renderer.Renderer.SmoothSettled}×" : "not kept")}");
         var frame = new FrameOutput();
         var clock = new FrameClock(game, renderer);
 
