@@ -95,8 +95,7 @@ internal sealed class ScenePass : IDisposable
         Grow(ref _state, n);
         Grow(ref _rects, n);
 
-        // A picture needs a view that paints all its pixels, and items whose order does not matter beyond depth:
-        // opaque ones that test and write depth, blended ones that test it only.
+        // A picture needs a view that paints all its pixels.
         bool cache = CacheSettled && view.Clear.A >= 1;
         for (int i = 0; i < n; i++)
         {
@@ -108,9 +107,6 @@ internal sealed class ScenePass : IDisposable
             // Opaque items nearest first, so that the depth test turns away what lies hidden before it is shaded;
             // blended ones farthest first, which sorting by negative distance gives.
             _distances[i] = material.Blend == BlendMode.Opaque ? distance : -distance;
-            // Drawn in another order over a picture, such an item would hide or show what it did not.
-            if (!material.DepthTest || material.DepthWrite == (material.Blend != BlendMode.Opaque))
-                cache = false;
         }
 
         SceneCache? picture = null;
@@ -126,7 +122,11 @@ internal sealed class ScenePass : IDisposable
                 ref readonly var item = ref items[i];
                 _keys[i] = SceneItemKey.Of(item, _handles[i]);
                 int frames = picture.Track(_keys[i]);
-                bool ready = item.Outline <= 0 && picture.Settled(_keys[i], frames);
+                // Only items whose order does not matter beyond depth go into a picture: opaque ones that test and
+                // write depth, blended ones that test it only. Others are drawn over it, in their turn among the new.
+                var material = item.Material;
+                bool ordered = material.DepthTest && material.DepthWrite == (material.Blend == BlendMode.Opaque);
+                bool ready = ordered && item.Outline <= 0 && picture.Settled(_keys[i], frames);
                 _state[i] = ready ? Settled : (byte)0;
                 if (ready)
                 {

@@ -144,7 +144,8 @@ public static class BenchCommand
                 lists[i - Warmup] = Stopwatch.GetElapsedTime(t1, t15).TotalMilliseconds;
                 update[i - Warmup] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
                 heavy[i - Warmup] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
-                kinds[i - Warmup] = (renderer.Renderer.SceneCacheCounts.Builds > builtBefore ? 1 : 0) | (renderer.Renderer.Rasterised.Count > rasterisedBefore ? 2 : 0);
+                kinds[i - Warmup] = (renderer.Renderer.SceneCacheCounts.Builds > builtBefore ? 1 : 0) | (renderer.Renderer.Rasterised.Count > rasterisedBefore ? 2 : 0)
+                    | (renderer.Renderer.SceneCacheCounts.LastDrawn << 2);
             }
         }
         log.WriteLine($"bench: {what}: {Slowest(heavy, kinds)}");
@@ -170,7 +171,8 @@ public static class BenchCommand
     private static string Slowest(double[] frames, int[] kinds)
     {
         var order = Enumerable.Range(0, frames.Length).OrderByDescending(i => frames[i]).Take(8);
-        return "slowest frames " + string.Join(", ", order.Select(i => $"{frames[i]:0.0} ms" + (kinds[i] switch { 1 => " (new picture)", 2 => " (new textures)", 3 => " (new picture and textures)", _ => "" })));
+        return "slowest frames " + string.Join(", ", order.Select(i => $"{frames[i]:0.0} ms" + ((kinds[i] & 3) switch { 1 => " (new picture)", 2 => " (new textures)", 3 => " (new picture and textures)", _ => "" })
+            + $" [{kinds[i] >> 2} drawn]"));
     }
 
     /// <summary>Where a dragging frame's time goes, pass by pass, each waited for; and what the views hold.</summary>
