@@ -16,19 +16,19 @@ internal sealed class SceneCache : IDisposable
     public const int RefreshFrames = 45;
 
     /// <summary>
-    /// Frames an item must stay the same when its mesh has lately changed under a picture, such as a counter that
-    /// ticks every second: it would cost a new picture at every tick.
+    /// Frames an item must stay the same when its mesh or material was lately edited under a picture, such as a
+    /// counter that ticks every second: it would cost a new picture at every tick.
     /// </summary>
     public const int RestlessSettleFrames = 300;
 
-    /// <summary>Frames a mesh that changed under a picture is watched for.</summary>
+    /// <summary>Frames a mesh or material edited under a picture is watched for.</summary>
     public const int RestlessFrames = 600;
 
     private readonly GL _gl;
     private Dictionary<SceneItemKey, Seen> _seen = new(512);
     private Dictionary<SceneItemKey, Seen> _seenBefore = new(512);
     private readonly Dictionary<SceneItemKey, int> _held = new(512);
-    private readonly Dictionary<Mesh, int> _restless = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, int> _restless = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private SceneViewKey _viewKey;
     private Target _target, _smooth;
@@ -60,9 +60,9 @@ internal sealed class SceneCache : IDisposable
         Age++;
         _frame++;
         if (_restless.Count > 256)
-            foreach (var (mesh, at) in _restless)
+            foreach (var (changed, at) in _restless)
                 if (_frame - at >= RestlessFrames)
-                    _restless.Remove(mesh);
+                    _restless.Remove(changed);
         if (view != _viewKey || width != _width || height != _height || samples != _samples)
         {
             _viewKey = view;
@@ -82,7 +82,9 @@ internal sealed class SceneCache : IDisposable
 
     /// <summary>Whether an item unchanged for so many frames may go into a picture.</summary>
     public bool Settled(in SceneItemKey key, int frames) =>
-        frames >= SettleFrames && (frames >= RestlessSettleFrames || !_restless.TryGetValue(key.Mesh, out int at) || _frame - at >= RestlessFrames);
+        frames >= SettleFrames && (frames >= RestlessSettleFrames || (Calm(key.Mesh) && Calm(key.Material)));
+
+    private bool Calm(object changed) => !_restless.TryGetValue(changed, out int at) || _frame - at >= RestlessFrames;
 
     public bool Holds(in SceneItemKey key) => HasPicture && _held.ContainsKey(key);
 
@@ -96,7 +98,12 @@ internal sealed class SceneCache : IDisposable
         {
             if (!_seen.TryGetValue(key, out var seen) || seen.Count != count)
             {
-                _restless[key.Mesh] = _frame;
+                // A mesh or material edited in place will likely change again; an item that moved need not.
+                if (key.Mesh.Version != key.MeshVersion)
+                    _restless[key.Mesh] = _frame;
+                var m = key.Material;
+                if (m.Color != key.Color || m.Emission != key.Emission || m.Gloss != key.Gloss)
+                    _restless[m] = _frame;
                 holds = false;
             }
         }
