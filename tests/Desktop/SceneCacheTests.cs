@@ -59,6 +59,40 @@ public sealed class SceneCacheTests
     }
 
     [GLFact]
+    public void AnItemThatMovedAndStoppedGoesBackIntoThePictureWithThoseSharingItsMesh()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
+        world.AddRoot(camera);
+        var mesh = PreviewMeshes.Quad(0.5f, -Vector3.UnitZ, Vector3.UnitY);
+        var material = new Material { Color = Color.Rgb(0x40A040) };
+        Node? moving = null;
+        for (int i = 0; i < 12; i++)
+        {
+            var node = new Node("Tile") { LocalPosition = new Vector3(i % 4 - 1.5f, i / 4 - 1, 0) };
+            var renderer = node.AddComponent<MeshRenderer>();
+            (renderer.Mesh, renderer.Material) = (mesh, material);
+            world.AddRoot(node);
+            moving ??= node;
+        }
+
+        using var offscreen = OffscreenRenderer.Create(samples: 0);
+        var frame = new FrameOutput();
+        for (int f = 0; f < 200; f++)
+        {
+            // Settled first, then dragged for a while, then left alone.
+            if (f is >= 30 and < 60)
+                moving!.LocalPosition += new Vector3(0, 0.02f, 0);
+            world.Step(1 / 60f);
+            world.Draw(frame);
+            offscreen.Renderer.Render(frame);
+        }
+
+        Assert.Equal(0, offscreen.Renderer.SceneCacheCounts.LastDrawn);
+    }
+
+    [GLFact]
     public void APictureDrawnWithSamplesSmoothsTheEdgesOfWhatStaysStill()
     {
         var world = new World();
