@@ -34,6 +34,8 @@ public sealed class SceneCacheTests
         var moving = Quad(world, Vector3.Zero, 1.6f, new Material { Color = Color.Rgb(0xFF8000) });
 
         using var cached = OffscreenRenderer.Create(samples: 0);
+        // Edges drawn with samples are smoother than drawn afresh; the layering is what is compared.
+        cached.Renderer.SmoothSettled = 0;
         using var whole = OffscreenRenderer.Create(samples: 0);
         whole.Renderer.CacheSettled = false;
         var frame = new FrameOutput();

@@ -22,7 +22,8 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <param name="gl">The API of the current context.</param>
     /// <param name="log">Where problems with textures and meshes are told; nowhere when null.</param>
     /// <param name="samples">Samples a pixel for smooth edges; fewer when the GPU has fewer. By default 4, and none on a
-    /// software renderer, where four samples cost more than all else in a frame.</param>
+    /// software renderer, where four samples cost more than all else in a frame; then only the pictures of what stays
+    /// the same take four, which costs only the frames that draw them.</param>
     public GLRenderer(GL gl, Log? log = null, int? samples = null)
     {
         _gl = gl;
@@ -32,6 +33,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
         _ui = new UIPass(gl);
         _scene = new ScenePass(gl);
         _multisample = new MultisampleTarget(gl, samples.Value);
+        // Frames without samples still get a smooth still board: its picture is drawn with them, once.
+        if (_multisample.Samples == 0)
+            _scene.SmoothSamples = Math.Min(4, Math.Max(0, gl.GetInteger(GLEnum.MaxSamples)));
         Letterbox = Letterbox.Exact(Screen.MinHeight, 1);
     }
 
