@@ -22,7 +22,8 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <param name="gl">The API of the current context.</param>
     /// <param name="log">Where problems with textures and meshes are told; nowhere when null.</param>
     /// <param name="samples">Samples a pixel for smooth edges; fewer when the GPU has fewer. By default 4, and none on a
-    /// software renderer, where four samples cost more than all else in a frame.</param>
+    /// software renderer, where four samples cost more than all else in a frame; then only the pictures of what stays
+    /// the same take four, which costs only the frames that draw them.</param>
     public GLRenderer(GL gl, Log? log = null, int? samples = null)
     {
         _gl = gl;
@@ -32,6 +33,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
         _ui = new UIPass(gl);
         _scene = new ScenePass(gl);
         _multisample = new MultisampleTarget(gl, samples.Value);
+        // Frames without samples still get a smooth still board: its picture is drawn with them, once.
+        if (_multisample.Samples == 0)
+            _scene.SmoothSamples = Math.Min(4, Math.Max(0, gl.GetInteger(GLEnum.MaxSamples)));
         Letterbox = Letterbox.Exact(Screen.MinHeight, 1);
     }
 
@@ -46,6 +50,32 @@ public sealed class GLRenderer : IRenderer, IDisposable
 
     public int Samples => _multisample.Samples;
 
+    /// <summary>Whether views keep a picture of what stayed the same and draw only what changed over it; on by default.</summary>
+    public bool CacheSettled
+    {
+        get => _scene.CacheSettled;
+        set => _scene.CacheSettled = value;
+    }
+
+    /// <summary>Samples a pixel for the pictures of what stayed the same, when frames have none; see <see cref="ScenePass.SmoothSamples"/>.</summary>
+    public int SmoothSettled
+    {
+        get => _scene.SmoothSamples;
+        set => _scene.SmoothSamples = value;
+    }
+
+    /// <summary>How many pictures of settled items the views have drawn, and how many items the last view drew itself.</summary>
+    public (int Builds, int LastDrawn) SceneCacheCounts => (_scene.CacheBuilds, _scene.LastDrawnItems);
+
+    /// <summary>When set, each pass is waited for and timed into <see cref="LastPasses"/>; it costs the overlap of CPU and GPU.</summary>
+    public bool TimePasses { get; set; }
+
+    /// <summary>The milliseconds the passes of the last frame took, when <see cref="TimePasses"/> is set.</summary>
+    public PassTimes LastPasses { get; private set; }
+
+    /// <summary>A frame's time pass by pass: clearing, the cameras' views, the UI and the resolve into the target.</summary>
+    public readonly record struct PassTimes(double ClearMs, double SceneMs, double UIMs, double ResolveMs);
+
     /// <summary>Whether the context draws on the processor rather than a GPU.</summary>
     public static bool IsSoftware(GL gl)
     {
@@ -56,6 +86,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
 
     /// <summary>Waits until the GPU has drawn everything asked of it, for timing.</summary>
     public void Finish() => _gl.Finish();
+
+    /// <summary>Pictures rasterised into textures so far, and the milliseconds that took.</summary>
+    public (int Count, double Ms) Rasterised => (_textures.Rasterised, _textures.RasterisingMs);
 
     /// <summary>Textures held on the GPU, for tests of the cache.</summary>
     public int CachedTextureCount => _textures.Count;
@@ -77,38 +110,71 @@ public sealed class GLRenderer : IRenderer, IDisposable
     public void Render(FrameOutput frame)
     {
         double now = _clock.Elapsed.TotalSeconds;
+        long mark = Stopwatch.GetTimestamp();
         var box = Letterbox;
         _multisample.EnsureSize(box.PixelWidth, box.PixelHeight);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisample.Framebuffer);
         _gl.Viewport(0, 0, (uint)box.PixelWidth, (uint)box.PixelHeight);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
-        _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-
         var screen = box.Viewport;
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
-        var background = frame.Background;
-        _gl.ClearColor(background.R, background.G, background.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _gl.Disable(EnableCap.ScissorTest);
+        // Every pixel is painted once before the views: bars where the screen leaves room, the background on the
+        // screen unless a view paints all of it anyway. Views clear their own depth.
+        if (screen.X > 0 || screen.Y > 0 || screen.Width < box.PixelWidth || screen.Height < box.PixelHeight)
+        {
+            _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        if (!CoversScreen(frame, box.ScreenSize))
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+            var background = frame.Background;
+            _gl.ClearColor(background.R, background.G, background.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            _gl.Disable(EnableCap.ScissorTest);
+        }
+        double clearMs = Lap(ref mark);
 
         var views = frame.Views;
         for (int i = 0; i < views.Count; i++)
-            _scene.Draw(views[i], box, _textures, _meshes, now);
+            _scene.Draw(views[i], i, box, _multisample.Framebuffer, _multisample.Samples, _textures, _meshes, now);
+        double sceneMs = Lap(ref mark);
 
         _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
         _ui.Draw(frame.UI, box, _textures, now);
+        double uiMs = Lap(ref mark);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _multisample.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _target);
         _gl.BlitFramebuffer(0, 0, box.PixelWidth, box.PixelHeight, 0, 0, box.PixelWidth, box.PixelHeight,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _target);
+        if (TimePasses)
+            LastPasses = new PassTimes(clearMs, sceneMs, uiMs, Lap(ref mark));
 
         _textures.Sweep(now);
         _meshes.Sweep(now);
+    }
+
+    /// <summary>Whether the first view paints the whole screen with its clear colour.</summary>
+    private static bool CoversScreen(FrameOutput frame, Vector2 size)
+    {
+        if (frame.Views.Count == 0)
+            return false;
+        var view = frame.Views[0];
+        return view.Clear.A >= 1 && view.Viewport.X <= 0 && view.Viewport.Y <= 0 && view.Viewport.XMax >= size.X && view.Viewport.YMax >= size.Y;
+    }
+
+    private double Lap(ref long mark)
+    {
+        if (!TimePasses)
+            return 0;
+        _gl.Finish();
+        long now = Stopwatch.GetTimestamp();
+        double ms = Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = now;
+        return ms;
     }
 
     /// <summary>The target's pixels as an opaque bitmap, top row first.</summary>

@@ -8,7 +8,7 @@ internal sealed class GpuMesh
     public uint Vao, Vbo, Ebo;
     public int Version;
     public int IndexCount;
-    public Vector3 Center;
+    public Vector3 Center, Min, Max;
     public double LastUsed;
 
     /// <summary>Set when the mesh could not be uploaded; it draws nothing until it changes.</summary>
@@ -107,6 +107,7 @@ internal sealed class MeshCache : IDisposable
         var colors = mesh.Colors.Length == count ? mesh.Colors : null;
         var (min, max) = mesh.Bounds();
         gpu.Center = (min + max) / 2;
+        (gpu.Min, gpu.Max) = (min, max);
         for (int v = 0; v < count; v++)
         {
             int o = v * Stride;

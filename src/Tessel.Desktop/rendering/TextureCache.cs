@@ -39,6 +39,11 @@ internal sealed class TextureCache : IDisposable
     public long MaxBytes { get; set; } = 128L << 20;
 
     public int Count => _entries.Count;
+
+    /// <summary>Pictures rasterised so far, and the time it took, for the bench.</summary>
+    public int Rasterised { get; private set; }
+
+    public double RasterisingMs { get; private set; }
     public long Bytes => _bytes;
 
     /// <summary>
@@ -82,7 +87,10 @@ internal sealed class TextureCache : IDisposable
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var entry = Create(texture, scale, mipmaps);
-        _spentThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double spent = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _spentThisFrame += spent;
+        Rasterised++;
+        RasterisingMs += spent;
         entry.LastUsed = now;
         _entries[key] = entry;
         _latest[texture] = new Latest(key, now);

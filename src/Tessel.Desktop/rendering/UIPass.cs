@@ -23,7 +23,8 @@ internal sealed class UIPass : IDisposable
         """;
 
     // The shape is a rounded rectangle given by its centre and half size; its edge fades over one pixel. Quads
-    // without one take a program without it, as a software renderer works out both sides of every branch.
+    // without one take a program without it, and only grey ones a program that greys, as a software renderer works
+    // out both sides of every branch.
     private const string FragmentSource = """
         in vec2 v_position;
         in vec2 v_uv;
@@ -33,14 +34,12 @@ internal sealed class UIPass : IDisposable
         uniform float u_radius;
         uniform int u_shapeMode;
         uniform float u_unitsPerPixel;
-        uniform bool u_gray;
         out vec4 o_color;
         void main() {
             vec4 color = texture(u_texture, v_uv) * v_color;
-            if (u_gray) {
-                float luma = dot(color.rgb, vec3(0.299, 0.587, 0.114));
-                color.rgb = vec3(luma);
-            }
+        #ifdef GRAY
+            color.rgb = vec3(dot(color.rgb, vec3(0.299, 0.587, 0.114)));
+        #endif
         #ifdef SHAPED
             {
                 vec2 q = abs(v_position - u_shape.xy) - (u_shape.zw - vec2(u_radius));
@@ -54,7 +53,7 @@ internal sealed class UIPass : IDisposable
         """;
 
     private readonly GL _gl;
-    private readonly Program _plain, _shaped;
+    private readonly Program _plain, _shaped, _plainGray, _shapedGray;
     private readonly uint _vao, _vbo, _ebo, _sampler;
     private nuint _vboBytes;
     private int _quadCapacity;
@@ -64,6 +63,8 @@ internal sealed class UIPass : IDisposable
         _gl = gl;
         _plain = new Program(gl, "UI", "");
         _shaped = new Program(gl, "shaped UI", "#define SHAPED\n");
+        _plainGray = new Program(gl, "grey UI", "#define GRAY\n");
+        _shapedGray = new Program(gl, "shaped grey UI", "#define SHAPED\n#define GRAY\n");
 
         _vao = gl.GenVertexArray();
         _vbo = gl.GenBuffer();
@@ -112,14 +113,15 @@ internal sealed class UIPass : IDisposable
         }
 
         var screen = box.ScreenSize;
-        foreach (var program in (ReadOnlySpan<Program>)[_shaped, _plain])
+        foreach (var program in (ReadOnlySpan<Program>)[_shaped, _plain, _shapedGray, _plainGray])
         {
             program.Shader.Use();
             _gl.Uniform2(program.Screen, screen.X, screen.Y);
             _gl.Uniform1(program.Texture, 0);
             _gl.Uniform1(program.UnitsPerPixel, 1 / MathF.Max(1e-4f, box.PixelScale));
         }
-        var current = _plain;
+        // The loop above leaves the last one in use.
+        var current = _plainGray;
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindSampler(0, _sampler);
 
@@ -145,15 +147,15 @@ internal sealed class UIPass : IDisposable
                 continue;
             _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
             _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now, mipmaps: false) : textures.White);
-            var program = state.Clip.Shape.IsEmpty ? _plain : _shaped;
+            bool shaped = !state.Clip.Shape.IsEmpty;
+            var program = state.IsGray ? (shaped ? _shapedGray : _plainGray) : (shaped ? _shaped : _plain);
             if (program != current)
             {
                 program.Shader.Use();
                 current = program;
             }
-            if (program == _shaped)
+            if (shaped)
                 SetShape(program, state.Clip);
-            _gl.Uniform1(program.Gray, state.IsGray ? 1 : 0);
             _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(uint)));
         }
 
@@ -206,12 +208,14 @@ internal sealed class UIPass : IDisposable
         _gl.DeleteSampler(_sampler);
         _plain.Shader.Dispose();
         _shaped.Shader.Dispose();
+        _plainGray.Shader.Dispose();
+        _shapedGray.Shader.Dispose();
     }
 
     private sealed class Program
     {
         public readonly ShaderProgram Shader;
-        public readonly int Screen, Texture, Shape, Radius, ShapeMode, UnitsPerPixel, Gray;
+        public readonly int Screen, Texture, Shape, Radius, ShapeMode, UnitsPerPixel;
 
         public Program(GL gl, string name, string defines)
         {
@@ -222,7 +226,6 @@ internal sealed class UIPass : IDisposable
             Radius = Shader["u_radius"];
             ShapeMode = Shader["u_shapeMode"];
             UnitsPerPixel = Shader["u_unitsPerPixel"];
-            Gray = Shader["u_gray"];
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class TextMesh : Component, ISceneDrawable
     private float _pixelsPerUnit = 96;
     private bool _dirty = true;
     private readonly Mesh _mesh = new() { Name = "text" };
+    private readonly Dictionary<string, TextTexture> _prepared = [];
     private readonly Material _material = new()
     {
         Name = "text",
@@ -30,7 +31,18 @@ public sealed class TextMesh : Component, ISceneDrawable
         Gloss = 0,
     };
 
-    public string Text { get => _text; set => Set(ref _text, value ?? ""); }
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text)
+                return;
+            _text = value;
+            _dirty = true;
+        }
+    }
 
     /// <summary>The font's size in world units.</summary>
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, MathF.Max(1e-3f, value)); }
@@ -109,12 +121,31 @@ public sealed class TextMesh : Component, ISceneDrawable
         view.Add(new SceneDrawItem(_mesh, _material, Node.WorldMatrix, Color, Clip));
     }
 
+    /// <summary>
+    /// Lays out a text this mesh will show later, so that showing it then allocates nothing, as a counter ticking
+    /// during play must not; a change of style forgets what was prepared.
+    /// </summary>
+    public void Prepare(string text)
+    {
+        if (text.Length > 0 && !_prepared.ContainsKey(text))
+            _prepared[text] = Lay(text);
+    }
+
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
         _dirty = true;
+        _prepared.Clear();
+    }
+
+    private TextTexture Lay(string text)
+    {
+        float toLayout = LayoutFontSize / _fontSize;
+        float width = _maxWidth > 0 ? _maxWidth * toLayout : float.PositiveInfinity;
+        var layout = TextLayout.Create(text, LayoutFontSize, _bold, width, markup: false, _lineSpacing);
+        return new TextTexture(layout, _alignment, _outlineWidth * toLayout, _outlineColor, Color.Clear, Vector2.Zero);
     }
 
     private void Rebuild()
@@ -128,9 +159,7 @@ public sealed class TextMesh : Component, ISceneDrawable
             return;
         }
         float toLayout = LayoutFontSize / _fontSize;
-        float width = _maxWidth > 0 ? _maxWidth * toLayout : float.PositiveInfinity;
-        var layout = TextLayout.Create(_text, LayoutFontSize, _bold, width, markup: false, _lineSpacing);
-        var texture = new TextTexture(layout, _alignment, _outlineWidth * toLayout, _outlineColor, Color.Clear, Vector2.Zero);
+        var texture = _prepared.TryGetValue(_text, out var prepared) ? prepared : Lay(_text);
         _material.Texture = texture;
         PixelsPerUnit = _pixelsPerUnit;
 
@@ -139,10 +168,19 @@ public sealed class TextMesh : Component, ISceneDrawable
         float left = column switch { 0 => 0, 1 => -size.X / 2, _ => -size.X };
         float bottom = row switch { 0 => -size.Y, 1 => -size.Y / 2, _ => 0 };
         float right = left + size.X, top = bottom + size.Y;
-        _mesh.Positions = [new(left, bottom, 0), new(left, top, 0), new(right, top, 0), new(right, bottom, 0)];
-        _mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
-        _mesh.Uvs = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)];
-        _mesh.Indices = [0, 1, 2, 0, 2, 3];
+        if (_mesh.Positions.Length != 4)
+        {
+            _mesh.Positions = new Vector3[4];
+            _mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+            _mesh.Uvs = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)];
+            _mesh.Indices = [0, 1, 2, 0, 2, 3];
+        }
+        // Written in place, so that a new text costs no new arrays.
+        var positions = _mesh.Positions;
+        positions[0] = new(left, bottom, 0);
+        positions[1] = new(left, top, 0);
+        positions[2] = new(right, top, 0);
+        positions[3] = new(right, bottom, 0);
         _mesh.MarkChanged();
     }
 }

@@ -123,4 +123,29 @@ public class TextMeshTests
     }
 
     private static Texture? GetTexture(World world) => GetMaterial(world).Texture;
+
+    [Fact]
+    public void APreparedTextShowsWithoutAllocatingAndAsIfLaidOutThen()
+    {
+        var (world, text, _) = Make();
+        text.Prepare("9");
+        text.Prepare("10");
+        var frame = new FrameOutput();
+        world.Draw(frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        text.Text = "10";
+        world.Draw(frame);
+        text.Text = "9";
+        world.Draw(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var (_, fresh, _) = Make();
+        fresh.Text = "9";
+        Assert.Equal(fresh.Size, text.Size);
+        Assert.Equal(fresh.Mesh.Positions, text.Mesh.Positions);
+        // A change of style lays the text out afresh.
+        text.FontSize = 1.2f;
+        Assert.InRange(text.Size.Y, fresh.Size.Y * 1.6f, fresh.Size.Y * 2.4f);
+    }
 }

@@ -21,17 +21,22 @@ public static class BenchCommand
     public static Command Create()
     {
         var samples = new Option<int?>("--samples") { Description = "Samples a pixel; by default as the window would draw on this machine." };
-        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples };
+        var only = new Option<string?>("--only") { Description = "Times only this: board (the bare frame, the two boards and their loads)." };
+        only.AcceptOnlyFromAmong("board");
+        var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
+        var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, as before views kept pictures of what stayed the same." };
+        var smooth = new Option<int?>("--smooth") { Description = "Samples a pixel for the pictures of what stayed the same; by default as the window would." };
+        var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached, smooth };
         command.SetAction(result =>
         {
-            var line = Run(Console.Error, result.GetValue(samples));
+            var line = Run(Console.Error, result.GetValue(samples), result.GetValue(only) == "board", result.GetValue(shots), !result.GetValue(uncached), result.GetValue(smooth));
             Console.WriteLine(line.ToJsonString());
             return 0;
         });
         return command;
     }
 
-    public static JsonObject Run(TextWriter log, int? samples)
+    public static JsonObject Run(TextWriter log, int? samples, bool boardOnly = false, string? shots = null, bool cache = true, int? smooth = null)
     {
         // The game as the desktop host runs it.
         Tessel.Desktop.MallocTuning.Apply();
@@ -42,7 +47,10 @@ public static class BenchCommand
         driver.WaitFor(Stands, "the first level did not stand");
 
         using var renderer = OffscreenRenderer.Create(game.World.Log, samples);
-        log.WriteLine($"bench: {renderer.Renderer.Samples}× samples");
+        renderer.Renderer.CacheSettled = cache;
+        if (smooth is { } smoothSamples)
+            renderer.Renderer.SmoothSettled = smoothSamples;
+        log.WriteLine($"bench: {renderer.Renderer.Samples}× samples, pictures of what stayed the same {(cache ? $"with {renderer.Renderer.SmoothSettled}×" : "not kept")}");
         var frame = new FrameOutput();
         var clock = new FrameClock(game, renderer);
 
@@ -50,11 +58,24 @@ public static class BenchCommand
 
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
-        var fullest = Drag(game, renderer, frame, log, $"level {level}");
+        var fullest = Drag(game, renderer, frame, log, $"level {level}", Shot(shots, "fullest"));
 
         double variantLoad = LoadVariants(game);
         log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
-        var variants = Drag(game, renderer, frame, log, "the board of variants");
+        var variants = Drag(game, renderer, frame, log, "the board of variants", Shot(shots, "variants"));
+
+        var board = new JsonObject
+        {
+            ["bareFrameMs"] = Round(bare),
+            ["heavyFrameP99Ms"] = Round(fullest.FrameP99),
+            ["updateP99Ms"] = Round(Math.Max(fullest.UpdateP99, variants.UpdateP99)),
+            ["bytesPerFrame"] = Math.Max(fullest.Bytes, variants.Bytes),
+            ["levelLoadMs"] = Round(load),
+            ["variantFrameP99Ms"] = Round(variants.FrameP99),
+            ["variantLevelLoadMs"] = Round(variantLoad),
+        };
+        if (boardOnly)
+            return board;
 
         var journey = Home(clock, log);
         var rank = RankList(clock, log);
@@ -70,31 +91,24 @@ public static class BenchCommand
 
         var desktop = ProcessStart.Measure(log);
 
-        return new JsonObject
-        {
-            ["bareFrameMs"] = Round(bare),
-            ["heavyFrameP99Ms"] = Round(fullest.FrameP99),
-            ["updateP99Ms"] = Round(Math.Max(fullest.UpdateP99, variants.UpdateP99)),
-            ["bytesPerFrame"] = Math.Max(fullest.Bytes, variants.Bytes),
-            ["levelLoadMs"] = Round(load),
-            ["variantFrameP99Ms"] = Round(variants.FrameP99),
-            ["variantLevelLoadMs"] = Round(variantLoad),
-            ["journeyFrameP99Ms"] = journey is null ? null : Round(FrameClock.P99(journey)),
-            ["rankFrameP99Ms"] = rank is null ? null : Round(FrameClock.P99(rank)),
-            ["panelsOpened"] = openings.Count,
-            ["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs),
-            ["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs)),
-            ["slowestPanels"] = slowest,
-            ["startToPlayMs"] = desktop.StartToPlayMs is { } ms ? Round(ms) : null,
-            ["gamePeakMb"] = desktop.PeakMb is { } gameMb ? Round(gameMb) : null,
-            ["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
-        };
+        board["journeyFrameP99Ms"] = journey is null ? null : Round(FrameClock.P99(journey));
+        board["rankFrameP99Ms"] = rank is null ? null : Round(FrameClock.P99(rank));
+        board["panelsOpened"] = openings.Count;
+        board["panelOpenMaxMs"] = openings.Count == 0 ? null : Round(openings[0].FirstFrameMs);
+        board["panelOpenFrameMaxMs"] = openings.Count == 0 ? null : Round(openings.Max(o => o.WorstFrameMs));
+        board["slowestPanels"] = slowest;
+        board["startToPlayMs"] = desktop.StartToPlayMs is { } ms ? Round(ms) : null;
+        board["gamePeakMb"] = desktop.PeakMb is { } gameMb ? Round(gameMb) : null;
+        board["peakMb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        return board;
     }
+
+    private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(folder, name + ".png");
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
 
     /// <summary>Allocations while idle and while dragging, then the frames of a long drag, on the level in play.</summary>
-    private static DragFigures Drag(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, TextWriter log, string what)
+    private static DragFigures Drag(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, TextWriter log, string what, string? shot)
     {
         var board = new BoardDrag(game);
         long idleBytes = Allocated(game, frame, board, dragging: false);
@@ -105,8 +119,15 @@ public static class BenchCommand
         var update = new double[Frames];
         var lists = new double[Frames];
         board.Begin();
+        var held = board.Held;
+        log.WriteLine(held is null ? $"bench: {what}: no block to hold" : $"bench: {what}: holding a {held.Prop} block of {held.Offsets.Count} cells");
+        int builds = 0;
+        var cpu = TimeSpan.Zero;
+        var rasterised = (Count: 0, Ms: 0.0);
+        var kinds = new int[Frames];
         for (int i = 0; i < Warmup + Frames; i++)
         {
+            int builtBefore = renderer.Renderer.SceneCacheCounts.Builds, rasterisedBefore = renderer.Renderer.Rasterised.Count;
             long t0 = Stopwatch.GetTimestamp();
             board.Step(i);
             long t1 = Stopwatch.GetTimestamp();
@@ -115,16 +136,82 @@ public static class BenchCommand
             long t15 = Stopwatch.GetTimestamp();
             renderer.Draw(frame);
             long t2 = Stopwatch.GetTimestamp();
+            if (i == Warmup)
+            {
+                builds = renderer.Renderer.SceneCacheCounts.Builds;
+                cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                rasterised = renderer.Renderer.Rasterised;
+            }
             if (i >= Warmup)
             {
                 lists[i - Warmup] = Stopwatch.GetElapsedTime(t1, t15).TotalMilliseconds;
                 update[i - Warmup] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
                 heavy[i - Warmup] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
+                kinds[i - Warmup] = (renderer.Renderer.SceneCacheCounts.Builds > builtBefore ? 1 : 0) | (renderer.Renderer.Rasterised.Count > rasterisedBefore ? 2 : 0)
+                    | (renderer.Renderer.SceneCacheCounts.LastDrawn << 2);
             }
         }
+        log.WriteLine($"bench: {what}: {Slowest(heavy, kinds)}");
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
+        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms ({cpuMs:0.00} ms of processor time, all threads), of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms; "
+            + $"{renderer.Renderer.SceneCacheCounts.Builds - builds} pictures of settled items drawn, {renderer.Renderer.SceneCacheCounts.LastDrawn} items drawn over the last; "
+            + $"{renderer.Renderer.Rasterised.Count - rasterised.Count} textures rasterised in {renderer.Renderer.Rasterised.Ms - rasterised.Ms:0.0} ms");
+        Passes(game, renderer, frame, board, log, what);
+        if (shot is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(shot))!);
+            game.World.Screen.PixelScale = 1;
+            game.World.Draw(frame);
+            using var picture = renderer.Capture(frame);
+            PictureFile.SavePng(picture, shot);
+            log.WriteLine($"bench: {what}: drawn into {shot}");
+        }
         board.End();
-        log.WriteLine($"bench: {what}: dragging, median frame {FrameClock.Median(heavy):0.00} ms, of which draw lists {FrameClock.Median(lists):0.00} ms and update {FrameClock.Median(update):0.00} ms");
         return new DragFigures(FrameClock.P99(heavy), FrameClock.P99(update), Math.Max(idleBytes, dragBytes));
+    }
+
+    /// <summary>The slowest frames, each with what it did besides drawing: a new picture of settled items, new textures.</summary>
+    private static string Slowest(double[] frames, int[] kinds)
+    {
+        var order = Enumerable.Range(0, frames.Length).OrderByDescending(i => frames[i]).Take(8);
+        return "slowest frames " + string.Join(", ", order.Select(i => $"{frames[i]:0.0} ms" + ((kinds[i] & 3) switch { 1 => " (new picture)", 2 => " (new textures)", 3 => " (new picture and textures)", _ => "" })
+            + $" [{kinds[i] >> 2} drawn]"));
+    }
+
+    /// <summary>Where a dragging frame's time goes, pass by pass, each waited for; and what the views hold.</summary>
+    private static void Passes(ToolGame game, OffscreenRenderer renderer, FrameOutput frame, BoardDrag board, TextWriter log, string what)
+    {
+        const int count = 120;
+        var clear = new double[count];
+        var scene = new double[count];
+        var ui = new double[count];
+        var resolve = new double[count];
+        renderer.Renderer.TimePasses = true;
+        for (int i = 0; i < count; i++)
+        {
+            board.Step(Warmup + Frames + i);
+            game.World.Screen.PixelScale = 1;
+            game.World.Draw(frame);
+            renderer.Draw(frame);
+            var passes = renderer.Renderer.LastPasses;
+            (clear[i], scene[i], ui[i], resolve[i]) = (passes.ClearMs, passes.SceneMs, passes.UIMs, passes.ResolveMs);
+        }
+        renderer.Renderer.TimePasses = false;
+        int draws = 0, outlines = 0;
+        long triangles = 0;
+        foreach (var view in frame.Views)
+        {
+            foreach (ref readonly var item in view.Items)
+            {
+                draws++;
+                triangles += item.Mesh.DrawnIndexCount / 3;
+                if (item.Outline > 0)
+                    outlines++;
+            }
+        }
+        log.WriteLine($"bench: {what}: passes (medians) clear {FrameClock.Median(clear):0.00} ms, scene {FrameClock.Median(scene):0.00} ms, "
+            + $"UI {FrameClock.Median(ui):0.00} ms, resolve {FrameClock.Median(resolve):0.00} ms; {draws} draws ({outlines} outlined), "
+            + $"{triangles} triangles, {frame.UI.Batches.Length} UI batches of {frame.UI.Vertices.Length / 4} quads");
     }
 
     private static bool Stands() =>

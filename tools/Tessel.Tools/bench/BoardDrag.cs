@@ -6,20 +6,45 @@ namespace Tessel.Tools.Bench;
 /// </summary>
 public sealed class BoardDrag(ToolGame game)
 {
+    private const int TryFrames = 12;
+
     private Vector3 _centre;
     private bool _held;
 
-    /// <summary>Presses on the block with the most cells that can move.</summary>
+    /// <summary>The block held, or null when none would move.</summary>
+    public TesselBox? Held { get; private set; }
+
+    /// <summary>
+    /// Presses on the block with the most cells that the finger really moves, plain ones first, so that the frames
+    /// timed draw a block going over the board; when none moves, on the largest that can be picked up.
+    /// </summary>
     public void Begin()
     {
         var data = TesselGame.Instance!.Data;
-        TesselBox? pick = null;
+        var candidates = new List<TesselBox>();
         foreach (var box in data.Boxes)
-            if (!box.IsExit && box.CanSelect() && (pick is null || box.Offsets.Count > pick.Offsets.Count))
-                pick = box;
-        if (pick is null)
-            return;
-        _centre = pick.Pos.Center;
+            if (!box.IsExit && box.CanSelect())
+                candidates.Add(box);
+        candidates.Sort((a, b) => (b.Prop == LevelBoxProp.Normal).CompareTo(a.Prop == LevelBoxProp.Normal) is var plain and not 0
+            ? plain : b.Offsets.Count.CompareTo(a.Offsets.Count));
+        foreach (var box in candidates)
+        {
+            Press(box);
+            var start = box.Position;
+            for (int i = 0; i < TryFrames; i++)
+                Step(i);
+            if (Vector3.DistanceSquared(start, box.Position) > 1e-4f)
+                return;
+            End();
+        }
+        if (candidates.Count > 0)
+            Press(candidates[0]);
+    }
+
+    private void Press(TesselBox box)
+    {
+        Held = box;
+        _centre = box.Pos.Center;
         Send(PointerKind.Down, _centre);
         _held = true;
     }
@@ -40,6 +65,7 @@ public sealed class BoardDrag(ToolGame game)
         if (!_held)
             return;
         _held = false;
+        Held = null;
         Send(PointerKind.Up, _centre);
         game.Driver.Run(1);
     }

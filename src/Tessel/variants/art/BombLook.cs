@@ -50,6 +50,9 @@ public sealed class BombLook : BlockLook
         _fuse.Node.LocalPosition = new Vector3(0.3f, 0.59f, 0.25f);
         _number = Number(_bomb, new Vector3(-0.02f, 0.48f, -0.08f), 0.42f);
         _number.Text = LookParts.Text(_seconds);
+        // Every second to come is laid out now: the count ticks during play, when nothing may allocate.
+        for (int s = Math.Min(_seconds, 999); s >= 0; s--)
+            _number.Prepare(LookParts.Text(s));
         var blast = BoardParticles.Sparks(Color.Rgb(0xFFB040), 40, 5);
         blast.StartSize = new MinMax(0.2f, 0.45f);
         _blast = Effect(Node, "blast", blast, BlendMode.Additive, ParticleTextures.SoftDot);

@@ -1,0 +1,158 @@
+using SkiaSharp;
+using Tessel.Desktop.Preview;
+using Tessel.Desktop.Rendering;
+
+namespace Tessel.Tests.Desktop;
+
+/// <summary>Views drawn over their picture of settled items, against the same views drawn whole.</summary>
+public sealed class SceneCacheTests
+{
+    [GLFact]
+    public void AnItemMovingOverSettledOnesLooksAsIfAllWereDrawnAfresh()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x203040) });
+        world.AddRoot(camera);
+        Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
+        Quad(world, new Vector3(-2, 1, 2), 2, new Material { Color = Color.Green });
+        // The moving one passes behind the first of these and in front of the second.
+        Quad(world, new Vector3(0, 0, 0), 3, new Material { Color = Color.Rgb(0x0000FF).WithAlpha(0.5f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
+        Quad(world, new Vector3(1, -1, 3), 4, new Material { Color = Color.White.WithAlpha(0.4f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
+        Quad(world, new Vector3(2, 2, 1.5f), 2, new Material { Color = Color.Rgb(0x806000), Lit = false, Blend = BlendMode.Additive, DepthWrite = false });
+        var outlined = new Node("Outlined") { LocalPosition = new Vector3(-2.5f, -2, 2) };
+        var box = outlined.AddComponent<MeshRenderer>();
+        box.Mesh = PreviewMeshes.RoundedBox(new Vector3(1.5f), 0.3f);
+        box.Material = new Material { Color = Color.White };
+        box.Outline = 0.2f;
+        box.OutlineColor = Color.Rgb(0xFF00FF);
+        world.AddRoot(outlined);
+        Quad(world, new Vector3(-2.5f, -2, 0.5f), 2.5f, new Material { Color = Color.Red.WithAlpha(0.5f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
+        // A material changed in place now and then, as a counter would.
+        var blinking = new Material { Color = Color.Rgb(0x00FFFF), Lit = false };
+        Quad(world, new Vector3(3, -2.5f, 2), 1.5f, blinking);
+        var moving = Quad(world, Vector3.Zero, 1.6f, new Material { Color = Color.Rgb(0xFF8000) });
+
+        using var cached = OffscreenRenderer.Create(samples: 0);
+        // Edges drawn with samples are smoother than drawn afresh; the layering is what is compared.
+        cached.Renderer.SmoothSettled = 0;
+        using var whole = OffscreenRenderer.Create(samples: 0);
+        whole.Renderer.CacheSettled = false;
+        var frame = new FrameOutput();
+        for (int f = 0; f < 90; f++)
+        {
+            // Still for a while, so that it settles too and must leave the picture when it moves on.
+            float t = f < 30 ? 0 : (f - 30) / 60f;
+            moving.LocalPosition = new Vector3(-4 + 8 * t, MathF.Sin(t * 6) * 1.5f, 1);
+            if (f % 20 == 19)
+                blinking.Color = blinking.Color == Color.Rgb(0x00FFFF) ? Color.Rgb(0xFF00FF) : Color.Rgb(0x00FFFF);
+            world.Step(1 / 60f);
+            world.Screen.PixelScale = 0.5f;
+            world.Draw(frame);
+            using var a = cached.Capture(frame, 0.5f);
+            using var b = whole.Capture(frame, 0.5f);
+            AssertSame(a, b, f);
+        }
+
+        var (builds, drawn) = cached.Renderer.SceneCacheCounts;
+        Assert.InRange(drawn, 1, 3);
+        // The first picture, the one without the moving item, the one without the blinking one: no more.
+        Assert.InRange(builds, 2, 4);
+    }
+
+    [GLFact]
+    public void AnItemThatMovedAndStoppedGoesBackIntoThePictureWithThoseSharingItsMesh()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
+        world.AddRoot(camera);
+        var mesh = PreviewMeshes.Quad(0.5f, -Vector3.UnitZ, Vector3.UnitY);
+        var material = new Material { Color = Color.Rgb(0x40A040) };
+        Node? moving = null;
+        for (int i = 0; i < 12; i++)
+        {
+            var node = new Node("Tile") { LocalPosition = new Vector3(i % 4 - 1.5f, i / 4 - 1, 0) };
+            var renderer = node.AddComponent<MeshRenderer>();
+            (renderer.Mesh, renderer.Material) = (mesh, material);
+            world.AddRoot(node);
+            moving ??= node;
+        }
+
+        using var offscreen = OffscreenRenderer.Create(samples: 0);
+        var frame = new FrameOutput();
+        for (int f = 0; f < 200; f++)
+        {
+            // Settled first, then dragged for a while, then left alone.
+            if (f is >= 30 and < 60)
+                moving!.LocalPosition += new Vector3(0, 0.02f, 0);
+            world.Step(1 / 60f);
+            world.Draw(frame);
+            offscreen.Renderer.Render(frame);
+        }
+
+        Assert.Equal(0, offscreen.Renderer.SceneCacheCounts.LastDrawn);
+    }
+
+    [GLFact]
+    public void APictureDrawnWithSamplesSmoothsTheEdgesOfWhatStaysStill()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
+        world.AddRoot(camera);
+        var tilted = Quad(world, Vector3.Zero, 3, new Material { Color = Color.Rgb(0xFFFFFF), Lit = false });
+        tilted.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+
+        int Between(int smooth)
+        {
+            using var offscreen = OffscreenRenderer.Create(samples: 0);
+            offscreen.Renderer.SmoothSettled = smooth;
+            var frame = new FrameOutput();
+            SKBitmap? picture = null;
+            for (int f = 0; f < 12; f++)
+            {
+                world.Step(1 / 60f);
+                world.Screen.PixelScale = 0.5f;
+                world.Draw(frame);
+                picture?.Dispose();
+                picture = offscreen.Capture(frame, 0.5f);
+            }
+            int count = 0;
+            for (int y = 0; y < picture!.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                    if (picture.GetPixel(x, y).Red is > 40 and < 215)
+                        count++;
+            picture.Dispose();
+            return count;
+        }
+
+        // Without samples an edge is white or black; with them its pixels take the shares between.
+        Assert.Equal(0, Between(smooth: 0));
+        Assert.InRange(Between(smooth: 4), 100, 2000);
+    }
+
+    private static Node Quad(World world, Vector3 position, float size, Material material)
+    {
+        var node = new Node("Quad") { LocalPosition = position };
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = PreviewMeshes.Quad(size, -Vector3.UnitZ, Vector3.UnitY);
+        renderer.Material = material;
+        world.AddRoot(node);
+        return node;
+    }
+
+    private static void AssertSame(SKBitmap a, SKBitmap b, int frame)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                bool close = Math.Abs(p.Red - q.Red) <= 2 && Math.Abs(p.Green - q.Green) <= 2 && Math.Abs(p.Blue - q.Blue) <= 2;
+                Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue})");
+            }
+        }
+    }
+}
