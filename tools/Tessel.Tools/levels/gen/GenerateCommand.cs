@@ -10,6 +10,9 @@ public static class GenerateCommand
     public const int LastLevel = 1400;
     public const int LastHandMade = 30;
 
+    /// <summary>Seeds a very hard slot tries on plain boards when its own boards came out easier.</summary>
+    public const int VeryHardRetries = 5;
+
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
     public static readonly IReadOnlySet<int> HandMadeTutorials = new HashSet<int>
     {
@@ -63,10 +66,12 @@ public static class GenerateCommand
                 // A plan that came to nothing is tried again from other seeds.
                 level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
                     ?? generator.Generate(n, salt: 4, plain: true);
-                // A very hard slot that came out easier tries once more on boards without its variants, whose searches go deeper.
-                if (level is not null && level.Tier < LevelPlan.TierFor(n) && LevelPlan.TierFor(n) == 3
-                    && generator.Generate(n, salt: 5, plain: true) is { Tier: 3 } plain)
-                    level = plain;
+                // A very hard slot that came out easier tries a few more times on boards without its variants, whose searches go deeper.
+                for (int salt = 5; salt < 5 + VeryHardRetries && level is not null && level.Tier < 3 && LevelPlan.TierFor(n) == 3; salt++)
+                {
+                    if (generator.Generate(n, salt, plain: true) is { Tier: 3 } plain)
+                        level = plain;
+                }
             }
             catch (Exception error)
             {
