@@ -132,6 +132,40 @@ public sealed class SceneCacheTests
         Assert.InRange(Between(smooth: 4), 100, 2000);
     }
 
+    [GLFact]
+    public void AViewThatGoesAwayAndComesBackIsDrawnFromAPictureMadeAnew()
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x203040) });
+        world.AddRoot(camera);
+        Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
+        Quad(world, new Vector3(1, -1, 3), 4, new Material { Color = Color.White.WithAlpha(0.4f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
+        var moving = Quad(world, Vector3.Zero, 1.6f, new Material { Color = Color.Rgb(0xFF8000) });
+
+        using var cached = OffscreenRenderer.Create(samples: 0);
+        using var whole = OffscreenRenderer.Create(samples: 0);
+        cached.Renderer.SmoothSettled = 0;
+        whole.Renderer.CacheSettled = false;
+        var frame = new FrameOutput();
+        int buildsBefore = 0;
+        for (int f = 0; f < 60; f++)
+        {
+            // Gone for a while in the middle, as the board is while home is shown; its picture's buffers are freed then.
+            camera.SetActive(f is < 20 or >= 30);
+            moving.LocalPosition = new Vector3(f >= 40 ? (f - 40) / 10f : 0, 0, 1);
+            world.Step(1 / 60f);
+            world.Screen.PixelScale = 0.5f;
+            world.Draw(frame);
+            using var a = cached.Capture(frame, 0.5f);
+            using var b = whole.Capture(frame, 0.5f);
+            AssertSame(a, b, f);
+            if (f == 25)
+                buildsBefore = cached.Renderer.SceneCacheCounts.Builds;
+        }
+        Assert.True(cached.Renderer.SceneCacheCounts.Builds > buildsBefore, "no picture was made after the view came back");
+    }
+
     private static Node Quad(World world, Vector3 position, float size, Material material)
     {
         var node = new Node("Quad") { LocalPosition = position };

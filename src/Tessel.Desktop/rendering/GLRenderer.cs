@@ -139,6 +139,7 @@ public sealed class GLRenderer : IRenderer, IDisposable
         var views = frame.Views;
         for (int i = 0; i < views.Count; i++)
             _scene.Draw(views[i], i, box, _multisample.Framebuffer, _multisample.Samples, _textures, _meshes, now);
+        _scene.ReleaseFrom(views.Count);
         double sceneMs = Lap(ref mark);
 
         _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);

@@ -146,6 +146,8 @@ internal sealed class SceneCache : IDisposable
         return _smooth.Framebuffer;
     }
 
+    public void ReleaseSmooth() => _smooth.Release(_gl);
+
     private void EnsureTarget(int width, int height, int samples)
     {
         if (_target.Framebuffer != 0 && width == _width && height == _height && samples == _samples)
@@ -155,7 +157,8 @@ internal sealed class SceneCache : IDisposable
         _target = Target.Create(_gl, width, height, samples);
     }
 
-    private void Release()
+    /// <summary>Frees the picture's buffers; the next frame that needs them makes them again.</summary>
+    public void Release()
     {
         Drop();
         _target.Release(_gl);

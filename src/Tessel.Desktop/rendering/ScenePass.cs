@@ -150,7 +150,7 @@ internal sealed class ScenePass : IDisposable
         }
         else if (index < _caches.Length)
         {
-            _caches[index]?.Drop();
+            _caches[index]?.Release();
         }
 
         // Making or drawing the picture leaves its own framebuffer bound.
@@ -254,7 +254,16 @@ internal sealed class ScenePass : IDisposable
             int w = picture.Width, h = picture.Height;
             _gl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
             _gl.Enable(EnableCap.ScissorTest);
+            // Four samples a pixel of colour and depth are needed only while a picture is drawn.
+            picture.ReleaseSmooth();
         }
+    }
+
+    /// <summary>Frees the pictures of views that this frame no longer draws, such as the board's once home is shown.</summary>
+    public void ReleaseFrom(int views)
+    {
+        for (int i = views; i < _caches.Length; i++)
+            _caches[i]?.Release();
     }
 
     /// <summary>

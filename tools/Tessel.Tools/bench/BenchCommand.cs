@@ -45,6 +45,7 @@ public static class BenchCommand
         var driver = game.Driver;
         driver.Output = TextWriter.Null;
         driver.WaitFor(Stands, "the first level did not stand");
+        Memory(log, "the game booted");
 
         using var renderer = OffscreenRenderer.Create(game.World.Log, samples);
         renderer.Renderer.CacheSettled = cache;
@@ -55,14 +56,17 @@ public static class BenchCommand
         var clock = new FrameClock(game, renderer);
 
         double bare = BareFrame(renderer, frame);
+        Memory(log, "the renderer made");
 
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
         var fullest = Drag(game, renderer, frame, log, $"level {level}", Shot(shots, "fullest"));
+        Memory(log, $"level {level} played");
 
         double variantLoad = LoadVariants(game);
         log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
         var variants = Drag(game, renderer, frame, log, "the board of variants", Shot(shots, "variants"));
+        Memory(log, "the board of variants played");
 
         var board = new JsonObject
         {
@@ -79,13 +83,15 @@ public static class BenchCommand
 
         var journey = Home(clock, log);
         var rank = RankList(clock, log);
+        Memory(log, "home and the rank list scrolled");
 
         var openings = DialogBench.Run(clock, log);
+        Memory(log, "every panel opened");
         openings.Sort((a, b) => b.FirstFrameMs.CompareTo(a.FirstFrameMs));
         var slowest = new JsonArray();
         foreach (var opening in openings.Take(5))
         {
-            log.WriteLine($"bench: {opening.Panel} first drawn {opening.FirstFrameMs:0.0} ms after it was asked for, slowest frame of its opening {opening.WorstFrameMs:0.0} ms");
+            log.WriteLine($"bench: {opening.Panel} first drawn {opening.FirstFrameMs:0.0} ms after it was asked for ({opening.Rasterised} pictures rasterised in {opening.RasterisingMs:0.0} ms), slowest frame of its opening {opening.WorstFrameMs:0.0} ms");
             slowest.Add(new JsonObject { ["panel"] = opening.Panel, ["ms"] = Round(opening.FirstFrameMs) });
         }
 
@@ -104,6 +110,14 @@ public static class BenchCommand
     }
 
     private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(folder, name + ".png");
+
+    /// <summary>The process's memory now and at its peak so far, and the managed heap's share.</summary>
+    private static void Memory(TextWriter log, string when)
+    {
+        using var process = Process.GetCurrentProcess();
+        log.WriteLine(FormattableString.Invariant(
+            $"bench: memory when {when}: {process.WorkingSet64 / 1048576.0:0} MB, peak {process.PeakWorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB"));
+    }
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
 

@@ -8,7 +8,7 @@ namespace Tessel.Tools.Bench;
 /// </summary>
 public static class DialogBench
 {
-    public sealed record Opening(string Panel, double FirstFrameMs, double WorstFrameMs);
+    public sealed record Opening(string Panel, double FirstFrameMs, double WorstFrameMs, int Rasterised, double RasterisingMs);
 
     public static List<Opening> Run(FrameClock clock, TextWriter log)
     {
@@ -29,6 +29,7 @@ public static class DialogBench
                 var data = sample.Data();
                 for (int f = 0; f < 30; f++)
                     clock.Frame();
+                var rasterised = clock.Renderer.Renderer.Rasterised;
                 UIMgr.Instance!.AsyncOpenPanel(config, data, panel => opened = panel);
                 for (int f = 0; f < 300 && opened is null; f++)
                     first += clock.Frame();
@@ -39,9 +40,11 @@ public static class DialogBench
                 }
                 sample.AfterOpen?.Invoke(opened);
                 first += clock.Frame();
+                var (count, ms) = clock.Renderer.Renderer.Rasterised;
+                (count, ms) = (count - rasterised.Count, ms - rasterised.Ms);
                 for (int f = 0; f < 36; f++)
                     worst = Math.Max(worst, clock.Frame());
-                openings.Add(new Opening(config.UIKey, first, worst));
+                openings.Add(new Opening(config.UIKey, first, worst, count, ms));
             }
             catch (Exception error)
             {

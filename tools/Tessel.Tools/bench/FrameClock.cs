@@ -10,6 +10,8 @@ public sealed class FrameClock(ToolGame game, OffscreenRenderer renderer)
 
     public ToolGame Game => game;
 
+    public OffscreenRenderer Renderer => renderer;
+
     /// <summary>One frame: whatever comes first (such as pointer events), the game's step, its draw lists and their drawing.</summary>
     public double Frame(Action? before = null)
     {
