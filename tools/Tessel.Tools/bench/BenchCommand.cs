@@ -24,7 +24,7 @@ public static class BenchCommand
         var only = new Option<string?>("--only") { Description = "Times only this: board (the bare frame, the two boards and their loads)." };
         only.AcceptOnlyFromAmong("board");
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
-        var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, as before views kept pictures of what stayed the same." };
+        var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, keeping no picture of what stayed the same." };
         var smooth = new Option<int?>("--smooth") { Description = "Samples a pixel for the pictures of what stayed the same; by default as the window would." };
         var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached, smooth };
         command.SetAction(result =>
