@@ -10,10 +10,7 @@ public sealed class SceneCacheTests
     [GLFact]
     public void AnItemMovingOverSettledOnesLooksAsIfAllWereDrawnAfresh()
     {
-        var world = new World();
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
-        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x203040) });
-        world.AddRoot(camera);
+        var (world, camera) = Scene(Color.Rgb(0x203040));
         Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
         Quad(world, new Vector3(-2, 1, 2), 2, new Material { Color = Color.Green });
         // The moving one passes behind the first of these and in front of the second.
@@ -63,10 +60,7 @@ public sealed class SceneCacheTests
     [GLFact]
     public void AnItemThatMovedAndStoppedGoesBackIntoThePictureWithThoseSharingItsMesh()
     {
-        var world = new World();
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
-        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
-        world.AddRoot(camera);
+        var (world, camera) = Scene(Color.Rgb(0x000000));
         var mesh = PreviewMeshes.Quad(0.5f, -Vector3.UnitZ, Vector3.UnitY);
         var material = new Material { Color = Color.Rgb(0x40A040) };
         Node? moving = null;
@@ -97,10 +91,7 @@ public sealed class SceneCacheTests
     [GLFact]
     public void APictureDrawnWithSamplesSmoothsTheEdgesOfWhatStaysStill()
     {
-        var world = new World();
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
-        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x000000) });
-        world.AddRoot(camera);
+        var (world, camera) = Scene(Color.Rgb(0x000000));
         var tilted = Quad(world, Vector3.Zero, 3, new Material { Color = Color.Rgb(0xFFFFFF), Lit = false });
         tilted.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
 
@@ -135,10 +126,7 @@ public sealed class SceneCacheTests
     [GLFact]
     public void AViewThatGoesAwayAndComesBackIsDrawnFromAPictureMadeAnew()
     {
-        var world = new World();
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
-        camera.AddComponent(new Camera { FieldOfView = 40, Clear = Color.Rgb(0x203040) });
-        world.AddRoot(camera);
+        var (world, camera) = Scene(Color.Rgb(0x203040));
         Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
         Quad(world, new Vector3(1, -1, 3), 4, new Material { Color = Color.White.WithAlpha(0.4f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
         var moving = Quad(world, Vector3.Zero, 1.6f, new Material { Color = Color.Rgb(0xFF8000) });
@@ -164,6 +152,16 @@ public sealed class SceneCacheTests
                 buildsBefore = cached.Renderer.SceneCacheCounts.Builds;
         }
         Assert.True(cached.Renderer.SceneCacheCounts.Builds > buildsBefore, "no picture was made after the view came back");
+    }
+
+    /// <summary>A world with a camera ten units back, looking along z.</summary>
+    private static (World World, Node Camera) Scene(Color clear)
+    {
+        var world = new World();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { FieldOfView = 40, Clear = clear });
+        world.AddRoot(camera);
+        return (world, camera);
     }
 
     private static Node Quad(World world, Vector3 position, float size, Material material)
