@@ -90,6 +90,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <summary>Pictures rasterised into textures so far, and the milliseconds that took.</summary>
     public (int Count, double Ms) Rasterised => (_textures.Rasterised, _textures.RasterisingMs);
 
+    /// <summary>Bytes of the textures the cache holds.</summary>
+    public long TextureBytes => _textures.Bytes;
+
     /// <summary>Textures held on the GPU, for tests of the cache.</summary>
     public int CachedTextureCount => _textures.Count;
 

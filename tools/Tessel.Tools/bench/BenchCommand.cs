@@ -56,17 +56,17 @@ public static class BenchCommand
         var clock = new FrameClock(game, renderer);
 
         double bare = BareFrame(renderer, frame);
-        Memory(log, "the renderer made");
+        Memory(log, "the renderer made", renderer);
 
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
         var fullest = Drag(game, renderer, frame, log, $"level {level}", Shot(shots, "fullest"));
-        Memory(log, $"level {level} played");
+        Memory(log, $"level {level} played", renderer);
 
         double variantLoad = LoadVariants(game);
         log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
         var variants = Drag(game, renderer, frame, log, "the board of variants", Shot(shots, "variants"));
-        Memory(log, "the board of variants played");
+        Memory(log, "the board of variants played", renderer);
 
         var board = new JsonObject
         {
@@ -83,10 +83,10 @@ public static class BenchCommand
 
         var journey = Home(clock, log);
         var rank = RankList(clock, log);
-        Memory(log, "home and the rank list scrolled");
+        Memory(log, "home and the rank list scrolled", renderer);
 
         var openings = DialogBench.Run(clock, log);
-        Memory(log, "every panel opened");
+        Memory(log, "every panel opened", renderer);
         openings.Sort((a, b) => b.FirstFrameMs.CompareTo(a.FirstFrameMs));
         var slowest = new JsonArray();
         foreach (var opening in openings.Take(5))
@@ -112,11 +112,12 @@ public static class BenchCommand
     private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(folder, name + ".png");
 
     /// <summary>The process's memory now and at its peak so far, and the managed heap's share.</summary>
-    private static void Memory(TextWriter log, string when)
+    private static void Memory(TextWriter log, string when, OffscreenRenderer? renderer = null)
     {
+        string textures = renderer is null ? "" : FormattableString.Invariant($", textures {renderer.Renderer.TextureBytes / 1048576.0:0} MB");
         using var process = Process.GetCurrentProcess();
         log.WriteLine(FormattableString.Invariant(
-            $"bench: memory when {when}: {process.WorkingSet64 / 1048576.0:0} MB, peak {process.PeakWorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB"));
+            $"bench: memory when {when}: {process.WorkingSet64 / 1048576.0:0} MB, peak {process.PeakWorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB{textures}"));
     }
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
