@@ -118,6 +118,8 @@ public static class BenchCommand
         using var process = Process.GetCurrentProcess();
         log.WriteLine(FormattableString.Invariant(
             $"bench: memory when {when}: {process.WorkingSet64 / 1048576.0:0} MB, peak {process.PeakWorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB{textures}"));
+        if (File.Exists("/proc/self/status"))
+            log.WriteLine("bench:   " + string.Join(", ", File.ReadAllLines("/proc/self/status").Where(l => l.StartsWith("Rss", StringComparison.Ordinal))));
     }
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
