@@ -7,31 +7,17 @@ namespace Tessel.Tests.StandIns;
 
 public sealed class BackEndTests : IDisposable
 {
-    private readonly TempDir _dir = new();
-    private readonly ManualClock _clock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
-    private readonly BackEndHandler _backEnd;
-    private readonly HttpClient _client;
+    private readonly BackEndServer _server = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
 
-    public BackEndTests()
-    {
-        _backEnd = new BackEndHandler(new BackEndOptions { DatabasePath = Path.Combine(_dir.Path, "backend.db"), Clock = _clock });
-        _client = new HttpClient(_backEnd, disposeHandler: false);
-    }
-
-    public void Dispose()
-    {
-        _client.Dispose();
-        _backEnd.Dispose();
-        _dir.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 
     /// <summary>Posts a body as the game sends it: percent-encoded JSON.</summary>
     private (HttpStatusCode Status, JsonElement Reply) Post(string path, JsonBody body) => PostRaw(path, BackEndCalls.Encode(body));
 
     private (HttpStatusCode Status, JsonElement Reply) PostRaw(string path, byte[] bytes, string contentType = BackEndCalls.JsonType) =>
-        BackEndCalls.PostRaw(_client, path, bytes, contentType);
+        BackEndCalls.PostRaw(_server.Client, path, bytes, contentType);
 
-    private JsonElement Get(string url) => JsonDocument.Parse(_client.GetStringAsync(url).Result).RootElement.Clone();
+    private JsonElement Get(string url) => JsonDocument.Parse(_server.Client.GetStringAsync(url).Result).RootElement.Clone();
 
     private static int Code(JsonElement reply) => reply.GetProperty("code").GetInt32();
 
@@ -80,11 +66,11 @@ public sealed class BackEndTests : IDisposable
         var data = Login("p1111").GetProperty("dbData");
         Assert.Equal(4, data.GetProperty("dataVersion").GetInt32());
         Assert.Equal("{\"_level\":9,\"名\":\"小明\"}", data.GetProperty("gameData").GetString());
-        Assert.Equal(9, _backEnd.Database.FindPlayer("p1111")!.Score);
+        Assert.Equal(9, _server.BackEnd.Database.FindPlayer("p1111")!.Score);
 
         Assert.Equal(BackEndCodes.StaleSave, Code(Post("upload", Upload("p1111", 3, "{}")).Reply));
         Assert.Equal(100, Code(Post("upload", Upload("p1111", 4, "{\"again\":1}")).Reply));
-        Assert.Equal("{\"again\":1}", _backEnd.Database.FindPlayer("p1111")!.GameData);
+        Assert.Equal("{\"again\":1}", _server.BackEnd.Database.FindPlayer("p1111")!.GameData);
     }
 
     public static TheoryData<string, string, byte[], string, int> Malformed => new()
@@ -111,15 +97,15 @@ public sealed class BackEndTests : IDisposable
     {
         Login("p1111");
         Post("upload", Upload("p1111", 2, "{\"kept\":true}"));
-        var before = _backEnd.Database.FindPlayer("p1111");
+        var before = _server.BackEnd.Database.FindPlayer("p1111");
 
         var (status, reply) = PostRaw(path, body, contentType);
 
         Assert.True(status == HttpStatusCode.OK, what);
         Assert.Equal(code, Code(reply));
-        Assert.Equal(before, _backEnd.Database.FindPlayer("p1111"));
-        Assert.Null(_backEnd.Database.FindPlayer("p2222"));
-        Assert.Equal(0, _backEnd.Database.CountPasses("p1111"));
+        Assert.Equal(before, _server.BackEnd.Database.FindPlayer("p1111"));
+        Assert.Null(_server.BackEnd.Database.FindPlayer("p2222"));
+        Assert.Equal(0, _server.BackEnd.Database.CountPasses("p1111"));
     }
 
     [Fact]
@@ -130,7 +116,7 @@ public sealed class BackEndTests : IDisposable
         Post("wxuser", new JsonBody().Add("openid", "p1111").Add("nickName", "小明").Add("platform", "vesk01").Add("avatarUrl", "https://a.test/x.png"));
         Post("wxuser", new JsonBody().Add("openid", "p1111").Add("nickName", "小红").Add("platform", "vesk01"));
 
-        var player = _backEnd.Database.FindPlayer("p1111")!;
+        var player = _server.BackEnd.Database.FindPlayer("p1111")!;
         Assert.Equal(("小红", "https://a.test/x.png", true, "广东", "{\"headIconId\":3,\"headBorderId\":2}"),
             (player.NickName, player.AvatarUrl, player.IsAuth, player.Province, player.AddData));
         var data = Login("p1111").GetProperty("dbData");
@@ -164,9 +150,9 @@ public sealed class BackEndTests : IDisposable
         var purchase = Sender("p1111").Add("cpOrderId", "p11117_1001").Add("rmb", 6).Add("productId", 1001).Add("time", 1772445600000L);
         Assert.Equal(100, Code(Post("payRecord", purchase).Reply));
         Assert.Equal(100, Code(Post("payRecord", purchase).Reply));
-        Assert.Equal(1, _backEnd.Database.CountPasses("p1111"));
-        Assert.Equal(26, _backEnd.Database.FindPlayer("p1111")!.Score);
-        Assert.Equal(1, _backEnd.Database.CountPurchases("p1111"));
+        Assert.Equal(1, _server.BackEnd.Database.CountPasses("p1111"));
+        Assert.Equal(26, _server.BackEnd.Database.FindPlayer("p1111")!.Score);
+        Assert.Equal(1, _server.BackEnd.Database.CountPurchases("p1111"));
     }
 
     [Fact]
@@ -200,7 +186,7 @@ public sealed class BackEndTests : IDisposable
     {
         const string url = "https://cdn.tessel.invalid/" + ServiceSettings.OnlineParamPath;
         var october = Get(url);
-        _clock.Set(new DateTimeOffset(2026, 10, 25, 0, 0, 0, TimeSpan.Zero));
+        _server.Clock.Set(new DateTimeOffset(2026, 10, 25, 0, 0, 0, TimeSpan.Zero));
         var november = Get(url);
         Assert.Equal("2026-09-20 00:00:00", october.GetProperty("h101actStartTime").GetString());
         Assert.Equal("2027-09-20 00:00:00", november.GetProperty("h101actStartTime").GetString());
@@ -212,8 +198,8 @@ public sealed class BackEndTests : IDisposable
     {
         Login("p1111");
         Post("upload", Upload("p1111", 6, "{\"x\":1}"));
-        _backEnd.Dispose();
-        using var again = new BackEndHandler(new BackEndOptions { DatabasePath = Path.Combine(_dir.Path, "backend.db"), Clock = _clock });
+        _server.BackEnd.Dispose();
+        using var again = _server.Open();
         Assert.Equal(6, again.Database.FindPlayer("p1111")!.DataVersion);
     }
 }

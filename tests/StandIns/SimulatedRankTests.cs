@@ -9,25 +9,11 @@ public sealed class SimulatedRankTests : IDisposable
     private static readonly DateTimeOffset s_tuesday = new(2026, 3, 3, 10, 0, 0, TimeSpan.Zero);
     private static readonly long s_lastMondayMs = new DateTimeOffset(2026, 2, 23, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
-    private readonly TempDir _dir = new();
-    private readonly ManualClock _clock = new(s_tuesday);
-    private readonly BackEndHandler _backEnd;
-    private readonly HttpClient _client;
+    private readonly BackEndServer _server = new(s_tuesday);
 
-    public SimulatedRankTests()
-    {
-        _backEnd = new BackEndHandler(new BackEndOptions { DatabasePath = Path.Combine(_dir.Path, "backend.db"), Clock = _clock });
-        _client = new HttpClient(_backEnd, disposeHandler: false);
-    }
+    public void Dispose() => _server.Dispose();
 
-    public void Dispose()
-    {
-        _client.Dispose();
-        _backEnd.Dispose();
-        _dir.Dispose();
-    }
-
-    private JsonElement Post(string path, JsonBody body) => BackEndCalls.Post(_client, path, body);
+    private JsonElement Post(string path, JsonBody body) => BackEndCalls.Post(_server.Client, path, body);
 
     private static JsonElement Post(HttpClient client, string path, JsonBody body) => BackEndCalls.Post(client, path, body);
 
@@ -75,7 +61,7 @@ public sealed class SimulatedRankTests : IDisposable
             var rivals = Scores(List(id, "rankHistory", "week", region), "weekScore");
             int passes = rivals[Math.Min(places[b], rivals.Length) - 1];
             for (int level = 0; level < passes; level++)
-                _backEnd.Database.AddPass(id, 10 + level, 5, 11 + level, s_lastMondayMs + 3_600_000L + level * 60_000L);
+                _server.BackEnd.Database.AddPass(id, 10 + level, 5, 11 + level, s_lastMondayMs + 3_600_000L + level * 60_000L);
             int place = rivals.Count(score => score > passes) + 1;
 
             var award = Award(id);
@@ -94,14 +80,14 @@ public sealed class SimulatedRankTests : IDisposable
         int thisOnTuesday = Scores(List(viewer, "rank", "week", "江苏"), "weekScore").Sum();
         var overallOnTuesday = Scores(List(viewer, "rank", "score", "江苏"), "score");
 
-        _clock.Advance(TimeSpan.FromDays(4));
+        _server.Clock.Advance(TimeSpan.FromDays(4));
         Assert.Equal(lastOnTuesday, List(viewer, "rankHistory", "week", "江苏").GetProperty("rank").ToString());
         var thisOnSaturday = Scores(List(viewer, "rank", "week", "江苏"), "weekScore");
         Assert.True(thisOnSaturday.Sum() > thisOnTuesday * 2, "this week's scores did not grow");
         Assert.True(Scores(List(viewer, "rank", "score", "江苏"), "score").Sum() > overallOnTuesday.Sum());
 
         // The week that ended is now last week, each rival at its full pace, and this week starts from nothing.
-        _clock.Advance(TimeSpan.FromDays(2));
+        _server.Clock.Advance(TimeSpan.FromDays(2));
         var ended = Scores(List(viewer, "rankHistory", "week", "江苏"), "weekScore");
         Assert.True(ended.Sum() >= thisOnSaturday.Sum());
         Assert.True(Scores(List(viewer, "rank", "week", "江苏"), "weekScore").Sum() < ended.Sum() / 5);
@@ -116,7 +102,7 @@ public sealed class SimulatedRankTests : IDisposable
             using var backEnd = new BackEndHandler(new BackEndOptions
             {
                 DatabasePath = Path.Combine(dir.Path, "b.db"),
-                Clock = _clock,
+                Clock = _server.Clock,
                 SimulatedPlayersSeed = seed,
             });
             using var client = new HttpClient(backEnd);
