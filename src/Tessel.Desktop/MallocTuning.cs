@@ -14,6 +14,11 @@ public static partial class MallocTuning
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);
 
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
+    private static bool s_unavailable;
+
     /// <summary>Fixes the thresholds; does nothing where the C library is not glibc.</summary>
     public static void Apply()
     {
@@ -27,6 +32,25 @@ public static partial class MallocTuning
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library, with its own ways.
+            s_unavailable = true;
+        }
+    }
+
+    /// <summary>
+    /// Gives the system back the free pages between blocks still in use: small blocks freed together with a dropped
+    /// texture or closed panel leave holes that the allocator keeps otherwise. Takes about a millisecond.
+    /// </summary>
+    public static void Trim()
+    {
+        if (s_unavailable || !OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_unavailable = true;
         }
     }
 }

@@ -92,13 +92,16 @@ public sealed class SceneCacheTests
     public void APictureDrawnWithSamplesSmoothsTheEdgesOfWhatStaysStill()
     {
         var (world, camera) = Scene(Color.Rgb(0x000000));
-        var tilted = Quad(world, Vector3.Zero, 3, new Material { Color = Color.Rgb(0xFFFFFF), Lit = false });
+        // Tall enough to cross every band the picture is drawn in, so that a band out of place shows.
+        var tilted = Quad(world, Vector3.Zero, 6, new Material { Color = Color.Rgb(0xFFFFFF), Lit = false });
         tilted.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        Quad(world, new Vector3(0.5f, 0.5f, -1), 1.5f, new Material { Color = Color.Rgb(0x800000), Lit = false, Blend = BlendMode.Additive, DepthWrite = false });
 
-        int Between(int smooth)
+        SKBitmap Draw(int smooth, int samples = 0, bool cache = true)
         {
-            using var offscreen = OffscreenRenderer.Create(samples: 0);
+            using var offscreen = OffscreenRenderer.Create(samples: samples);
             offscreen.Renderer.SmoothSettled = smooth;
+            offscreen.Renderer.CacheSettled = cache;
             var frame = new FrameOutput();
             SKBitmap? picture = null;
             for (int f = 0; f < 12; f++)
@@ -109,18 +112,27 @@ public sealed class SceneCacheTests
                 picture?.Dispose();
                 picture = offscreen.Capture(frame, 0.5f);
             }
+            return picture!;
+        }
+
+        static int Between(SKBitmap picture)
+        {
             int count = 0;
-            for (int y = 0; y < picture!.Height; y++)
+            for (int y = 0; y < picture.Height; y++)
                 for (int x = 0; x < picture.Width; x++)
-                    if (picture.GetPixel(x, y).Red is > 40 and < 215)
+                    if (picture.GetPixel(x, y).Green is > 40 and < 215)
                         count++;
-            picture.Dispose();
             return count;
         }
 
         // Without samples an edge is white or black; with them its pixels take the shares between.
-        Assert.Equal(0, Between(smooth: 0));
-        Assert.InRange(Between(smooth: 4), 100, 2000);
+        using (var sharp = Draw(smooth: 0))
+            Assert.Equal(0, Between(sharp));
+        using var smoothed = Draw(smooth: 4);
+        Assert.InRange(Between(smoothed), 100, 4000);
+        // The picture is drawn band by band, and matches the whole frame drawn with as many samples.
+        using var whole = Draw(smooth: 0, samples: 4, cache: false);
+        AssertSame(smoothed, whole, 11, tolerance: 3);
     }
 
     [GLFact]
@@ -174,7 +186,7 @@ public sealed class SceneCacheTests
         return node;
     }
 
-    private static void AssertSame(SKBitmap a, SKBitmap b, int frame)
+    private static void AssertSame(SKBitmap a, SKBitmap b, int frame, int tolerance = 2)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         for (int y = 0; y < a.Height; y++)
@@ -182,7 +194,7 @@ public sealed class SceneCacheTests
             for (int x = 0; x < a.Width; x++)
             {
                 SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                bool close = Math.Abs(p.Red - q.Red) <= 2 && Math.Abs(p.Green - q.Green) <= 2 && Math.Abs(p.Blue - q.Blue) <= 2;
+                bool close = Math.Abs(p.Red - q.Red) <= tolerance && Math.Abs(p.Green - q.Green) <= tolerance && Math.Abs(p.Blue - q.Blue) <= tolerance;
                 Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue})");
             }
         }

@@ -157,7 +157,8 @@ public sealed class GLRenderer : IRenderer, IDisposable
         if (TimePasses)
             LastPasses = new PassTimes(clearMs, sceneMs, uiMs, Lap(ref mark));
 
-        _textures.Sweep(now);
+        if (_textures.Sweep(now))
+            MallocTuning.Trim();
         _meshes.Sweep(now);
     }
 

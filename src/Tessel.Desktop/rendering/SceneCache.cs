@@ -32,7 +32,7 @@ internal sealed class SceneCache : IDisposable
     private int _frame;
     private SceneViewKey _viewKey;
     private Target _target, _smooth;
-    private int _width, _height, _samples, _smoothSamples;
+    private int _width, _height, _samples, _smoothSamples, _smoothRows;
 
     public SceneCache(GL gl) => _gl = gl;
 
@@ -132,16 +132,17 @@ internal sealed class SceneCache : IDisposable
     }
 
     /// <summary>
-    /// A framebuffer of the picture's size with this many samples a pixel, for drawing the picture with smooth edges
-    /// before it is resolved into the picture: the cost falls on the frames that draw a picture, not on the others.
+    /// A framebuffer of the picture's width and so many rows with this many samples a pixel, for drawing a band of
+    /// the picture with smooth edges before it is resolved into the picture: the cost falls on the frames that draw
+    /// a picture, not on the others.
     /// </summary>
-    public uint SmoothFramebuffer(int samples)
+    public uint SmoothFramebuffer(int samples, int rows)
     {
-        if (_smooth.Framebuffer == 0 || _smoothSamples != samples)
+        if (_smooth.Framebuffer == 0 || _smoothSamples != samples || _smoothRows != rows)
         {
             _smooth.Release(_gl);
-            _smoothSamples = samples;
-            _smooth = Target.Create(_gl, _width, _height, samples);
+            (_smoothSamples, _smoothRows) = (samples, rows);
+            _smooth = Target.Create(_gl, _width, rows, samples);
         }
         return _smooth.Framebuffer;
     }

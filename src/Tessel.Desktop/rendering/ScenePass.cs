@@ -138,7 +138,7 @@ internal sealed class ScenePass : IDisposable
             bool holds = picture.StillTrue();
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                BuildPicture(picture, items, samples);
+                BuildPicture(picture, items, samples, area);
                 CacheBuilds++;
             }
             else if (!holds)
@@ -230,34 +230,71 @@ internal sealed class ScenePass : IDisposable
         LastDrawnItems = n;
     }
 
+    /// <summary>
+    /// Bands a smooth picture is drawn in, one above the other: each is drawn with the items that reach into it and
+    /// resolved before the next, so that the samples of only a band at a time are held, not the whole view's.
+    /// </summary>
+    public const int SmoothBands = 4;
+
     /// <summary>Draws the settled items into the picture, as the view would draw them with nothing else.</summary>
-    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples)
+    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area)
     {
-        bool smooth = SmoothSamples > 0 && samples == 0;
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth ? picture.SmoothFramebuffer(SmoothSamples) : picture.Framebuffer);
-        ClearView(_view);
         picture.Restart();
         int n = items.Length;
         int opaque = Split(items, n, include: Settled, out int blended);
         for (int k = 0; k < opaque + blended; k++)
+            picture.Hold(_keys[_order[k]]);
+        if (SmoothSamples <= 0 || samples != 0)
         {
-            int i = _order[k];
-            DrawItem(items[i], i, Stencil.None);
-            picture.Hold(_keys[i]);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+            DrawSettled(items, opaque + blended);
+            return;
         }
-        if (smooth)
+        int count = opaque + blended;
+        Grow(ref _rows, count);
+        for (int k = 0; k < count; k++)
         {
+            var box = ToPixels(ScreenBounds(items[_order[k]], _order[k]), area);
+            _rows[k] = (box.Y, box.Y + box.Height);
+        }
+        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
+        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
+        for (int first = area.Y; first < area.Y + area.Height; first += rows)
+        {
+            // The band's rows of the view land on the band's framebuffer from its first row up.
+            int height = Math.Min(rows, area.Y + area.Height - first);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
+            _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
+            _gl.Scissor(area.X, 0, (uint)area.Width, (uint)height);
+            ClearView(_view);
+            // Only the items whose box on screen reaches into the band.
+            for (int k = 0; k < count; k++)
+                if (_rows[k].Bottom < first + height && _rows[k].Top > first)
+                    DrawItem(items[_order[k]], _order[k], Stencil.None);
             // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
             _gl.Disable(EnableCap.ScissorTest);
-            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.SmoothFramebuffer(SmoothSamples));
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
-            int w = picture.Width, h = picture.Height;
-            _gl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.BlitFramebuffer(area.X, 0, area.X + area.Width, height, area.X, first, area.X + area.Width, first + height,
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
             _gl.Enable(EnableCap.ScissorTest);
-            // Four samples a pixel of colour and depth are needed only while a picture is drawn.
-            picture.ReleaseSmooth();
         }
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        // Several samples a pixel are needed only while a picture is drawn.
+        picture.ReleaseSmooth();
     }
+
+    /// <summary>The view's clear and its settled items, in the order <see cref="Split"/> left them.</summary>
+    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count)
+    {
+        ClearView(_view);
+        for (int k = 0; k < count; k++)
+            DrawItem(items[_order[k]], _order[k], Stencil.None);
+    }
+
+    // The rows each settled item's box covers on screen, from its lowest up to (not including) its highest.
+    private (int Bottom, int Top)[] _rows = [];
 
     /// <summary>Frees the pictures of views that this frame no longer draws, such as the board's once home is shown.</summary>
     public void ReleaseFrom(int views)

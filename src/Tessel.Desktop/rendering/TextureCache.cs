@@ -97,6 +97,22 @@ internal sealed class TextureCache : IDisposable
         return entry.Handle;
     }
 
+    /// <summary>
+    /// Keeps the texture of a picture that is listed but not shown, such as a page beside the one on screen: one
+    /// already made stays while the page is near, and none is made until the picture comes into view.
+    /// </summary>
+    public void Touch(Texture texture, float scale, double now, bool mipmaps = true)
+    {
+        var key = new Key(texture, EffectiveScale(texture, scale), texture.Version, mipmaps);
+        if (!_entries.ContainsKey(key) && _latest.TryGetValue(texture, out var latest))
+            key = latest.Key;
+        if (_entries.TryGetValue(key, out var found))
+        {
+            found.LastUsed = now;
+            _entries[key] = found;
+        }
+    }
+
     /// <summary>The scale a picture is rasterised at: 1 for fixed pixels, and never past the GPU's largest texture.</summary>
     public float EffectiveScale(Texture texture, float scale)
     {
@@ -108,11 +124,12 @@ internal sealed class TextureCache : IDisposable
         return scale;
     }
 
-    /// <summary>Drops what went unused too long, then the least recently used while over the memory cap.</summary>
-    public void Sweep(double now)
+    /// <summary>Drops what went unused too long, then the least recently used while over the memory cap; true if any went.</summary>
+    public bool Sweep(double now)
     {
         if (now - _lastSweep < 0.5 && _bytes <= MaxBytes)
-            return;
+            return false;
+        int before = _entries.Count;
         _lastSweep = now;
         foreach (var (key, entry) in _entries)
             if (now - entry.LastUsed > MaxIdleSeconds)
@@ -135,6 +152,7 @@ internal sealed class TextureCache : IDisposable
             _doomed.Add(victim);
             DropDoomed();
         }
+        return _entries.Count < before;
     }
 
     private void DropDoomed()

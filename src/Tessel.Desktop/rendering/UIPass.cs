@@ -145,6 +145,14 @@ internal sealed class UIPass : IDisposable
             var clip = box.ScreenToPixels(state.Clip.Bounds);
             if (clip.Width <= 0 || clip.Height <= 0)
                 continue;
+            // A batch wholly off the screen, such as a page beside the one shown, is not drawn, and its picture is
+            // not rasterised before it shows.
+            if (Bounds(vertices, batch.FirstQuad, count).Intersect(state.Clip.Bounds.Intersect(new Rect(0, 0, screen.X, screen.Y))).IsEmpty)
+            {
+                if (state.Texture is { } hidden)
+                    textures.Touch(hidden, state.TextureScale, now, mipmaps: false);
+                continue;
+            }
             _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
             _gl.BindTexture(TextureTarget.Texture2D, state.Texture is { } texture ? textures.Get(texture, state.TextureScale, now, mipmaps: false) : textures.White);
             bool shaped = !state.Clip.Shape.IsEmpty;
@@ -162,6 +170,19 @@ internal sealed class UIPass : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(0);
         _gl.BindSampler(0, 0);
+    }
+
+    /// <summary>The box around a run of quads, in screen units.</summary>
+    private static Rect Bounds(ReadOnlySpan<UIVertex> vertices, int firstQuad, int quads)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly var vertex in vertices.Slice(firstQuad * 4, quads * 4))
+        {
+            min = Vector2.Min(min, vertex.Position);
+            max = Vector2.Max(max, vertex.Position);
+        }
+        return Rect.FromCorners(min, max);
     }
 
     // An empty hole hides nothing, and an empty shape that is not a hole is no shape: both take the plain program.

@@ -118,9 +118,36 @@ public static class BenchCommand
         using var process = Process.GetCurrentProcess();
         log.WriteLine(FormattableString.Invariant(
             $"bench: memory when {when}: {process.WorkingSet64 / 1048576.0:0} MB, peak {process.PeakWorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB{textures}"));
+        log.WriteLine(FormattableString.Invariant(
+            $"bench:   managed heap committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB; {NativeHeap()}; font strikes {SkiaSharp.SKGraphics.GetFontCacheCountUsed()} of {SkiaSharp.SKGraphics.GetFontCacheCountLimit()}"));
         if (File.Exists("/proc/self/status"))
             log.WriteLine("bench:   " + string.Join(", ", File.ReadAllLines("/proc/self/status").Where(l => l.StartsWith("Rss", StringComparison.Ordinal))));
     }
+
+    /// <summary>What the C allocator holds: in use, free between blocks in use, and mapped on its own (large blocks).</summary>
+    private static string NativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "C heap not known here";
+        try
+        {
+            var info = MallInfo2();
+            return FormattableString.Invariant($"C heap {info.InUse / 1048576.0:0} MB in use, {info.Free / 1048576.0:0} MB free, {info.Mapped / 1048576.0:0} MB mapped apart");
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "C heap not known here";
+        }
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct MallInfo
+    {
+        public nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, Mapped, MaxTotal, SmallFree, InUse, Free, TopFree;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo MallInfo2();
 
     private sealed record DragFigures(double FrameP99, double UpdateP99, long Bytes);
 
