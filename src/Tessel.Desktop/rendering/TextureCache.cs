@@ -33,7 +33,7 @@ internal sealed class TextureCache : IDisposable
     public uint White { get; }
 
     /// <summary>How long a texture may go unused before it is dropped.</summary>
-    public double MaxIdleSeconds { get; set; } = 4;
+    public double MaxIdleSeconds { get; set; } = 2;
 
     /// <summary>Memory the textures may take, counting their mipmaps; a software renderer keeps them in main memory.</summary>
     public long MaxBytes { get; set; } = 128L << 20;

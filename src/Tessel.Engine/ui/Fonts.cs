@@ -8,8 +8,8 @@ public static class Fonts
     private static readonly string[] s_families = ["Noto Sans CJK SC", "Noto Sans SC", "Source Han Sans SC", "WenQuanYi Zen Hei", "Droid Sans Fallback"];
     // Each text size drawn keeps a strike, and with a Chinese font each strike holds about a hundred kilobytes of the
     // font's hinting state besides its glyphs; the default allows two thousand of them. Texts are laid out at a few
-    // sizes and rasterised at the screen's scale, so a few dozen serve every frame.
-    private const int Strikes = 48;
+    // sizes and rasterised into textures once, at the screen's scale, so two dozen are plenty.
+    private const int Strikes = 24;
 
     static Fonts() => SKGraphics.SetFontCacheCountLimit(Strikes);
 
