@@ -122,6 +122,38 @@ public sealed class RendererTests
     }
 
     [GLFact]
+    public void APictureOffTheScreenIsRasterisedOnlyWhenItComesIntoView()
+    {
+        var world = new World();
+        var texture = new CountingTexture();
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Canvas>();
+        // Beside the screen, as the page next to the one shown.
+        var page = Box(canvas, new Rect(760, 100, 200, 200));
+        page.AddComponent(new Image { Sprite = new Sprite(texture) });
+        world.AddRoot(canvas);
+        world.Step(1 / 60f);
+
+        using var renderer = OffscreenRenderer.Create();
+        renderer.Capture(world).Dispose();
+        Assert.Equal(0, texture.Paints);
+        page.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(600, 100), new Vector2(200, 200));
+        world.Step(1 / 60f);
+        using (var halfIn = renderer.Capture(world))
+            AssertPixel(halfIn, new(650, 200), 255, 0, 0);
+        Assert.Equal(1, texture.Paints);
+        // Out of view again, the picture made is kept, not drawn anew when it comes back.
+        page.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(760, 100), new Vector2(200, 200));
+        world.Step(1 / 60f);
+        renderer.Capture(world).Dispose();
+        page.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));
+        world.Step(1 / 60f);
+        using (var back = renderer.Capture(world))
+            AssertPixel(back, new(200, 200), 255, 0, 0);
+        Assert.Equal(1, texture.Paints);
+    }
+
+    [GLFact]
     public void APictureFarAwayShowsTheAverageOfItsPixels()
     {
         // One-pixel stripes of red and blue, of a size that halves to odd sizes on its way down.
