@@ -6,9 +6,9 @@ namespace Tessel.Engine;
 public static class Fonts
 {
     private static readonly string[] s_families = ["Noto Sans CJK SC", "Noto Sans SC", "Source Han Sans SC", "WenQuanYi Zen Hei", "Droid Sans Fallback"];
-    // Each text size drawn keeps a strike, and with a Chinese font each strike holds about a hundred kilobytes of the
-    // font's hinting state besides its glyphs; the default allows two thousand of them. Texts are laid out at a few
-    // sizes and rasterised into textures once, at the screen's scale, so two dozen are plenty.
+    // Each text size drawn keeps a strike, and with a Chinese font each strike holds about a quarter of a megabyte
+    // of the font's hinting state besides its glyphs; the default allows two thousand of them. Texts are laid out at
+    // a few sizes and rasterised into textures once, at the screen's scale, so two dozen are plenty.
     private const int Strikes = 24;
 
     static Fonts() => SKGraphics.SetFontCacheCountLimit(Strikes);
