@@ -43,12 +43,7 @@ public sealed class SceneCacheTests
             moving.LocalPosition = new Vector3(-4 + 8 * t, MathF.Sin(t * 6) * 1.5f, 1);
             if (f % 20 == 19)
                 blinking.Color = blinking.Color == Color.Rgb(0x00FFFF) ? Color.Rgb(0xFF00FF) : Color.Rgb(0x00FFFF);
-            world.Step(1 / 60f);
-            world.Screen.PixelScale = 0.5f;
-            world.Draw(frame);
-            using var a = cached.Capture(frame, 0.5f);
-            using var b = whole.Capture(frame, 0.5f);
-            AssertSame(a, b, f);
+            StepAndCompare(world, frame, cached, whole, f);
         }
 
         var (builds, drawn) = cached.Renderer.SceneCacheCounts;
@@ -154,16 +149,22 @@ public sealed class SceneCacheTests
             // Gone for a while in the middle, as the board is while home is shown; its picture's buffers are freed then.
             camera.SetActive(f is < 20 or >= 30);
             moving.LocalPosition = new Vector3(f >= 40 ? (f - 40) / 10f : 0, 0, 1);
-            world.Step(1 / 60f);
-            world.Screen.PixelScale = 0.5f;
-            world.Draw(frame);
-            using var a = cached.Capture(frame, 0.5f);
-            using var b = whole.Capture(frame, 0.5f);
-            AssertSame(a, b, f);
+            StepAndCompare(world, frame, cached, whole, f);
             if (f == 25)
                 buildsBefore = cached.Renderer.SceneCacheCounts.Builds;
         }
         Assert.True(cached.Renderer.SceneCacheCounts.Builds > buildsBefore, "no picture was made after the view came back");
+    }
+
+    /// <summary>Steps the world a frame and draws it both ways, which must look the same.</summary>
+    private static void StepAndCompare(World world, FrameOutput frame, OffscreenRenderer cached, OffscreenRenderer whole, int f)
+    {
+        world.Step(1 / 60f);
+        world.Screen.PixelScale = 0.5f;
+        world.Draw(frame);
+        using var a = cached.Capture(frame, 0.5f);
+        using var b = whole.Capture(frame, 0.5f);
+        AssertSame(a, b, f);
     }
 
     /// <summary>A world with a camera ten units back, looking along z.</summary>
