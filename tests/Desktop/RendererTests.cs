@@ -190,13 +190,7 @@ public sealed class RendererTests
         var frame = new FrameOutput();
         world.Draw(frame);
         renderer.Capture(frame).Dispose();
-        for (int i = 0; i < 5; i++)
-            renderer.Renderer.Render(frame);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
-            renderer.Renderer.Render(frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(_ => renderer.Renderer.Render(frame), warmUp: 5, window: 20);
     }
 
     // ---- helpers ---------------------------------------------------------------------------------------------

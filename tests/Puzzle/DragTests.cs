@@ -90,18 +90,11 @@ public class DragTests
             .Exit(LevelDirection.Up, GameColor.PINK, 0, 4);
         var play = board.Play();
         play.Press(new(0, 0));
-        for (int warm = 0; warm < 30; warm++)
-        {
-            play.Game.PointerOnBoard = new Vector3(0.5f + warm % 7, 0, 0.5f + warm % 9);
-            play.Step();
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
+        FrameAllocations.AssertNone(frame =>
         {
             play.Game.PointerOnBoard = new Vector3(0.5f + frame % 7, 0, 0.5f + frame % 9);
             play.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, warmUp: 30, window: 120);
         Assert.Single(play.Game.Selection);
     }
 }

@@ -50,14 +50,11 @@ public class ConfirmDialogTests
             game.World.Draw(frame);
         }
         Assert.True(game.World.Tweens.Count > 0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++)
+        FrameAllocations.AssertNone(_ =>
         {
             game.World.Step(ShellGame.Frame);
             game.World.Draw(frame);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, warmUp: 0, window: 5);
         Assert.True(game.World.Tweens.Count > 0);
-        Assert.Equal(0, allocated);
     }
 }

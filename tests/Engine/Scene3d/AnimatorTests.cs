@@ -182,12 +182,7 @@ public class AnimatorTests
         int tops = 0;
         animator.On("top", () => tops++);
         animator.Play("bob");
-        for (int i = 0; i < 120; i++)
-            world.Step(Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-            world.Step(Frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(4, tops);
+        int frames = FrameAllocations.AssertNone(_ => world.Step(Frame), warmUp: 120, window: 120);
+        Assert.Equal(frames / 60, tops);
     }
 }

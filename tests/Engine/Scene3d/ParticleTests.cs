@@ -334,20 +334,12 @@ public class ParticleTests
         canvasNode.Add(panel);
 
         var frame = new FrameOutput();
-        for (int i = 0; i < 240; i++)
+        FrameAllocations.AssertNone(_ =>
         {
             world.Step(Frame);
             world.Draw(frame);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            world.Step(Frame);
-            world.Draw(frame);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, warmUp: 240, window: 120);
         Assert.True(effect.ParticleCount > 50 && smoke.ParticleCount > 10);
-        Assert.Equal(0, allocated);
         Assert.Equal(0, world.Log.ErrorCount);
     }
 }

@@ -133,12 +133,11 @@ public class TextMeshTests
         var frame = new FrameOutput();
         world.Draw(frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        text.Text = "10";
-        world.Draw(frame);
-        text.Text = "9";
-        world.Draw(frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(i =>
+        {
+            text.Text = i % 2 == 0 ? "10" : "9";
+            world.Draw(frame);
+        }, warmUp: 0, window: 2);
 
         var (_, fresh, _) = Make();
         fresh.Text = "9";

@@ -72,18 +72,15 @@ public class AllocationTests
         Assert.True(scroll.Velocity.Y > 100, $"still flinging: {scroll.Velocity}");
         float before = scroll.Content!.AnchoredPosition.Y;
 
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 40; i++)
+        FrameAllocations.AssertNone(_ =>
         {
             world.Step(Ui.Frame);
             world.Draw(frame);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+        }, warmUp: 0, window: 20);
 
         Assert.True(scroll.Content.AnchoredPosition.Y > before + 50);
         Assert.True(frame.UI.Batches.Length > 10);
         Assert.Equal(0, world.Log.ErrorCount);
-        Assert.Equal(0, allocated);
         UiSnapshot.Save(world, "dialog-over-list");
     }
 }

@@ -43,12 +43,6 @@ public class DragAllocationTests
             art.World.Draw(frame);
         }
 
-        for (int i = 0; i < 60; i++)
-            Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 60; i < 180; i++)
-            Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        FrameAllocations.AssertNone(Frame, warmUp: 60, window: 120);
     }
 }

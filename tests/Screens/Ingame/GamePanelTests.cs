@@ -40,14 +40,11 @@ public class GamePanelTests
             game.Step();
             game.World.Draw(frame);
         }
-        level.Data.Timer = 100;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60 * 5; i++)
+        FrameAllocations.AssertNone(_ =>
         {
             game.Step();
             game.World.Draw(frame);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, warmUp: 0, window: 60 * 5, eachWindow: () => level.Data.Timer = 100);
         Assert.NotEqual("01:40", game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!._txtTime.Value);
     }
 

@@ -15,19 +15,7 @@ public class LookAllocationTests
             look.World.Draw(frame);
         }
 
-        for (int i = 0; i < 90; i++)
-            Frame();
-        // A look that allocates as it runs does so in every window; the runtime's own one-off work on this thread (code
-        // recompiled once it runs hot, at a moment set by the wall clock) lands in one window at most.
-        var windows = new List<long>();
-        for (int window = 0; window < 3 && (windows.Count == 0 || windows[^1] != 0); window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 120; i++)
-                Frame();
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.True(windows[^1] == 0, $"bytes allocated in each window of 120 frames: {string.Join(", ", windows)}");
+        FrameAllocations.AssertNone(_ => Frame(), warmUp: 90, window: 120);
         Assert.Equal(0, look.World.Log.ErrorCount);
     }
 }
