@@ -41,21 +41,46 @@ public class BadgeTests
         Assert.False(info.claimedExtraBoxReward || badge.IsFreeClaimed(3) || badge.IsVip());
     }
 
+    private static long Ms(DateTime local) => (long)(local - MyTimeUtils.FromMs(0)).TotalMilliseconds;
+
     [Fact]
-    public void TheSameMonthNumberOfAnotherYearKeepsThePassAndCatchesUpOneGrade()
+    public void TheSameMonthKeepsThePassAndCatchesUpOneGrade()
     {
         using var game = WithPass(March, p =>
         {
             p.activeMonth = 3;
+            p.activeYear = 2026;
             p.grade = 4;
             p.badgeCount = 40;
-            p.lastBuyTimeMs = 5;
+            p.lastBuyTimeMs = Ms(March.AddDays(-3));
         });
         var badge = PlayerGame.Badge;
         int need = PlayerGame.Config.GetExp(5);
         Assert.Equal((5, 40 - need), (badge.GetGrade(), badge.GetBadgetCount()));
         Assert.Equal(1, badge.badgeInfo.vipType);
         Assert.Equal(0, badge.willAccordCoin);
+    }
+
+    /// <summary>March of the year before is another month: its grade and VIP go, and its box is paid. A record kept
+    /// before the pass had a year tells it by its VIP purchase; one without a purchase is taken as this year's.</summary>
+    [Theory]
+    [InlineData(2025, 2025, true)]
+    [InlineData(0, 2025, true)]
+    [InlineData(0, 0, false)]
+    public void TheSameMonthOfAnotherYearStartsANewPass(int activeYear, int boughtIn, bool newPass)
+    {
+        using var game = WithPass(March, p =>
+        {
+            p.activeMonth = 3;
+            p.activeYear = activeYear;
+            p.grade = 12;
+            p.vipType = 2;
+            p.extraBadgeCount = 460;
+            p.lastBuyTimeMs = boughtIn > 0 ? Ms(new DateTime(boughtIn, 3, 2, 9, 0, 0)) : 0;
+        });
+        var badge = PlayerGame.Badge;
+        Assert.Equal(newPass ? (0, 0, 4_600) : (12, 2, 0), (badge.GetGrade(), badge.badgeInfo.vipType, badge.willAccordCoin));
+        Assert.Equal((3, 2026), (badge.badgeInfo.activeMonth, badge.badgeInfo.activeYear));
     }
 
     [Fact]

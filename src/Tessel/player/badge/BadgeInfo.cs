@@ -4,6 +4,9 @@ namespace Tessel;
 public sealed class BadgeInfo
 {
     public int activeMonth;
+
+    /// <summary>The year of <see cref="activeMonth"/>; 0 in a record kept before the year was.</summary>
+    public int activeYear;
     public long lastBuyTimeMs;
     public int grade;
     public int badgeCount;

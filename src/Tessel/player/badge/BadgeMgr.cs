@@ -4,7 +4,7 @@ namespace Tessel;
 
 /// <summary>
 /// The monthly badge pass of 30 grades: won levels from 35 on earn badges, badges raise the grade, three VIP tiers
-/// jump grades and open an extra box that fills beyond grade 30. A new month number starts a new pass.
+/// jump grades and open an extra box that fills beyond grade 30. A new calendar month starts a new pass.
 /// </summary>
 public sealed class BadgeMgr : Component
 {
@@ -33,7 +33,7 @@ public sealed class BadgeMgr : Component
 
     protected override void Awake() => Singleton.Claim(ref s_instance, this, "===>BadgeMgr Already Exist!");
 
-    /// <summary>The month roll-over: a new month number pays the unclaimed extra box and starts a new pass.</summary>
+    /// <summary>The month roll-over: a new calendar month pays the unclaimed extra box and starts a new pass.</summary>
     public void Init()
     {
         if (_initialized)
@@ -45,22 +45,29 @@ public sealed class BadgeMgr : Component
     /// <summary>Runs the month roll-over on the live record; again when a sync has replaced the record.</summary>
     internal void RollMonth()
     {
-        int month = MyTimeUtils.GetMonth(MyTimeUtils.Now);
+        long now = MyTimeUtils.Now;
+        int month = MyTimeUtils.GetMonth(now), year = MyTimeUtils.GetYear(now);
         var info = badgeInfo;
-        if (info.activeMonth > 0 && info.activeMonth != month)
+        if (info.activeMonth > 0 && (info.activeMonth != month || PassYear(info, year) != year))
         {
             if (!info.claimedExtraBoxReward)
                 willAccordCoin = Math.Min(info.extraBadgeCount / 10 * kBadgeRate, kMaxExtraCount);
             info.Reset();
             info.activeMonth = month;
+            info.activeYear = year;
             return;
         }
         if (info.activeMonth <= 0)
             info.activeMonth = month;
+        info.activeYear = year;
         TryRaiseGrade(info);
         if (info.lastBuyTimeMs > 0 && info.vipType <= 0)
             info.vipType = kVipType1;
     }
+
+    /// <summary>The pass's year; a record kept before the year was tells it by its VIP purchase, or is this year's.</summary>
+    private static int PassYear(BadgeInfo info, int thisYear) =>
+        info.activeYear > 0 ? info.activeYear : info.lastBuyTimeMs > 0 ? MyTimeUtils.GetYear(info.lastBuyTimeMs) : thisYear;
 
     public bool IsOpen() => DataMgr.GameData.GetLevel() > kOpenLevel - 1;
 

@@ -51,6 +51,8 @@ public static class MyTimeUtils
 
     public static int GetMonth(long ms) => FromMs(ms).Month;
 
+    public static int GetYear(long ms) => FromMs(ms).Year;
+
     /// <summary>The whole days and hours left until 23:59:59 of this month's last day.</summary>
     public static void ThisMonthRest(out int day, out int hour)
     {
