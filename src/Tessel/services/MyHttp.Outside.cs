@@ -146,7 +146,8 @@ public sealed partial class MyHttp
     public static string RedeemSign(string channel, string exchangeCode, string userid) =>
         IAPUtils.GetMd5("channel=" + channel) + IAPUtils.GetMd5("exchangeCode=" + exchangeCode) + IAPUtils.GetMd5("userid=" + userid);
 
-    /// <summary>Checks a nickname and avatar; the handle's result is always a bool once it is done.</summary>
+    /// <summary>Checks a nickname and avatar; once the handle is done its result is true (passed), false (refused or
+    /// an answer that says nothing else) or null (the check could not be reached).</summary>
     public AAItem CheckAvatarAndNickName(string openId, string nickName, string avatarUrl)
     {
         var handle = ObjCache.GetAAItem();
@@ -157,9 +158,10 @@ public sealed partial class MyHttp
         Post2(url, Body(kAK).ToString(), (ok, text) =>
         {
             handle.isOk = true;
-            handle.res = false;
+            handle.res = null;
             if (!ok)
                 return;
+            handle.res = false;
             MyPlatformUtils.WXInfo(text);
             try
             {

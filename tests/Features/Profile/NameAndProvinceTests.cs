@@ -34,6 +34,37 @@ public sealed class NameAndProvinceTests
         Assert.False(dialog._objLoading.ActiveSelf);
     }
 
+    /// <summary>Lets every request through but the content check, which fails in transport while it is cut.</summary>
+    private sealed class CutContentCheck(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        public bool Cut = true;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Cut && request.RequestUri!.AbsolutePath.EndsWith(ServiceSettings.ContentCheckPath, StringComparison.Ordinal)
+                ? Task.FromException<HttpResponseMessage>(new HttpRequestException("connection refused"))
+                : base.SendAsync(request, token);
+    }
+
+    [Fact]
+    public void ACheckThatCannotBeReachedSaysSoAndKeepsTheTypedName()
+    {
+        CutContentCheck? transport = null;
+        using var game = ShopGame.Boot(transport: inner => transport = new CutContentCheck(inner));
+        string before = Head.headName;
+        var dialog = game.Open<UI_EditName>(UIConfig.UI_EditName);
+        Submit(game, dialog, "小明同学");
+        game.Keep("edit_name_unreachable");
+        Assert.Equal(UI_EditName.kUnreachable, ShopGame.LastToast);
+        Assert.Equal(("小明同学", before), (dialog.m_textBox.Value, Head.headName));
+        Assert.True(game.IsOpen("UI_EditName") && !dialog._objLoading.ActiveSelf);
+
+        transport!.Cut = false;
+        game.Tap("UI_EditName/Btn_OK");
+        game.Run(0.5f);
+        Assert.Equal("小明同学", Head.headName);
+        Assert.False(game.IsOpen("UI_EditName"));
+    }
+
     [Fact]
     public void AnAcceptedNameIsTrimmedShownUploadedAndSurvivesARestart()
     {

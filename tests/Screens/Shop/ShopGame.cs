@@ -34,14 +34,15 @@ internal sealed class ShopGame : IDisposable
     public static UserItemMgr Items => UserItemMgr.Instance!;
     public static PowerMgr Power => PowerMgr.Instance!;
 
-    /// <summary>Boots and waits for the main scene; the player then has the level and coins given.</summary>
-    public static ShopGame Boot(int level = 30, int coins = 5000, int seed = 1)
+    /// <summary>Boots and waits for the main scene; the player then has the level and coins given. A transport, when
+    /// given, wraps the stand-ins' web services.</summary>
+    public static ShopGame Boot(int level = 30, int coins = 5000, int seed = 1, Func<HttpMessageHandler, HttpMessageHandler>? transport = null)
     {
         var record = new GameData { registTimeMs = 1 };
         record.SetLevel(level);
         record.SetCoin(coins);
         Tessel.Tests.Screens.Home.HomeGame.QuietWeekCardOffer(record);
-        var game = new ShopGame(ToolGame.Boot(new ToolGame.Options { Seed = seed, Record = record }));
+        var game = new ShopGame(ToolGame.Boot(new ToolGame.Options { Seed = seed, Record = record, Transport = transport }));
         game.Game.Driver.WaitFor(() => ResCache.Instance is { m_resQueueDict.Count: > 0 }, "the alias table did not load");
         game.Game.Driver.WaitFor(() => App.Instance is not null && DontDestroy.Instance?.gameDataReady == true, "the main scene did not start");
         game.Run(0.5f);

@@ -7,6 +7,7 @@ namespace Tessel;
 public sealed partial class UI_EditName : UIPanel
 {
     public const int kMaxNameLength = 7;
+    public const string kUnreachable = "无法连接昵称检查,请稍后再试!";
 
     public InputField m_textBox = null!;
     public Node _objLoading = null!;
@@ -39,16 +40,22 @@ public sealed partial class UI_EditName : UIPanel
 
     private IEnumerator Check(string candidate)
     {
-        bool passed = false;
+        object? answer = null;
         if (MyHttp.Instance is { } http)
         {
             var handle = http.CheckAvatarAndNickName(DontDestroy.sPlayerInfo.GetOpenId(), candidate, "");
             yield return Wait.Until(() => handle.isOk);
-            passed = handle.res is true;
+            answer = handle.res;
             ObjCache.Put(handle);
         }
         _objLoading.SetActive(false);
-        if (!passed)
+        if (answer is null)
+        {
+            // Nothing was judged, so the name stays for another try.
+            ToastMgr.Instance?.Tips(kUnreachable);
+            yield break;
+        }
+        if (answer is not true)
         {
             ToastMgr.Instance?.Tips("内容包含敏感词!");
             m_textBox.Value = "";
