@@ -60,6 +60,28 @@ public sealed class HomeWidgetTests
         Assert.Same(Kit.Piece(piece), face._img.Sprite);
     }
 
+    /// <summary>The share entry's red point stays while the day's share reward waits, shared or not, and goes once it
+    /// is claimed: the same rule as the share dialog's.</summary>
+    [Fact]
+    public void TheShareRedPointStaysUntilTheDaysRewardIsClaimed()
+    {
+        using var game = HomeGame.Boot();
+        game.UntilTouchable();
+        var page = game.Home.Node.GetComponentInChildren<HomePage>()!;
+        Assert.True(page._objDailyShareRedPoint.ActiveSelf);
+        foreach (string step in new[] { "Btn_Share", "Btn_Claim" })
+        {
+            game.Tap("UI_HomePanel/Btn_Share");
+            game.Driver.RunLine("until UI_ShareDialog");
+            game.Tap("UI_ShareDialog/" + step);
+            game.Run(1.5f);
+            game.Tap("UI_ShareDialog/Btn_Close");
+            game.Driver.RunLine("gone UI_ShareDialog");
+            Assert.True(page._objDailyShareRedPoint.ActiveSelf == (step == "Btn_Share"), "after " + step);
+        }
+        Assert.True(UserItemMgr.Instance!.userItemInfo.dailyEspecialShareClaimed);
+    }
+
     [Fact]
     public void TheRedPointsOfTheHeaderAndTabsFollowTheirCounters()
     {

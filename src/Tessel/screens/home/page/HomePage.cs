@@ -144,8 +144,8 @@ public sealed partial class HomePage : Component
 
     public void CheckEndlessRedPoint() => _objEndlessRedPoint.SetActive(EndlessMgr.Instance!.HasClaimable());
 
-    public void CheckDailyShareRedPoint() =>
-        _objDailyShareRedPoint.SetActive(Items.dailyEspecialShare <= 0 && !Items.dailyEspecialShareClaimed);
+    /// <summary>Shown until the day's share reward is taken: a share done but not claimed still waits for the player.</summary>
+    public void CheckDailyShareRedPoint() => _objDailyShareRedPoint.SetActive(!Items.dailyEspecialShareClaimed);
 
     public void CheckDailyRewardRedPoint() => _objDailyRewardRedPoint.SetActive(Items.dailyRewardClaimedCount <= 0);
 
