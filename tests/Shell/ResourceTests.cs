@@ -30,7 +30,7 @@ public class ResourceTests
     }
 
     [Fact]
-    public void ReleaseDuringALoadDropsTheCallersAndLeavesTheKeyLoaded()
+    public void ReleaseDuringALoadDropsTheCallersAndTheAsset()
     {
         var (game, loads) = WithCountedAsset("t/b", () => new TextAsset("t/b", "B"));
         var loader = AssetRefMgrString.Instance!;
@@ -40,10 +40,9 @@ public class ResourceTests
         loader.Release("t/never");
         game.Step();
         Assert.False(answered);
-        Assert.Contains("E should contain at least one!!", game.Lines);
-        Assert.True(loader.m_LivingResDict.ContainsKey("t/b"));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("E ", StringComparison.Ordinal));
+        Assert.False(loader.m_LivingResDict.ContainsKey("t/b") || loader.m_AsyncOperationHandles.ContainsKey("t/b"));
 
-        loader.Release("t/b");
         loader.GetRes("t/b", _ => answered = true);
         game.Step();
         Assert.True(answered);

@@ -56,8 +56,8 @@ public sealed class IngameGame
         return new IngameGame(shell) { _baseErrors = shell.World.Log.ErrorCount, _baseLines = shell.Lines.Count };
     }
 
-    /// <summary>Starts a level on a small board and waits for its game panel.</summary>
-    public TesselGame Play(TestBoard? board = null, PrepareInfo? prepare = null, int? level = null)
+    /// <summary>Starts a level on a small board and waits for its game panel (<paramref name="frames"/> frames).</summary>
+    public TesselGame Play(TestBoard? board = null, PrepareInfo? prepare = null, int? level = null, int frames = 3)
     {
         board ??= SmallBoard();
         var node = new Node("VantileGame");
@@ -66,7 +66,7 @@ public sealed class IngameGame
         game.Shapes = TestBoard.Shapes;
         World.AddRoot(node);
         game.StartGame(board.Config, level ?? Data.GetLevel(), prepare ?? new PrepareInfo());
-        Step(3);
+        Step(frames);
         Game = game;
         return game;
     }

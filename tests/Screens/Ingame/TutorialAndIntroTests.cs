@@ -69,6 +69,25 @@ public class TutorialAndIntroTests
         Assert.Null(game.Panel<UI_TutorialDialog>(UIConfig.UI_TutorialDialog));
     }
 
+    /// <summary>A card closed before its picture has loaded lets the picture go for good: the load that ends later is
+    /// dropped without an error and leaves nothing in the cache.</summary>
+    [Fact]
+    public void ATutorialClosedBeforeItsPictureLoadsLeavesNoPictureBehind()
+    {
+        var game = IngameGame.Start(35);
+        var loader = AssetRefMgrString.Instance!;
+        game.Play(frames: 0);
+        UI_TutorialDialog.IsTutorialLevel(35, out var tutorial);
+        string picture = UI_TutorialDialog.GetImageAssetReference((int)tutorial!.tutorialId).RuntimeKey;
+        var dialog = game.Panel<UI_TutorialDialog>(UIConfig.UI_TutorialDialog)!;
+        Assert.True(loader.m_AsyncOperationHandles.ContainsKey(picture), "the picture is still loading");
+        game.Tap(dialog, "Btn_Click");
+        game.Run(1);
+        Assert.Null(game.Panel<UI_TutorialDialog>(UIConfig.UI_TutorialDialog));
+        Assert.False(loader.m_LivingResDict.ContainsKey(picture) || loader.m_AsyncOperationHandles.ContainsKey(picture));
+        Assert.True(game.Errors == 0, game.ErrorLines);
+    }
+
     [Fact]
     public void EveryTutorialHasItsLevelItsLinesAndAPictureThatLoads()
     {

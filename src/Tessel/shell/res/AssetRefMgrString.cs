@@ -29,7 +29,8 @@ public sealed class AssetRefMgrString : Component
             Load(key);
     }
 
-    /// <summary>Forgets the loaded asset of a key and drops the callbacks still waiting for it.</summary>
+    /// <summary>Forgets the loaded asset of a key and drops the callbacks still waiting for it; a load still under way
+    /// then ends without keeping its asset.</summary>
     public void Release(string key)
     {
         m_LivingResDict.Remove(key);
@@ -68,18 +69,14 @@ public sealed class AssetRefMgrString : Component
     private void OnLoaded(AssetHandle handle)
     {
         var key = handle.Key;
+        m_AsyncOperationHandles.Remove(key);
+        // A release while loading dropped the queue: nobody wants the asset any more, so it is not kept.
+        if (!m_QueuedRequests.TryGetValue(key, out var queue))
+            return;
         if (handle.Result is null)
             MyLog.Error("====>资源加载失败 key:" + key);
         m_LivingResDict[key] = handle;
-        if (m_QueuedRequests.TryGetValue(key, out var queue))
-        {
-            while (queue.Count > 0)
-                queue.Dequeue()(handle.Result);
-        }
-        else
-        {
-            MyLog.Error("should contain at least one!!");
-        }
-        m_AsyncOperationHandles.Remove(key);
+        while (queue.Count > 0)
+            queue.Dequeue()(handle.Result);
     }
 }
