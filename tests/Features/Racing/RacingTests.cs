@@ -43,6 +43,9 @@ public sealed class RacingTests
         Assert.True(match._allAnimEnd);
         Assert.Equal("100/100", match._lbCount.Value);
         Assert.All(match._otherRaceList, head => Assert.True(head.Node.ActiveSelf));
+        // Pictures that arrived while their avatars were still hidden show with them: no empty ring.
+        Assert.All(match._otherRaceList.Append(match._myHead), head =>
+            Assert.True(head._riHead.Texture is not null && head._riHead.Color == Color.White, head.Node.Name + " shows no face"));
         game.Snapshot("racing_match_done");
 
         game.Tap("UI_RaceMatch/Btn_Continue");

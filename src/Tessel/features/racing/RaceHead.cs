@@ -18,9 +18,10 @@ public sealed class RaceHead : Component
         _imgBorder.Sprite = sprites.GetRaceBorderSprite(borderIndex);
         if (headIconId == -1)
             return;
+        // The match hides each avatar until it pops in, so a picture that arrives meanwhile is put on the hidden widget.
         sprites.AsyncHeadIcon(headIconId, texture =>
         {
-            if (MyUtils.IsValid(_riHead, true))
+            if (MyUtils.IsValid(_riHead, false))
             {
                 _riHead.Texture = texture;
                 _riHead.Color = Color.White;
