@@ -179,11 +179,7 @@ public abstract class RankTab : Component
             return;
         var heads = HeadMgr.Instance!;
         m_lbMyName.Value = MyUtils.GetDisplayString(heads.GetName(), 6);
-        int icon = heads.GetHeadIconId();
-        if (icon != HeadMgr.kWXHeadIconId)
-            SpriteMgr.Instance?.AsyncHeadIcon(icon, ShowMyAvatar);
-        else if (heads.headInfo.wxHeadIconAddr.Length > 0)
-            MyHttp.Instance?.GetAvatar(heads.headInfo.wxHeadIconAddr, ShowMyAvatar);
+        SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), ShowMyAvatar);
     }
 
     protected static string Place(string province, int rank) =>

@@ -36,6 +36,9 @@ public sealed class HeadMgr : Component
     public HeadInfo headInfo =>
         _initialized ? DataMgr.GameData.headInfo : throw new InvalidOperationException("HeadMgr is not initialised.");
 
+    /// <summary>Whether <see cref="headInfo"/> may be read.</summary>
+    public bool IsInitialized => _initialized;
+
     public event Action? OnHeadIdChangedEvent;
     public event Action? OnHeadBorderChangedEvent;
 

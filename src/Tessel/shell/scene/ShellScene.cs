@@ -59,6 +59,8 @@ public sealed class ShellScene
         node.AddComponent<SceneMgr>();
         var sprites = node.AddComponent<SpriteMgr>();
         ShellArt.FillSprites(sprites);
+        sprites.headIconAddress = () => HeadMgr.Instance is { } heads && heads.IsInitialized ? heads.headInfo.wxHeadIconAddr : "";
+        sprites.downloadAvatar = (address, done) => MyHttp.Instance?.GetAvatar(address, done);
         var sound = node.AddComponent<SoundMgr>();
         sound.m_GameMusicPlayer = new Node("Music").AddComponent<AudioSource>();
         sound.m_SoundPlayer = new Node("Sound").AddComponent<AudioSource>();
