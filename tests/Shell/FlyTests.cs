@@ -70,6 +70,45 @@ public class FlyTests
         Assert.InRange(SecondsUntilClosed(game, fly), 1.28f, 1.36f);
     }
 
+    /// <summary>Energy and two items given together: energy and the first item fly at once, the second 0.3 s later,
+    /// and each picture makes its whole 1.3 s course to its counter.</summary>
+    [Fact]
+    public void RewardsGivenTogetherEachFlyTheirWholeCourse()
+    {
+        using var game = Tessel.Tests.Screens.Home.HomeGame.Boot();
+        game.UntilTouchable();
+        var sprites = SpriteMgr.Instance!;
+        var flights = new Dictionary<UI_ImageFly, (Sprite? Sprite, float Start, float End, Vector2 Last)>();
+        var power = new Vector3(300, 1230, 0);
+        var props = new Vector3(600, 1230, 0);
+        App.Instance!.GiveReward([new(RewardID.Power, 1), new(RewardID.Prop_Bomb, 1), new(RewardID.Prop_Hammer, 1)], Vector3.Zero, power, props);
+        var open = new List<UI_ImageFly>();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            open.Clear();
+            UIMgr.Instance!._popRoot.Node.GetComponentsInChildren(open);
+            foreach (var fly in open)
+            {
+                float now = frame * ShellGame.Frame;
+                var seen = flights.TryGetValue(fly, out var known) ? known : (fly._img.Sprite, now, now, Vector2.Zero);
+                flights[fly] = (fly._img.Sprite, seen.Item2, now, fly.imgRT.LocalToWorld(Vector2.Zero));
+            }
+            game.Step();
+        }
+        var byIcon = flights.Values.ToDictionary(f => f.Sprite!);
+        Assert.Equal(3, flights.Count);
+        foreach (var (icon, start, target) in new[]
+        {
+            (sprites.sp_power, 0f, power), (sprites.sp_propBomb, 0f, props), (sprites.sp_propHammer, 0.3f, props),
+        })
+        {
+            var flight = byIcon[icon!];
+            Assert.InRange(flight.Start, start - 0.05f, start + 0.05f);
+            Assert.InRange(flight.End - flight.Start, 1.25f, 1.36f);
+            Assert.True(Vector2.Distance(target.XY(), flight.Last) < 0.5f, $"ended at {flight.Last}, not {target}");
+        }
+    }
+
     [Fact]
     public void ACurveBowsToTheLeftOfItsWayAndHasNoBowWithoutOne()
     {

@@ -22,7 +22,8 @@ public static class UIConfig
     public static readonly PanelConfig UI_TutorialDialog = new("UI_TutorialDialog", UILayer.Pop, UIType.Singleton);
     public static readonly PanelConfig UI_GuideDialog = new("UI_GuideDialog", UILayer.Pop, UIType.Singleton);
     public static readonly PanelConfig UI_CoinFlyAnim = new("UI_CoinFlyAnim", UILayer.Pop, UIType.Singleton);
-    public static readonly PanelConfig UI_ImageFly = new("UI_ImageFly", UILayer.Pop, UIType.Singleton);
+    // One panel for each picture, so that rewards given together each fly their whole course.
+    public static readonly PanelConfig UI_ImageFly = new("UI_ImageFly", UILayer.Pop, UIType.Multiple);
     public static readonly PanelConfig UI_Badge = new("UI_Badge", UILayer.Pop, UIType.Singleton);
     public static readonly PanelConfig UI_BadgeHelp = new("UI_BadgeHelp", UILayer.Pop, UIType.Singleton);
     public static readonly PanelConfig UI_VipDialog = new("UI_VipDialog", UILayer.Pop, UIType.Singleton);
