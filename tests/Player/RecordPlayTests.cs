@@ -83,6 +83,40 @@ public sealed class RecordPlayTests
             game.Driver.State()["texts"]!.AsArray().Select(t => t!.GetValue<string>()));
     });
 
+    public static TheoryData<RewardID> Grants => new() { RewardID.Coin, RewardID.Power, RewardID.Prop_Hammer, RewardID.IgnoreVideoCard };
+
+    private static ref int Count(GameData data, RewardID id)
+    {
+        switch (id)
+        {
+            case RewardID.Coin: return ref data._coin;
+            case RewardID.Power: return ref data.powerInfo.power;
+            case RewardID.Prop_Hammer: return ref data.userItemInfo.propHammer;
+            default: return ref data.userItemInfo.ignoreVideoCard;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void AGrantIsOnDiskByTheEndOfItsFrameAndStopsAtTheLargestCount(RewardID id) => InFolder(dir =>
+    {
+        var record = Record(40, 100);
+        if (id == RewardID.Coin)
+            record.SetCoin(int.MaxValue - 3);
+        else
+            Count(record, id) = int.MaxValue - 3;
+        using var game = Boot(dir, record);
+        game.Driver.RunLine("until UI_HomePanel");
+        game.Driver.RunLine("wait 2");
+
+        UserItemMgr.Instance!.AddReward(new RewardPair(id, 10));
+        game.Driver.Step();
+        Assert.Equal(int.MaxValue, Count(OnDisk(dir), id));
+        Assert.Equal(int.MaxValue, Count(DataMgr.GameData, id));
+        if (id == RewardID.Coin)
+            Assert.Equal(int.MaxValue, DataMgr.GameData.GetCoin());
+    });
+
     public static TheoryData<int, int, int> BadValues => new()
     {
         { 0, 300, 5 },
