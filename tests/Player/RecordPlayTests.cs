@@ -78,9 +78,12 @@ public sealed class RecordPlayTests
         var save = JsonNode.Parse(output.ToString())!["save"]!;
         Assert.Equal(int.MaxValue, GameData.Unmask(save["maskc"]!.GetValue<int>()));
         Assert.Equal(int.MaxValue, save["_coin"]!.GetValue<int>());
-        game.Driver.RunLine("wait 2.5");
-        Assert.Contains(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            game.Driver.State()["texts"]!.AsArray().Select(t => t!.GetValue<string>()));
+        // The pill counts up to the balance, whose ten digits stay inside it.
+        game.Driver.RunLine("wait 1.9");
+        var pill = UIMgr.Instance!.GetPanel<UI_WinPanel>(UIConfig.UI_WinPanel)!._lbCoin;
+        Assert.Equal("2147483647", pill.Value);
+        Assert.True(pill.CurrentLayout.Lines[0].Width <= pill.Node.Rect!.Width,
+            $"{pill.CurrentLayout.Lines[0].Width} wide in a pill of {pill.Node.Rect!.Width}");
     });
 
     public static TheoryData<RewardID> Grants => new() { RewardID.Coin, RewardID.Power, RewardID.Prop_Hammer, RewardID.IgnoreVideoCard };
