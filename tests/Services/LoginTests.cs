@@ -59,6 +59,37 @@ public class LoginTests
         }
     }
 
+    public static TheoryData<string, int, bool> Replacements => new()
+    {
+        // Whose the local record of level 40 is, the level of the newer server copy, and whether the local one is kept.
+        { OpenId, 60, false },
+        { OpenId, 12, true },
+        { "p999999999999", 60, true },
+        { "", 60, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void ALoginThatReplacesAnotherPlayersRecordOrOneFurtherOnKeepsIt(string owner, int serverLevel, bool kept)
+    {
+        DataMgrLevel(serverLevel, out string serverRecord);
+        var (game, _, results) = Boot(Answer(Reply(9, serverRecord)));
+        TempLocalData.LocalDataVersion = 5;
+        TempLocalData.LocalRecordOpenId = owner;
+        DataMgr.GameData.SetLevel(40);
+        DataMgr.GameData.SetCoin(777);
+        DataMgr.Save();
+        string local = DataMgr.GetGameDataString();
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+
+        Assert.Equal([true], results);
+        Assert.Equal(serverLevel, DataMgr.GameData.GetLevel());
+        Assert.Equal(kept ? local : "", game.World.Store.GetString(DataMgr.kPrefReplacedGameData));
+        Assert.Equal(OpenId, TempLocalData.LocalRecordOpenId);
+    }
+
     /// <summary>The record text of a player at that level, written by the game itself.</summary>
     private static void DataMgrLevel(int level, out string record)
     {

@@ -1,3 +1,4 @@
+using Tessel.Desktop;
 using Tessel.StandIns;
 using Tessel.Tools.Drive;
 
@@ -28,6 +29,7 @@ public sealed class ToolGame : IDisposable
     }
 
     private readonly string? _tempDir;
+    private DataFolder? _dataFolder;
     private StandInSet? _standIns;
     private Tessel.Desktop.Rendering.OffscreenRenderer? _shots;
 
@@ -46,26 +48,50 @@ public sealed class ToolGame : IDisposable
     /// <summary>The host and back end the game talks to.</summary>
     public StandInSet StandIns => _standIns ?? throw new InvalidOperationException("The game has not booted.");
 
+    /// <summary>
+    /// Boots on the data folder of "--DataDir" (else a fresh temporary one) and the content of "--ContentDir" (else the
+    /// one above the program), claiming the folder and opening its store as the window's game does; a folder in use or
+    /// content that is not there throws <see cref="StartupFailure"/>.
+    /// </summary>
     public static ToolGame Boot(Options options)
     {
         var clock = options.Clock ?? new ManualClock(options.Start);
         var settings = Settings(options.Settings);
-        bool temporary = !settings.ContainsKey("DataDir");
-        var dataDir = settings.GetValueOrDefault("DataDir")
-            ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dataDir);
-        var store = new SqliteStore(System.IO.Path.Combine(dataDir, "settings.db"));
+        var contentDir = settings.GetValueOrDefault("ContentDir") is { Length: > 0 } content
+            ? System.IO.Path.GetFullPath(content)
+            : ContentFolder.Find();
+        if (!Directory.Exists(contentDir))
+            throw new StartupFailure($"The game's content folder was not found ({contentDir}). Give it with --ContentDir=PATH.",
+                StartupFailure.NoContent);
+        bool temporary = settings.GetValueOrDefault("DataDir") is not { Length: > 0 };
+        var dataDir = temporary
+            ? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8])
+            : System.IO.Path.GetFullPath(settings["DataDir"]!);
+        var dataFolder = DataFolder.Claim(dataDir);
+        string? setAside = null;
+        SqliteStore store;
+        try
+        {
+            store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), line => setAside = line);
+        }
+        catch
+        {
+            dataFolder.Dispose();
+            throw;
+        }
         var world = new World(new WorldOptions
         {
             Clock = clock,
             Seed = options.Seed,
             Store = store,
-            Content = IContentSource.FromFolder(ContentFolder.Find()),
+            Content = IContentSource.FromFolder(contentDir),
             ScreenHeight = options.ScreenHeight,
         });
         if (!options.Quiet)
             world.Log.AddSink(Log.ToStandardError);
-        var game = new ToolGame(world, clock, temporary ? dataDir : null);
+        if (setAside is not null)
+            world.Log.Warning(setAside);
+        var game = new ToolGame(world, clock, temporary ? dataDir : null) { _dataFolder = dataFolder };
         string? saved = options.Record is { } record ? PlayerJson.Write(record)
             : options.SaveFile is { } save ? File.ReadAllText(save) : null;
         if (saved is not null)
@@ -85,6 +111,7 @@ public sealed class ToolGame : IDisposable
             game._standIns.Install(world);
         }
         GameComposition.Boot(world);
+        GameDriveCommands.Register(game.Driver);
         Levels.BoardDriveCommands.Register(game.Driver);
         game.Driver.Commands["shot"] = path => game.Shot(path);
         game.Driver.Step();
@@ -117,12 +144,23 @@ public sealed class ToolGame : IDisposable
         return settings;
     }
 
+    /// <summary>
+    /// Leaves the game as a killed process would: nothing more is saved, and only the data folder's claim ends,
+    /// so that the next boot on the folder finds what a kill leaves behind.
+    /// </summary>
+    public void Kill()
+    {
+        _dataFolder?.Dispose();
+        _dataFolder = null;
+    }
+
     public void Dispose()
     {
         World.Store.Save();
         _shots?.Dispose();
         _standIns?.Dispose();
         (World.Store as IDisposable)?.Dispose();
+        _dataFolder?.Dispose();
         if (_tempDir is not null && Directory.Exists(_tempDir))
             Directory.Delete(_tempDir, recursive: true);
     }

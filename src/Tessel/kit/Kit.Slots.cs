@@ -76,6 +76,8 @@ public static partial class Kit
         badge.Rect!.Pivot = new(0, 0.5f);
         Picture(badge, icon);
         value = Number("", height * 0.5f);
+        // The largest balance, ten digits, shrinks into the pill rather than spilling over its icon.
+        value.MinFontSize = 20;
         value.Node.Rect!.Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(height * 0.5f, 0), new(-height * 1.2f, 0));
         pill.Add(value.Node);
         return pill;

@@ -209,16 +209,19 @@ public sealed partial class MyHttp
     {
         int serverVersion = dbData.Int("dataVersion");
         int localVersion = TempLocalData.LocalDataVersion;
+        string openid = dbData.Str("openid");
         if (serverVersion < localVersion)
         {
             UploadGameData();
         }
         else if (serverVersion > localVersion)
         {
-            DataMgr.SyncServerData(dbData.Str("gameData"));
+            DataMgr.SyncServerData(dbData.Str("gameData"), openid);
             TempLocalData.LocalDataVersion = serverVersion;
-            DataMgr.Save();
         }
+        TempLocalData.LocalRecordOpenId = openid;
+        if (serverVersion > localVersion)
+            DataMgr.Save();
     }
 
     public static void ExecuteLoginCallback(Action<bool> callback, bool flag)

@@ -43,6 +43,7 @@ public sealed class PurchaseKillTests
                 string? trade = KnownTrade(dir);
                 bool paid = trade is not null && book.StateOf(trade) >= PaidOrderBook.State.Paid;
                 // Killed: the first world is left as it stands, its store never saved again.
+                first.Kill();
 
                 using (var second = Boot(dir))
                 {

@@ -22,13 +22,23 @@ public static class DriveCommand
             var start = result.GetValue(now) is { } text
                 ? DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
                 : new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
-            using var game = ToolGame.Boot(new ToolGame.Options
+            ToolGame game;
+            try
             {
-                Seed = result.GetValue(seed),
-                Start = start,
-                SaveFile = result.GetValue(save),
-                Settings = result.UnmatchedTokens.ToArray(),
-            });
+                game = ToolGame.Boot(new ToolGame.Options
+                {
+                    Seed = result.GetValue(seed),
+                    Start = start,
+                    SaveFile = result.GetValue(save),
+                    Settings = result.UnmatchedTokens.ToArray(),
+                });
+            }
+            catch (Tessel.Desktop.StartupFailure failure)
+            {
+                Console.Error.WriteLine($"drive: {failure.Message}");
+                return failure.ExitCode;
+            }
+            using var owned = game;
             var driver = game.Driver;
             var path = result.GetValue(script)!;
             try

@@ -72,10 +72,13 @@ public sealed class Driver
         var args = space < 0 ? "" : line[(space + 1)..].Trim();
         if (!Commands.TryGetValue(word, out var command))
             throw new DriveException($"unknown command {word}");
-        int errors = World.Log.ErrorCount;
+        int errors = World.Log.ErrorCount, exceptions = World.Log.ExceptionCount;
         command(args);
-        if (World.Log.ErrorCount > errors)
+        if (World.Log.ExceptionCount > exceptions)
             throw new DriveException($"uncaught error: {World.Log.LastError}");
+        // An error line the game wrote on purpose (a failed request) is named as such, and fails the script all the same.
+        if (World.Log.ErrorCount > errors)
+            throw new DriveException($"error log: {World.Log.LastError}");
     }
 
     // ---- time ------------------------------------------------------------------------------------------------

@@ -5,7 +5,11 @@ namespace Tessel;
 /// <summary>The win streak, daily video limits, coin multiplier, claim flags, home background and menu red points.</summary>
 public sealed partial class UserItemMgr
 {
-    public void AddIgnoreVideoCard(int count) => userItemInfo.ignoreVideoCard += count;
+    public void AddIgnoreVideoCard(int count)
+    {
+        userItemInfo.ignoreVideoCard = GameData.SaturatingAdd(userItemInfo.ignoreVideoCard, count);
+        App.Instance?.SaveDataOnEndOfFrame();
+    }
 
     public void UseIgnoreVideoCard(int count) => userItemInfo.ignoreVideoCard = Math.Max(0, userItemInfo.ignoreVideoCard - count);
 

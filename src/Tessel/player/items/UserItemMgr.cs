@@ -41,7 +41,7 @@ public sealed partial class UserItemMgr : Component
         UpdateWCForOldUser();
     }
 
-    /// <summary>Grants one reward by its id; raises no coin event and saves nothing, which the callers do.</summary>
+    /// <summary>Grants one reward by its id; raises no coin event, which the callers do. Each grant asks for the end-of-frame save.</summary>
     public void AddReward(RewardPair pair)
     {
         int n = pair.rewardCount;
@@ -101,6 +101,7 @@ public sealed partial class UserItemMgr : Component
             Singleton.Required(HeadMgr.Instance).AddPhaseHeadIcon(row);
         else if (row.type == HeadType.Forever)
             Singleton.Required(HeadMgr.Instance).AddForeverHeadIcon(headIconId);
+        App.Instance?.SaveDataOnEndOfFrame();
     }
 
     public void AddHeadBorder(int headBorderId)
@@ -110,6 +111,7 @@ public sealed partial class UserItemMgr : Component
             Singleton.Required(HeadMgr.Instance).AddPhaseHeadBorder(row);
         else if (row.type == HeadType.Forever)
             Singleton.Required(HeadMgr.Instance).AddForeverHeadBorder(headBorderId);
+        App.Instance?.SaveDataOnEndOfFrame();
     }
 
     // ---- items -----------------------------------------------------------------------------------------------
@@ -144,10 +146,11 @@ public sealed partial class UserItemMgr : Component
                 break;
             default:
                 ref int counter = ref Counter(info, propId);
-                counter += count;
+                counter = GameData.SaturatingAdd(counter, count);
                 break;
         }
         OnPropChangedEvent?.Invoke(propId);
+        App.Instance?.SaveDataOnEndOfFrame();
     }
 
     public void AddProp(int propId, int count) => AddProp((RewardID)propId, count);

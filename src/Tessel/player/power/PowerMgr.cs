@@ -89,11 +89,15 @@ public sealed class PowerMgr : Component
         return true;
     }
 
-    /// <summary>Adds points with no upper bound; above the cap recovery waits until spending brings energy below it.</summary>
+    /// <summary>
+    /// Adds points with no bound but the largest int; above the cap recovery waits until spending brings energy below
+    /// it. The grant is stored by the end of the frame.
+    /// </summary>
     public void AddPower(int count)
     {
-        m_PowerInfo.power += count;
+        m_PowerInfo.power = GameData.SaturatingAdd(m_PowerInfo.power, count);
         OnPowerTickEvent?.Invoke();
+        App.Instance?.SaveDataOnEndOfFrame();
     }
 
     /// <summary>Extends unlimited energy, from now when none is running.</summary>
@@ -112,6 +116,7 @@ public sealed class PowerMgr : Component
         }
         m_infiniteCountDownSeconds = (int)((info.infiniteEndTimeMs - now) / 1000);
         OnPowerTickEvent?.Invoke();
+        App.Instance?.SaveDataOnEndOfFrame();
     }
 
     /// <summary>Raises the cap to 8 for the rest of the run and fills energy up to it when below.</summary>

@@ -12,6 +12,9 @@ public sealed class DataMgr
     /// <summary>Where an unreadable stored record is kept, so that the next save does not destroy the only copy.</summary>
     public const string kPrefDamagedGameData = "OxbowGameData.damaged";
 
+    /// <summary>Where a login keeps the local record that the back end's copy replaced, when that copy was another player's or behind it.</summary>
+    public const string kPrefReplacedGameData = "OxbowGameData.replaced";
+
     private static DataMgr? s_instance;
 
     private GameData mGameData = new();
@@ -73,18 +76,23 @@ public sealed class DataMgr
         GameLog.Warning($"===>存档无法读取, 已另存于 {kPrefDamagedGameData}, 以服务端存档为准");
     }
 
-    /// <summary>Raises the local data version by 1, then stores the record's JSON text and makes both durable.</summary>
+    /// <summary>Raises the local data version by 1 (it stops at the largest int), then stores the record's JSON text and makes both durable.</summary>
     public static void Save()
     {
-        TempLocalData.LocalDataVersion += 1;
+        int version = TempLocalData.LocalDataVersion;
+        TempLocalData.LocalDataVersion = version == int.MaxValue ? version : version + 1;
         StoredSettings.SetString(kPrefGameData, GetGameDataString());
         StoredSettings.Flush();
     }
 
     public static string GetGameDataString() => PlayerJson.Write(GameData);
 
-    /// <summary>Replaces the record with the back end's copy; an unreadable text raises an error and changes nothing.</summary>
-    public static void SyncServerData(string gameData)
+    /// <summary>
+    /// Replaces the record with the back end's copy; an unreadable text raises an error and changes nothing. Given the
+    /// player id of the login, the local record is first kept aside when the copy is another player's or holds a lower
+    /// level, so that no progress is overwritten without a copy.
+    /// </summary>
+    public static void SyncServerData(string gameData, string? loginOpenId = null)
     {
         var manager = s_instance ?? throw new InvalidOperationException("DataMgr is not initialised.");
         GameData record;
@@ -98,11 +106,28 @@ public sealed class DataMgr
             GameLog.Error(message);
             throw new InvalidOperationException(message, error);
         }
+        if (loginOpenId is not null)
+            manager.KeepReplaced(record, loginOpenId);
         record.FillMissing();
         manager.mGameData = record;
         CheckGameData();
         if (manager.mReady)
             RepointManagers();
+    }
+
+    private void KeepReplaced(GameData server, string loginOpenId)
+    {
+        // A record never saved here holds nothing that the back end's copy could destroy.
+        if (StoredSettings.GetString(kPrefGameData, "").Length == 0)
+            return;
+        string owner = TempLocalData.LocalRecordOpenId;
+        int local = mGameData.GetLevel(), served = server.GetLevel();
+        if (owner == loginOpenId && served >= local)
+            return;
+        StoredSettings.SetString(kPrefReplacedGameData, GetGameDataString());
+        GameLog.Warning(owner == loginOpenId
+            ? $"===>服务端存档关卡{served}低于本地关卡{local}, 本地存档已另存于 {kPrefReplacedGameData}"
+            : $"===>服务端存档属于另一玩家, 本地存档已另存于 {kPrefReplacedGameData}");
     }
 
     // The managers read the live record each time; what they derived from the old one is derived again from the new.
@@ -120,6 +145,7 @@ public sealed class DataMgr
         var manager = s_instance ?? throw new InvalidOperationException("DataMgr is not initialised.");
         var data = manager.mGameData;
         data.TransformOldLevelAndCoin();
+        data.CheckValues();
         var player = DontDestroy.sPlayerInfo;
         player.cachedLastLaunchTime = data.lastLaunchTimeMs;
         player.cachedLastWCEndTime = data.userItemInfo.weekCardEndTimeMs;

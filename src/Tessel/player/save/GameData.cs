@@ -65,11 +65,16 @@ public sealed class GameData
         StoreCoin(coin);
     }
 
+    /// <summary>Grants coins, stopping at the largest balance, and asks for the save that stores them by the end of the frame.</summary>
     public void AddCoin(int count)
     {
         CheckCoin("===>[AddCoin] _coin maybe changed!");
-        StoreCoin(GetCoin() + count);
+        StoreCoin(SaturatingAdd(GetCoin(), count));
+        App.Instance?.SaveDataOnEndOfFrame();
     }
+
+    /// <summary>A count plus a grant, held between 0 and the largest int instead of wrapping.</summary>
+    public static int SaturatingAdd(int count, int added) => (int)Math.Clamp((long)count + added, 0, int.MaxValue);
 
     /// <summary>Spends coins; more than the balance leaves 0, so callers test the balance first.</summary>
     public void UseCoin(int count)
@@ -122,6 +127,54 @@ public sealed class GameData
         headInfo.unlockedHeadBorders ??= [];
         raceInfo.personList ??= [];
     }
+
+    /// <summary>
+    /// Puts back in range what no play can reach, so that a stored or served record with one bad value still plays:
+    /// a level below the first becomes the first, and a count below 0 becomes 0.
+    /// </summary>
+    internal void CheckValues()
+    {
+        if (GetLevel() < 1)
+        {
+            GameLog.Warning($"===>存档关卡 {GetLevel()} 无效, 改为第1关");
+            maskl = Mask(1);
+            _level = 1;
+        }
+        if (GetCoin() < 0)
+        {
+            GameLog.Warning($"===>存档金币 {GetCoin()} 无效, 改为0");
+            StoreCoin(0);
+        }
+        NotBelowZero(ref totalWatchedVideoCount);
+        NotBelowZero(ref dailyWatchedVideoCount);
+        NotBelowZero(ref totalShareCount);
+        NotBelowZero(ref dailyShareCount);
+        NotBelowZero(ref levelReplayCount);
+        NotBelowZero(ref levelWatchedVideoCount);
+        NotBelowZero(ref user_iap_count);
+        NotBelowZero(ref powerInfo.power);
+        var items = userItemInfo;
+        NotBelowZero(ref items.coins);
+        NotBelowZero(ref items.dailyUsedFreeCoinCount);
+        NotBelowZero(ref items.dailyUsedFreePowerCount);
+        NotBelowZero(ref items.dailyBuyedPowerBundleCount);
+        NotBelowZero(ref items.propFrozenTime);
+        NotBelowZero(ref items.propBomb);
+        NotBelowZero(ref items.propHammer);
+        NotBelowZero(ref items.propVacuum);
+        NotBelowZero(ref items.propSandglass);
+        NotBelowZero(ref items.propFlyingThunder);
+        NotBelowZero(ref items.winStreak);
+        NotBelowZero(ref items.ignoreVideoCard);
+        NotBelowZero(ref items.dailyRewardClaimedCount);
+        NotBelowZero(ref items.claimedFreeCoinInShopCount);
+        NotBelowZero(ref badgeInfo.badgeCount);
+        NotBelowZero(ref badgeInfo.extraBadgeCount);
+        NotBelowZero(ref savingPotInfo.coinInPot);
+        NotBelowZero(ref endlessInfo.claimedCount);
+    }
+
+    private static void NotBelowZero(ref int count) => count = Math.Max(0, count);
 
     private void CheckCoin(string line)
     {

@@ -7,6 +7,8 @@ public static class TempLocalData
     public static string GameArchiveData { get => StoredSettings.GetString(nameof(GameArchiveData)); set => StoredSettings.SetString(nameof(GameArchiveData), value); }
     public static int LocalDataVersion { get => StoredSettings.GetInt(nameof(LocalDataVersion)); set => StoredSettings.SetInt(nameof(LocalDataVersion), value); }
     public static string LocalOpenId { get => StoredSettings.GetString(nameof(LocalOpenId)); set => StoredSettings.SetString(nameof(LocalOpenId), value); }
+    /// <summary>The player id of the last login that reconciled the local record: whose record it is. Empty before.</summary>
+    public static string LocalRecordOpenId { get => StoredSettings.GetString(nameof(LocalRecordOpenId)); set => StoredSettings.SetString(nameof(LocalRecordOpenId), value); }
     public static bool WeeklyGuideShowed { get => StoredSettings.GetBool(nameof(WeeklyGuideShowed)); set => StoredSettings.SetBool(nameof(WeeklyGuideShowed), value); }
     public static bool CollectionGuideShowed { get => StoredSettings.GetBool(nameof(CollectionGuideShowed)); set => StoredSettings.SetBool(nameof(CollectionGuideShowed), value); }
     public static string LocalNickName { get => StoredSettings.GetString(nameof(LocalNickName)); set => StoredSettings.SetString(nameof(LocalNickName), value); }

@@ -107,7 +107,6 @@ public sealed partial class UI_HomePanel
     {
         var pill = Kit.CounterPill(icon, out value, width);
         pill.Name = name;
-        value.MinFontSize = 20;
         iconNode = pill.Find("Icon")!;
         return pill;
     }
