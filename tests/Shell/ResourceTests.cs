@@ -108,7 +108,8 @@ public class ResourceTests
         Assert.Equal(69, UIConfig.All.Length);
         Assert.Equal(69, UIConfig.All.Select(c => c.UIKey).Distinct().Count());
         Assert.Equal(4, UIConfig.All.Count(c => c.Layer == UILayer.Panel));
-        Assert.All(UIConfig.All, c => Assert.Equal(UIType.Singleton, c.Type));
+        // Every panel is a single one, but the picture flight: rewards given together fly side by side.
+        Assert.All(UIConfig.All, c => Assert.Equal(c == UIConfig.UI_ImageFly ? UIType.Multiple : UIType.Singleton, c.Type));
         Assert.Equal(0, game.Errors);
     }
 }
