@@ -243,7 +243,7 @@ public sealed class LevelBuilder
             var origin = new Cell(_random.Next(_w), _random.Next(_h));
             var cells = shape.Cells.Select(o => origin + o).ToList();
             if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
-                || _covered.Contains(c)))
+                || _covered.Contains(c)) || !OverWholeBlocks(cells))
                 continue;
             var under = cells.Select(c => _taken[c.X + c.Y * _w]).Where(i => i >= 0).Distinct().ToList();
             if (under.Any(i => _boxes[i].propType != LevelBoxProp.Normal || _linked.Contains(i)))
@@ -329,6 +329,25 @@ public sealed class LevelBuilder
 
     private readonly HashSet<int> _linked = [];
 
+    /// <summary>
+    /// A flower or a movable wood lifts every block with a cell under it and sets it down whole when it opens, so it may
+    /// lie only over whole blocks: a block reaching out would leave cells that look free.
+    /// </summary>
+    private bool OverWholeBlocks(List<Cell> cells)
+    {
+        foreach (var c in cells)
+        {
+            int i = _taken[c.X + c.Y * _w];
+            if (i < 0)
+                continue;
+            var origin = Cell.FromRing(_boxes[i].pos);
+            foreach (var offset in _shapes.Get(_boxes[i].id).Cells)
+                if (!cells.Contains(origin + offset))
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>One or two crates (type 0) or movable wooden blocks (type 1) over floor cells, each opening after a few departures.</summary>
     private List<LevelWoodConfig> Crates(int type)
     {
@@ -341,7 +360,7 @@ public sealed class LevelBuilder
             var origin = new Cell(_random.Next(_w), _random.Next(_h));
             var cells = shape.Cells.Select(o => origin + o).ToList();
             if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
-                || covered.Contains(c)))
+                || covered.Contains(c)) || type != 0 && !OverWholeBlocks(cells))
                 continue;
             covered.UnionWith(cells);
             woods.Add(new LevelWoodConfig { id = shape.Id, pos = [origin.X + 1, origin.Y + 1], unlockCount = 1 + _random.Next(3), type = type });
