@@ -43,6 +43,14 @@ public class LevelCheckTests
     }
 
     [Fact]
+    public void NoShippedLevelHasABlockPartlyUnderACover()
+    {
+        var set = LevelSet.Open();
+        var partly = set.Numbers.SelectMany(n => CoverCheck.PartlyCovered(set.Config(n)!, set.Shapes).Select(p => $"lv_{n}: {p}")).ToList();
+        Assert.True(set.Numbers.Count == 1400 && partly.Count == 0, string.Join("\n", partly));
+    }
+
+    [Fact]
     public void TheShippedLevelsAllPassAndTheCommandEndsWithTheCount()
     {
         var output = new StringWriter();
