@@ -328,10 +328,11 @@ public sealed class LevelBuilder
     private readonly HashSet<int> _linked = [];
 
     /// <summary>
-    /// Where a cover drawn at <paramref name="origin"/> is laid: there when it fits on free, ungated, uncovered floor,
-    /// else nothing. A flower or a movable wood (<paramref name="whole"/>) lifts every block with a cell under it and
-    /// sets it down whole when it opens, so it lies only over whole blocks: when it would reach part of one, it moves to
-    /// the nearest place where it does not, so that the rest of the level is drawn as before.
+    /// Where a cover drawn at <paramref name="origin"/> is laid: there when it fits on the floor, off the colour gates and
+    /// clear of other covers, else nowhere. A flower or a movable wood (<paramref name="whole"/>) lifts every block with a
+    /// cell under it and sets it down whole when it opens, so it lies only over whole blocks: when it would reach part of
+    /// one, it moves to the nearest place where it does not, drawing no other number, so that the rest of the level
+    /// comes out as it would have.
     /// </summary>
     private Cell? Laid(TesselShape shape, Cell origin, bool whole)
     {
