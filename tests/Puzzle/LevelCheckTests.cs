@@ -1,3 +1,4 @@
+using Tessel.Tests.Variants.Box;
 using Tessel.Tools.Levels;
 
 namespace Tessel.Tests.Puzzle;
@@ -11,6 +12,8 @@ public class LevelCheckTests
         { "shape", "drag 0,0 -2,0\nuntil UI_WinPanel", "unknown shape 77" },
         { "narrow", "drag 0,0 -2,0\nuntil UI_WinPanel", "no PINK exit is wide enough" },
         { "script", "wait 1\nuntil UI_WinPanel", "did not open within 30 s" },
+        { "wood", "drag 0,0 -2,0\nuntil UI_WinPanel", "the block at [2, 2] lies partly under the moving wood at [2, 2]" },
+        { "flower", "drag 0,0 -2,0\nuntil UI_WinPanel", "the block at [2, 2] lies partly under the flower at [2, 2]" },
     };
 
     private static LevelConfig Level(string fault)
@@ -22,6 +25,10 @@ public class LevelCheckTests
             "blocked" => board.Block(2, GameColor.PINK, 1, 1).Blocked(1, 1).Exit(LevelDirection.Right, GameColor.PINK, 1),
             "shape" => board.Block(77, GameColor.PINK, 2, 2),
             "narrow" => board.Block(3, GameColor.PINK, 2, 1).Exit(LevelDirection.Right, GameColor.PINK, 1),
+            // A two-cell block with one cell under a one-cell cover.
+            "wood" => board.Block(2, GameColor.PINK, 1, 1).MoveWood(1, 1, 1, 1).Exit(LevelDirection.Right, GameColor.PINK, 1),
+            "flower" => board.Block(2, GameColor.PINK, 1, 1).Block(1, GameColor.PINK, 1, 1, LevelBoxProp.Flower, 6)
+                .Exit(LevelDirection.Right, GameColor.PINK, 1),
             _ => board,
         };
         return board.Config;
@@ -33,6 +40,14 @@ public class LevelCheckTests
     {
         var problems = LevelCheck.Run(Level(fault), TestBoard.Shapes, script);
         Assert.Contains(problems, p => p.Contains(expected));
+    }
+
+    [Fact]
+    public void NoShippedLevelHasABlockPartlyUnderACover()
+    {
+        var set = LevelSet.Open();
+        var partly = set.Numbers.SelectMany(n => CoverCheck.PartlyCovered(set.Config(n)!, set.Shapes).Select(p => $"lv_{n}: {p}")).ToList();
+        Assert.True(set.Numbers.Count == 1400 && partly.Count == 0, string.Join("\n", partly));
     }
 
     [Fact]

@@ -82,6 +82,25 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
+    public void AMovingWoodOrAFlowerIsLaidOnlyOverWholeBlocks()
+    {
+        var plan = LevelPlan.For(1042, 1);
+        plan.Features = [Feature.MoveWood, Feature.Flower];
+        int covered = 0;
+        for (int seed = 0; seed < 60; seed++)
+        {
+            var config = new LevelBuilder(plan, TestBoard.Shapes, new Random(seed)).Build(0.85f);
+            if (config is null)
+                continue;
+            Assert.Empty(CoverCheck.PartlyCovered(config, TestBoard.Shapes));
+            foreach (var box in BoardPlayer.Start(config, TestBoard.Shapes).Data.Boxes)
+                covered += box.Props.OfType<BoxMoveWood>().Sum(w => w.CoveredBoxes.Count) + box.Props.OfType<BoxFlower>().Sum(f => f.CoveredBoxes.Count);
+        }
+        // The covers still lie over blocks, whole ones.
+        Assert.True(covered >= 30, $"{covered} blocks covered");
+    }
+
+    [Fact]
     public void MirroredAndRecolouredCopiesShareTheirCanonicalForm()
     {
         var board = new TestBoard(4, 3)

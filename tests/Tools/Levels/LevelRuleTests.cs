@@ -1,4 +1,5 @@
 using Tessel.Tests.Puzzle;
+using Tessel.Tests.Variants.Box;
 using Tessel.Tools.Levels;
 
 namespace Tessel.Tests.Tools.Levels;
@@ -39,6 +40,35 @@ public class LevelRuleTests
             Assert.True(failures.Count == 0, $"{why}: {string.Join("; ", failures)}");
         else
             Assert.Equal($"lv_{level}: {failure}", Assert.Single(failures));
+    }
+
+    private static TestBoard UnderCover(int blockShape, bool flower, int coverShape)
+    {
+        var board = new TestBoard(5, 5).Block(blockShape, GameColor.RED, 1, 1).Exit(LevelDirection.Left, GameColor.RED, 1, 2);
+        return flower ? board.Block(coverShape, GameColor.RED, 1, 1, LevelBoxProp.Flower, 4) : board.MoveWood(coverShape, 1, 1, 1);
+    }
+
+    public static readonly TheoryData<string, Func<TestBoard>, string?> Covers = new()
+    {
+        { "a block reaching out from under a moving wood", () => UnderCover(2, false, 1), "the block at [2, 2] lies partly under the moving wood at [2, 2]" },
+        { "a block wholly under a moving wood", () => UnderCover(2, false, 2), null },
+        { "a block reaching out from under a flower", () => UnderCover(12, true, 2), "the block at [2, 2] lies partly under the flower at [2, 2]" },
+        { "a block wholly under a flower", () => UnderCover(2, true, 12), null },
+        // A moving wood taken whole by a flower is a block like any other, and so is one that reaches out.
+        { "a moving wood wholly under a flower", () => UnderCover(1, false, 2).Block(12, GameColor.RED, 1, 1, LevelBoxProp.Flower, 4), null },
+        { "a moving wood reaching out from under a flower", () => UnderCover(1, false, 4).Block(12, GameColor.RED, 1, 1, LevelBoxProp.Flower, 4),
+            "the block at [2, 2] lies partly under the flower at [2, 2]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void ABlockPartlyUnderACoverFails(string why, Func<TestBoard> board, string? failure)
+    {
+        var failures = new LevelReport([Facts(1400, board())]).Failures.Where(f => f.Contains("partly under")).ToList();
+        if (failure is null)
+            Assert.True(failures.Count == 0, $"{why}: {string.Join("; ", failures)}");
+        else
+            Assert.Equal($"lv_1400: {failure}", Assert.Single(failures));
     }
 
     [Fact]

@@ -2,8 +2,9 @@ namespace Tessel.Tools.Levels;
 
 /// <summary>
 /// Checks one level file: its sizes and map, that every block has a known shape and stands on free board cells
-/// without overlap, that every exit lies on its side within the board, that every colour that must leave has an
-/// exit wide enough, and that its winning script wins it when played through the model.
+/// without overlap, wholly under a cover or wholly outside it, that every exit lies on its side within the board,
+/// that every colour that must leave has an exit wide enough, and that its winning script wins it when played
+/// through the model.
 /// </summary>
 public static class LevelCheck
 {
@@ -83,6 +84,9 @@ public static class LevelCheck
                 problems.Add($"no {box.color} exit is wide enough for the block at [{box.pos[0]}, {box.pos[1]}]");
         }
 
+        if (problems.Count > 0)
+            return problems;
+        problems.AddRange(CoverCheck.PartlyCovered(config, shapes));
         if (problems.Count > 0)
             return problems;
         if (solution is null)

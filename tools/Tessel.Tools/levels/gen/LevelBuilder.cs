@@ -240,11 +240,9 @@ public sealed class LevelBuilder
             var color = colors[_random.Next(colors.Count)];
             if (!Fitting(shape).Contains(color))
                 continue;
-            var origin = new Cell(_random.Next(_w), _random.Next(_h));
-            var cells = shape.Cells.Select(o => origin + o).ToList();
-            if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
-                || _covered.Contains(c)))
+            if (Laid(shape, new Cell(_random.Next(_w), _random.Next(_h)), whole: true) is not { } origin)
                 continue;
+            var cells = shape.Cells.Select(o => origin + o).ToList();
             var under = cells.Select(c => _taken[c.X + c.Y * _w]).Where(i => i >= 0).Distinct().ToList();
             if (under.Any(i => _boxes[i].propType != LevelBoxProp.Normal || _linked.Contains(i)))
                 continue;
@@ -329,21 +327,70 @@ public sealed class LevelBuilder
 
     private readonly HashSet<int> _linked = [];
 
+    /// <summary>
+    /// Where a cover drawn at <paramref name="origin"/> is laid: there when it fits on the floor, off the colour gates and
+    /// clear of other covers, else nowhere. A flower or a movable wood (<paramref name="whole"/>) lifts every block with a
+    /// cell under it and sets it down whole when it opens, so it lies only over whole blocks: when it would reach part of
+    /// one, it moves to the nearest place where it does not, drawing no other number, so that the rest of the level
+    /// comes out as it would have.
+    /// </summary>
+    private Cell? Laid(TesselShape shape, Cell origin, bool whole)
+    {
+        if (!Fits(shape, origin))
+            return null;
+        if (!whole || OverWholeBlocks(shape, origin))
+            return origin;
+        Cell? nearest = null;
+        int distance = int.MaxValue;
+        for (int y = 0; y < _h; y++)
+            for (int x = 0; x < _w; x++)
+            {
+                var at = new Cell(x, y);
+                int d = Math.Abs(x - origin.X) + Math.Abs(y - origin.Y);
+                if (d < distance && Fits(shape, at) && OverWholeBlocks(shape, at))
+                    (nearest, distance) = (at, d);
+            }
+        return nearest;
+    }
+
+    private bool Fits(TesselShape shape, Cell origin)
+    {
+        foreach (var offset in shape.Cells)
+        {
+            var c = origin + offset;
+            if (c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0 || _covered.Contains(c))
+                return false;
+        }
+        return true;
+    }
+
+    private bool OverWholeBlocks(TesselShape shape, Cell origin)
+    {
+        var cells = shape.Cells.Select(o => origin + o).ToHashSet();
+        foreach (var c in cells)
+        {
+            int i = _taken[c.X + c.Y * _w];
+            if (i < 0)
+                continue;
+            var at = Cell.FromRing(_boxes[i].pos);
+            foreach (var offset in _shapes.Get(_boxes[i].id).Cells)
+                if (!cells.Contains(at + offset))
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>One or two crates (type 0) or movable wooden blocks (type 1) over floor cells, each opening after a few departures.</summary>
     private List<LevelWoodConfig> Crates(int type)
     {
         var woods = new List<LevelWoodConfig>();
-        var covered = _covered;
         int wanted = _plan.Teaches is not null || _random.Next(3) == 0 ? 1 : 2;
         for (int attempt = 0; attempt < 60 && woods.Count < wanted; attempt++)
         {
             var shape = _shapes.Get(CrateShapes[_random.Next(CrateShapes.Length)]);
-            var origin = new Cell(_random.Next(_w), _random.Next(_h));
-            var cells = shape.Cells.Select(o => origin + o).ToList();
-            if (cells.Any(c => c.X < 0 || c.Y < 0 || c.X >= _w || c.Y >= _h || _blocked[c.X + c.Y * _w] || _gates[c.X + c.Y * _w] != 0
-                || covered.Contains(c)))
+            if (Laid(shape, new Cell(_random.Next(_w), _random.Next(_h)), whole: type != 0) is not { } origin)
                 continue;
-            covered.UnionWith(cells);
+            _covered.UnionWith(shape.Cells.Select(o => origin + o));
             woods.Add(new LevelWoodConfig { id = shape.Id, pos = [origin.X + 1, origin.Y + 1], unlockCount = 1 + _random.Next(3), type = type });
         }
         return woods;

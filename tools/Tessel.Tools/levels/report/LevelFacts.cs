@@ -30,6 +30,9 @@ public sealed class LevelFacts
 
     public int KindCount => BlockKinds.Count + ExitKinds.Count;
 
+    /// <summary>The blocks that lie partly under a movable wood or a flower, told as <see cref="CoverCheck"/> tells them.</summary>
+    public List<string> PartlyCovered { get; init; } = [];
+
     public bool Shaped { get; init; }
     public bool Symmetric { get; init; }
     public bool Patterned { get; init; }
@@ -78,6 +81,7 @@ public sealed class LevelFacts
             Patterned = form.Patterned,
             Outline = form.OutlineKey,
             Key = form.Key,
+            PartlyCovered = CoverCheck.PartlyCovered(config, shapes),
         };
         foreach (var box in config.boxes)
         {
