@@ -25,6 +25,9 @@ public sealed class ToolGame : IDisposable
 
         /// <summary>Wraps the stand-ins' web transport before the game gets it, e.g. to make it fail on purpose.</summary>
         public Func<HttpMessageHandler, HttpMessageHandler>? Transport { get; init; }
+
+        /// <summary>Wraps the game's content before the game reads it, e.g. to hand it a damaged file.</summary>
+        public Func<IContentSource, IContentSource>? Content { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -55,12 +58,13 @@ public sealed class ToolGame : IDisposable
             ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dataDir);
         var store = new SqliteStore(System.IO.Path.Combine(dataDir, "settings.db"));
+        var content = IContentSource.FromFolder(ContentFolder.Find());
         var world = new World(new WorldOptions
         {
             Clock = clock,
             Seed = options.Seed,
             Store = store,
-            Content = IContentSource.FromFolder(ContentFolder.Find()),
+            Content = options.Content is { } wrapContent ? wrapContent(content) : content,
             ScreenHeight = options.ScreenHeight,
         });
         if (!options.Quiet)
