@@ -77,7 +77,7 @@ public sealed class ToolGame : IDisposable
             store.SetString(DataMgr.kPrefGameData, saved);
             store.Save();
         }
-        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);
+        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning);
         if (options.Transport is { } wrap)
         {
             game._standIns.Host.Connect(world);
