@@ -10,7 +10,8 @@ Action<World> boot = settings.Configuration["Preview"] switch
     "scene" => ScenePreview.Boot,
     _ => world =>
     {
-        standIns = StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir);
+        standIns = StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir,
+            content: world.Assets.Content, report: world.Log.Warning);
         standIns.Install(world);
         GameBoot.Start(world);
     }

@@ -47,10 +47,13 @@ public static class StandIns
     /// BackEnd:ShareAddress (those files over the network), BackEnd:Key, BackEnd:Database, BackEnd:TestPlayers, BackEnd:SimulatedPlayers (a seed, or "off"),
     /// Pay:Address, Pay:AppId and Pay:SignKey (the payment-status service), Redeem:Address and Redeem:Codes (the
     /// redeem service, and the built-in one's code table), ContentCheck:Address and ContentCheck:Key,
-    /// IpLocation:Address, Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end.
+    /// IpLocation:Address, Host:UserId and Host:InvitedBy. Unset addresses are answered by the built-in back end, whose
+    /// redeem codes come from the game's <paramref name="content"/>; <paramref name="report"/> hears what had to be
+    /// mended on the way, such as a damaged database set aside.
     /// </summary>
     public static StandInSet Create(Func<string, string?> settings, TimeProvider clock, string dataDir,
-        IClipboard? clipboard = null, Func<HttpMessageHandler>? network = null)
+        IClipboard? clipboard = null, Func<HttpMessageHandler>? network = null, IContentSource? content = null,
+        Action<string>? report = null)
     {
         string? Setting(string key) => settings(key) is { } value && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
 
@@ -86,7 +89,8 @@ public static class StandIns
             PaySignKey = paySignKey,
             ContentCheckKey = checkKey,
             PaidOrders = orders,
-            RedeemCodes = Setting("Redeem:Codes") is { } codes ? RedeemCodeTable.Load(codes) : RedeemCodeTable.FindInContent(),
+            RedeemCodes = Setting("Redeem:Codes") is { } codes ? RedeemCodeTable.Load(codes) : RedeemCodeTable.FromContent(content, report),
+            Report = report,
             DevicePlayerId = userId,
             SimulatedPlayersSeed = SimulationSeed(Setting("BackEnd:SimulatedPlayers")),
         });
@@ -95,8 +99,9 @@ public static class StandIns
         return new StandInSet(host, backEnd, router, services);
     }
 
-    public static StandInSet Create(IReadOnlyDictionary<string, string?> settings, TimeProvider clock, string dataDir) =>
-        Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir);
+    public static StandInSet Create(IReadOnlyDictionary<string, string?> settings, TimeProvider clock, string dataDir,
+        IContentSource? content = null, Action<string>? report = null) =>
+        Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir, content: content, report: report);
 
     private static int? SimulationSeed(string? value) =>
         value is null ? 1

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Tessel.StandIns;
 using Tessel.Tests.Services;
+using Tessel.Tools;
 
 namespace Tessel.Tests.StandIns;
 
@@ -19,7 +20,7 @@ public sealed class OutsideServiceTests : IDisposable
         {
             DatabasePath = Path.Combine(_dir.Path, "backend.db"),
             PaidOrders = _book,
-            RedeemCodes = RedeemCodeTable.FindInContent(),
+            RedeemCodes = RedeemCodeTable.FromContent(IContentSource.FromFolder(ContentFolder.Find())),
             DevicePlayerId = "p000000004821",
         });
     }
@@ -85,7 +86,7 @@ public sealed class OutsideServiceTests : IDisposable
     [Fact]
     public void TheContentFileListsTheRedeemCodes()
     {
-        var table = RedeemCodeTable.FindInContent();
+        var table = RedeemCodeTable.FromContent(IContentSource.FromFolder(ContentFolder.Find()));
         Assert.Equal(["TESSEL2026", "HAPPYBLOCKS", "WEEKCARD7", "VIPTRIAL"], table.Codes);
         Assert.Equal([(4002, 1)], table.RewardsOf("WEEKCARD7"));
     }

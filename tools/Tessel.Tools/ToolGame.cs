@@ -26,6 +26,9 @@ public sealed class ToolGame : IDisposable
 
         /// <summary>Wraps the stand-ins' web transport before the game gets it, e.g. to make it fail on purpose.</summary>
         public Func<HttpMessageHandler, HttpMessageHandler>? Transport { get; init; }
+
+        /// <summary>Wraps the game's content before the game reads it, e.g. to hand it a damaged file.</summary>
+        public Func<IContentSource, IContentSource>? Content { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -57,8 +60,8 @@ public sealed class ToolGame : IDisposable
     {
         var clock = options.Clock ?? new ManualClock(options.Start);
         var settings = Settings(options.Settings);
-        var contentDir = settings.GetValueOrDefault("ContentDir") is { Length: > 0 } content
-            ? System.IO.Path.GetFullPath(content)
+        var contentDir = settings.GetValueOrDefault("ContentDir") is { Length: > 0 } given
+            ? System.IO.Path.GetFullPath(given)
             : ContentFolder.Find();
         if (!Directory.Exists(contentDir))
             throw new StartupFailure($"The game's content folder was not found ({contentDir}). Give it with --ContentDir=PATH.",
@@ -79,12 +82,13 @@ public sealed class ToolGame : IDisposable
             dataFolder.Dispose();
             throw;
         }
+        var content = IContentSource.FromFolder(contentDir);
         var world = new World(new WorldOptions
         {
             Clock = clock,
             Seed = options.Seed,
             Store = store,
-            Content = IContentSource.FromFolder(contentDir),
+            Content = options.Content is { } wrapContent ? wrapContent(content) : content,
             ScreenHeight = options.ScreenHeight,
         });
         if (!options.Quiet)
@@ -99,7 +103,7 @@ public sealed class ToolGame : IDisposable
             store.SetString(DataMgr.kPrefGameData, saved);
             store.Save();
         }
-        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir);
+        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning);
         if (options.Transport is { } wrap)
         {
             game._standIns.Host.Connect(world);

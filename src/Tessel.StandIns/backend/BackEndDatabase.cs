@@ -10,11 +10,49 @@ public sealed partial class BackEndDatabase : IDisposable
 {
     private readonly SqliteConnection _connection;
 
+    /// <summary>
+    /// Opens the file at a path. One that SQLite finds damaged or not a database at all is set aside beside it, never
+    /// deleted, and a new one is started; <paramref name="report"/> hears where the old one went. Any other failure,
+    /// such as a full disk or a file that may not be read, leaves the file as it is and throws.
+    /// </summary>
+    public static BackEndDatabase OpenOrSetAside(string path, DateTimeOffset now, Action<string>? report = null)
+    {
+        try
+        {
+            return new BackEndDatabase(path);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            string aside = $"{path}.damaged-{now.UtcDateTime:yyyyMMddHHmmss}";
+            foreach (var suffix in new[] { "", "-wal", "-shm" })
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, aside + suffix);
+            report?.Invoke($"The back end's database could not be read ({error.Message}); it was set aside as {aside}.");
+            return new BackEndDatabase(path);
+        }
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     public BackEndDatabase(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
+        try
+        {
+            _connection.Open();
+            CreateTables();
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    private void CreateTables()
+    {
         Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
         Execute("""
             CREATE TABLE IF NOT EXISTS players (

@@ -6,6 +6,9 @@ public sealed record BackEndOptions
     /// <summary>The SQLite file that holds every player.</summary>
     public required string DatabasePath { get; init; }
 
+    /// <summary>Hears what the back end mended at its start, such as a damaged database set aside.</summary>
+    public Action<string>? Report { get; init; }
+
     /// <summary>Request times and the remote configuration's windows come from this clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -37,15 +37,22 @@ public sealed class RedeemCodeTable
 
     public static RedeemCodeTable Load(string path) => Parse(File.ReadAllText(path));
 
-    /// <summary>The table in the content folder beside the program or above it; empty when there is none.</summary>
-    public static RedeemCodeTable FindInContent()
+    /// <summary>
+    /// The table among the game's content files; empty when there is none, or when it cannot be read, which
+    /// <paramref name="report"/> hears.
+    /// </summary>
+    public static RedeemCodeTable FromContent(IContentSource? content, Action<string>? report = null)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (content?.Locate(ContentPath) is not { } path)
+            return Empty;
+        try
         {
-            string candidate = Path.Combine(dir.FullName, "content", ContentPath);
-            if (File.Exists(candidate))
-                return Load(candidate);
+            return Load(path);
         }
-        return Empty;
+        catch (Exception error) when (error is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or IOException)
+        {
+            report?.Invoke($"The redeem codes in {ContentPath} could not be read ({error.Message}); no code is known.");
+            return Empty;
+        }
     }
 }

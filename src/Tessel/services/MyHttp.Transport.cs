@@ -112,6 +112,9 @@ public sealed partial class MyHttp
         }
     }
 
+    /// <summary>The largest reply text read, in bytes; reading stops there and the request fails.</summary>
+    public const int kMaxReplyBytes = 4 * 1024 * 1024;
+
     /// <summary>The largest avatar picture taken, in bytes and in pixels a side; a larger one is dropped.</summary>
     public const int kMaxPictureBytes = 2 * 1024 * 1024;
     public const int kMaxPictureSide = 1024;
@@ -135,12 +138,7 @@ public sealed partial class MyHttp
             var (bytes, error) = task.Result;
             if (bytes is null)
             {
-                MyLog.Error(error ?? "the picture at " + url + " could not be loaded");
-                yield break;
-            }
-            if (bytes.Length > kMaxPictureBytes)
-            {
-                MyLog.Error("the picture at " + url + " is too large: " + bytes.Length + " bytes");
+                MyLog.Error("the picture at " + url + " could not be loaded: " + (error ?? "no reply"));
                 yield break;
             }
             using var info = SKCodec.Create(new SKMemoryStream(bytes));
@@ -199,8 +197,12 @@ public sealed partial class MyHttp
                 return new Outcome(false, "", $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
             try
             {
-                var bytes = await response.Content.ReadAsByteArrayAsync(timeout).ConfigureAwait(false);
+                var bytes = await ReadCapped(response.Content, kMaxReplyBytes, timeout).ConfigureAwait(false);
                 return new Outcome(true, Encoding.UTF8.GetString(bytes), "");
+            }
+            catch (ReplyTooLarge error)
+            {
+                return new Outcome(false, "", error.Message);
             }
             catch (Exception error)
             {
@@ -213,14 +215,34 @@ public sealed partial class MyHttp
     {
         try
         {
-            using var response = await Client.SendAsync(request).ConfigureAwait(false);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return (null, $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
-            return (await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false), null);
+            return (await ReadCapped(response.Content, kMaxPictureBytes, CancellationToken.None).ConfigureAwait(false), null);
         }
         catch (Exception error)
         {
             return (null, error.Message);
         }
     }
+
+    /// <summary>Reads a reply body up to a limit; one that says or turns out to be longer stops the reading there.</summary>
+    private static async Task<byte[]> ReadCapped(HttpContent content, int limit, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is long declared && declared > limit)
+            throw new ReplyTooLarge(limit);
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit)
+                throw new ReplyTooLarge(limit);
+            body.Write(chunk, 0, read);
+        }
+        return body.ToArray();
+    }
+
+    private sealed class ReplyTooLarge(int limit) : Exception($"the reply is larger than {limit} bytes");
 }

@@ -21,7 +21,8 @@ public static class PlayWindowCommand
             Tessel.StandIns.StandInSet? standIns = null;
             int code = DesktopHost.Run(settings, world =>
             {
-                standIns = Tessel.StandIns.StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir);
+                standIns = Tessel.StandIns.StandIns.Create(key => settings.Configuration[key], world.Clock, settings.DataDir,
+                    content: world.Assets.Content, report: world.Log.Warning);
                 standIns.Install(world);
                 GameBoot.Start(world);
                 WindowPlayer.Attach(world, standIns.Host, result.GetValue(seed), result.GetValue(solutions));

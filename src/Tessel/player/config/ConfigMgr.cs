@@ -80,6 +80,7 @@ public sealed partial class ConfigMgr : Component
         if (errorText.Length == 0)
             errorText = line;
         GameLog.Error(line);
+        BootFault.Report(path + ".json");
         OnConfigFailed?.Invoke(path, reason);
     }
 

@@ -25,9 +25,13 @@ public sealed partial class TesselGame
             fail?.Invoke($"{key}: there is no such level file");
             yield break;
         }
+        if (Shapes is null && LoadShapes() is { } shapesProblem)
+        {
+            fail?.Invoke($"{TesselShapes.FileName}: {shapesProblem}");
+            yield break;
+        }
         var config = LevelFile.Parse(text);
-        Shapes ??= TesselShapes.Parse(World.Assets.LoadText(TesselShapes.Key) ?? throw new InvalidOperationException("there are no block shapes"));
-        if (LevelRecordCheck.Problem(config, Shapes) is { } problem)
+        if (LevelRecordCheck.Problem(config, Shapes!, Variants) is { } problem)
         {
             fail?.Invoke($"{key}: {problem}");
             yield break;
@@ -38,10 +42,30 @@ public sealed partial class TesselGame
         StartGame(config, level, prepareInfo);
     }
 
+    /// <summary>Reads the block shapes from the content; what is wrong with them, or null once they are in.</summary>
+    private string? LoadShapes()
+    {
+        if (World.Assets.LoadText(TesselShapes.Key) is not { } text)
+            return "there is no such file";
+        try
+        {
+            Shapes = TesselShapes.Parse(text);
+            return null;
+        }
+        catch (InvalidDataException error)
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>The link maker's template number of a link record: 26 counts down, 8 is plain.</summary>
+    public static int LinkTemplate(LevelLinkConfig record) => record.unlockCount != 0 ? 26 : 8;
+
     /// <summary>Builds the board, blocks, links, gates and crates of a level record, then runs the start sequence.</summary>
     public void StartGame(LevelConfig config, int level, PrepareInfo prepareInfo)
     {
-        Shapes ??= TesselShapes.Parse(World.Assets.LoadText(TesselShapes.Key) ?? throw new InvalidOperationException("No block shapes."));
+        if (Shapes is null && LoadShapes() is { } shapesProblem)
+            throw new InvalidDataException($"{TesselShapes.FileName}: {shapesProblem}");
         _level = level;
         _realLevel = Host.TransformToRealLevel(level);
         _difficulty = Host.GetDifficulty(_realLevel);
@@ -109,7 +133,7 @@ public sealed partial class TesselGame
         int i2 = Data.MapNodes[second.X, second.Y].BoxIndex;
         if (i1 < 0 || i2 < 0)
             return;
-        int template = record.unlockCount != 0 ? 26 : 8;
+        int template = LinkTemplate(record);
         if (!Variants.Links.TryGetValue(template, out var make))
         {
             LogWarning($"游戏资源未被提前加载:BoxProp{template}");

@@ -11,6 +11,9 @@ public sealed class TesselShapes
 {
     public const string Key = "shapes";
 
+    /// <summary>The catalogue's file, as a fault in it is told.</summary>
+    public const string FileName = "shapes.json";
+
     private readonly Dictionary<int, TesselShape> _shapes = [];
     private readonly Dictionary<string, int> _byCanonical = [];
 
@@ -26,16 +29,30 @@ public sealed class TesselShapes
     /// <summary>The id of the small shape these cells form, wherever they lie, or null.</summary>
     public int? Find(IEnumerable<Cell> cells) => _byCanonical.TryGetValue(TesselShape.Canonical(cells), out int id) ? id : null;
 
+    /// <summary>Reads the catalogue; one that does not hold together throws <see cref="InvalidDataException"/>.</summary>
     public static TesselShapes Parse(string json)
     {
-        var raw = JsonSerializer.Deserialize<Dictionary<string, int[][]>>(json)
-            ?? throw new JsonException("The shape catalogue must be one JSON object.");
+        Dictionary<string, int[][]?>? raw;
+        try
+        {
+            raw = JsonSerializer.Deserialize<Dictionary<string, int[][]?>>(json);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException(error.Message, error);
+        }
+        if (raw is null)
+            throw new InvalidDataException("The shape catalogue must be one JSON object.");
         var shapes = new TesselShapes();
         foreach (var (key, cells) in raw)
         {
-            int id = int.Parse(key, System.Globalization.CultureInfo.InvariantCulture);
-            var shape = new TesselShape(id, cells.Select(c => new Cell(c[0], c[1])).ToArray());
-            shapes._shapes.Add(id, shape);
+            if (!int.TryParse(key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id))
+                throw new InvalidDataException($"shape \"{key}\" is not numbered");
+            if (cells is not { Length: > 0 } || Array.Exists(cells, c => c is not { Length: 2 }))
+                throw new InvalidDataException($"shape {id} is not a list of [x, y] cells");
+            var shape = new TesselShape(id, cells.Select(c => new Cell(c![0], c[1])).ToArray());
+            if (!shapes._shapes.TryAdd(id, shape))
+                throw new InvalidDataException($"shape {id} is listed twice");
             if (id < 100)
                 shapes._byCanonical.TryAdd(TesselShape.Canonical(shape.Cells), id);
         }

@@ -4,7 +4,8 @@ public sealed partial class Loading
 {
     public static void Register(Assets assets) => assets.RegisterTemplate(TemplateKey, Template);
 
-    /// <summary>The home background behind the game's name, the bar with its percentage, and the re-login button.</summary>
+    /// <summary>The home background behind the game's name, the bar with its percentage (or, in its place, what file
+    /// is damaged), and the re-login button.</summary>
     private static Node Template()
     {
         var root = new Node("Loading");
@@ -35,6 +36,13 @@ public sealed partial class Loading
         loading._lbProgress = Kit.Number("0%", 34);
         loading._lbProgress.Node.Rect!.SetSize(200, 60);
         bar.Add(loading._lbProgress.Node);
+        loading._bar = bar;
+
+        loading._lbFault = Kit.Label("Fault", "", 36, Color.White, KitColors.NightOutline, 3, wrap: true);
+        loading._lbFault.Node.Rect!.SetSize(640, 200);
+        loading._lbFault.Node.Pin(0.5f, 0, 0, 260);
+        root.Add(loading._lbFault.Node);
+        loading._lbFault.Node.SetActive(false);
 
         var relogin = Kit.BlueButton(MyAndroid.Relogin, "重新登录", 300, 100);
         relogin.Name = "Btn_Relogin";

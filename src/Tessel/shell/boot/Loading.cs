@@ -2,7 +2,8 @@ namespace Tessel;
 
 /// <summary>
 /// The loading scene: a progress bar that fills over a fake phase and then creeps towards 98 per cent while the
-/// persistent root, which it creates, boots the game. Its button asks the host to log in again.
+/// persistent root, which it creates, boots the game. Its button asks the host to log in again; when a file the
+/// boot needs is missing or damaged it names that file instead, since logging in again cannot help.
 /// </summary>
 public sealed partial class Loading : Component
 {
@@ -24,6 +25,13 @@ public sealed partial class Loading : Component
     public KitProgress _imgProgress = null!;
     public Text _lbProgress = null!;
     public Button androidRelogin = null!;
+
+    /// <summary>The bar with its percentage, and the text that takes its place when a file cannot be read.</summary>
+    public Node _bar = null!;
+    public Text _lbFault = null!;
+
+    /// <summary>What the player is told of a file that the boot could not read.</summary>
+    public static string FaultText(string file) => $"游戏文件缺失或已损坏，无法开始：\n{file}\n请重新安装游戏。";
 
     /// <summary>The player id of the editor-only test login.</summary>
     public string testOpenId = "";
@@ -77,6 +85,13 @@ public sealed partial class Loading : Component
     protected override void Update()
     {
         m_elpasedTime += Time.DeltaTime;
+        if (_lbFault.Node.ActiveSelf)
+            return;
+        if (BootFault.File is { } file)
+        {
+            ShowFault(file);
+            return;
+        }
         if (!m_isFakeProgress && m_progressValue < 0.98f)
         {
             m_progressValue += 0.001f;
@@ -85,6 +100,14 @@ public sealed partial class Loading : Component
         bool failed = MyPlatformUtils.sLoginErrorCode != 0 || m_elpasedTime > kReloginAfter;
         if (androidRelogin.Node.ActiveSelf != failed)
             androidRelogin.Node.SetActive(failed);
+    }
+
+    private void ShowFault(string file)
+    {
+        _lbFault.Value = FaultText(file);
+        _lbFault.Node.SetActive(true);
+        _bar.SetActive(false);
+        androidRelogin.Node.SetActive(false);
     }
 
     private void ShowProgress(float progress)

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tessel;
 
 /// <summary>
@@ -38,10 +36,9 @@ public sealed partial class ManualCache : Component
         World.Assets.Load(kResManualKey, loaded => (asset, done) = (loaded, true));
         while (!done)
             yield return null;
-        if (asset is TextAsset text)
-            m_resManualDict = JsonSerializer.Deserialize<Dictionary<string, string>>(text.Text) ?? [];
-        else
-            MyLog.Error("====>" + kResManualKey + " could not be read");
+        if (AliasTable.Read(asset, kResManualKey) is not { } table)
+            yield break;
+        m_resManualDict = table;
         isConfigReady = true;
         MyPlatformUtils.WXInfo("ManualCache::AsyncInit ok!");
     }

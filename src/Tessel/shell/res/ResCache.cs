@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tessel;
 
 /// <summary>
@@ -32,10 +30,9 @@ public sealed class ResCache : Component
         World.Assets.Load(kResQueueKey, loaded => (asset, done) = (loaded, true));
         while (!done)
             yield return null;
-        if (asset is TextAsset text)
-            m_resQueueDict = JsonSerializer.Deserialize<Dictionary<string, string>>(text.Text) ?? [];
-        else
-            MyLog.Error("====>" + kResQueueKey + " could not be read");
+        if (AliasTable.Read(asset, kResQueueKey) is not { } table)
+            yield break;
+        m_resQueueDict = table;
         StartLoadResQueue();
     }
 
@@ -166,7 +163,7 @@ public sealed class ResCache : Component
         }));
     }
 
-    /// <summary>Waits for the remote configuration at most some seconds, then for the two tables, then runs the action.</summary>
+    /// <summary>Waits for the remote configuration at most some seconds, then for the tables, then runs the action.</summary>
     private IEnumerator AsyncConfig(float seconds, Action action)
     {
         float waited = 0;
@@ -177,7 +174,8 @@ public sealed class ResCache : Component
                 break;
             yield return null;
         }
-        while (ConfigMgr.Instance is not { isConfigReady: true } || ManualCache.Instance is not { isConfigReady: true })
+        // A file that could not be read holds the boot here for good; the loading scene names it.
+        while (ConfigMgr.Instance is not { isConfigReady: true } || ManualCache.Instance is not { isConfigReady: true } || BootFault.File is not null)
             yield return null;
         action();
     }

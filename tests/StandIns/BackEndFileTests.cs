@@ -1,0 +1,63 @@
+using Microsoft.Data.Sqlite;
+using Tessel.StandIns;
+using Tessel.Tests.Shell;
+using Tessel.Tools;
+
+namespace Tessel.Tests.StandIns;
+
+/// <summary>The files the built-in back end reads: its database in the data folder and its codes in the content.</summary>
+public sealed class BackEndFileTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    private string Database => Path.Combine(_dir.Path, "backend.db");
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>A file that is not a database, and one whose header says SQLite and whose pages are nonsense.</summary>
+    public static TheoryData<string, byte[]> Damaged => new()
+    {
+        { "not a database", System.Text.Encoding.ASCII.GetBytes(new string('x', 4096)) },
+        { "damaged pages", [.. "SQLite format 3\0"u8.ToArray(), 0x10, 0x00, 1, 1, 0, 64, 32, 32, .. Enumerable.Repeat((byte)0xA5, 8192 - 24)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedDatabaseIsSetAsideAndTheGameStartsOnANewOne(string fault, byte[] file)
+    {
+        File.WriteAllBytes(Database, file);
+        using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] });
+        game.Driver.WaitFor(GameBoot.IsPlayable, fault + ": the first level did not start");
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "backend.db.damaged-*"));
+        Assert.Equal(file, File.ReadAllBytes(aside));
+        Assert.NotNull(game.StandIns.BackEnd.Database.FindPlayer(DontDestroy.sPlayerInfo.GetOpenId()));
+    }
+
+    [Fact]
+    public void ADatabaseThatCannotBeOpenedForAnotherReasonIsLeftAsItIs()
+    {
+        // A folder where the file belongs cannot be opened, and is no sign of damage.
+        Directory.CreateDirectory(Database);
+        var reports = new List<string>();
+        Assert.Throws<SqliteException>(() => BackEndDatabase.OpenOrSetAside(Database, DateTimeOffset.UnixEpoch, reports.Add));
+        Assert.True(Directory.Exists(Database));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "backend.db.damaged-*"));
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void TheRedeemCodesComeFromTheGamesContent()
+    {
+        const string table = """{"codes": [{"code": "ONLYHERE", "rewards": [{"rewardId": 1000, "rewardCount": 77}]}]}""";
+        using var content = new ContentWith(IContentSource.FromFolder(ContentFolder.Find()),
+            new Dictionary<string, byte[]?> { [RedeemCodeTable.ContentPath] = System.Text.Encoding.UTF8.GetBytes(table) });
+        using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Content = _ => content });
+        game.Driver.WaitFor(GameBoot.IsPlayable, "the first level did not start");
+
+        var handle = MyHttp.Instance!.ChangeCdKeyAAItem(DontDestroy.sPlayerInfo.GetOpenId(), "ONLYHERE");
+        game.Driver.WaitFor(() => handle.isOk, "the code was not answered");
+        var rewards = Assert.IsType<List<RewardPair>>(handle.res);
+        Assert.Equal([(RewardID.Coin, 77)], rewards.Select(r => (r.rewardId, r.rewardCount)));
+    }
+}
