@@ -18,7 +18,7 @@ public class EffectTests
             case "vacuum": VacuumEffect.Create(art.Root).Play([block], new Vector3(3, 2, 4), done); break;
             case "vacuum of nothing": VacuumEffect.Create(art.Root).Play([], new Vector3(3, 2, 4), done); break;
             case "thunder": ThunderStrike.Create(art.Root).Play(block.Node.Position, block.Color, done); break;
-            case "frost": FrostOverlay.Create(art.Root, 6, 8).Play(1, done); break;
+            case "frost": FrostOverlay.Create(art.Root, 6, 8, []).Play(1, done); break;
             case "crate":
                 var crate = CrateView.Create([new Cell(0, 0)], 1);
                 art.Root.Add(crate.Node);

@@ -104,7 +104,7 @@ public class GalleryTests
         Shot(d);
 
         var e = Build();
-        var frost = FrostOverlay.Create(e.Art.Root, SampleBoard.Width, SampleBoard.Height);
+        var frost = FrostOverlay.Create(e.Art.Root, SampleBoard.Width, SampleBoard.Height, SampleBoard.Exits);
         frost.Play(10);
         for (int i = 0; i < 3; i++)
             TargetMarker.Create(e.Art.Root).Show(new Cell(5 + i, 6));

@@ -24,6 +24,22 @@ public static class BoardFrame
     /// </summary>
     public static Node Create(int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell>? notches = null)
     {
+        var loops = Outline(width, height, exits, notches);
+        var key = FormattableString.Invariant($"frame {width}x{height}");
+        foreach (var e in exits)
+            key += FormattableString.Invariant($" {(int)e.Side}:{e.Start}+{e.Width}");
+        foreach (var notch in notches ?? EmptyCells)
+            key += FormattableString.Invariant($" n{notch.X},{notch.Y}");
+        var node = new Node("frame") { LocalPosition = new Vector3(0, BoardGround.SlabTop, 0) };
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = BoardMeshes.ShadedExtrusion(key, loops, Style, 0.86f, 0.7f);
+        renderer.Material = BoardMaterials.Solid("frame", BoardPalette.Frame, 0.35f);
+        return node;
+    }
+
+    /// <summary>The frame's plan in board space: its loops, open where the exits sit and stepping in round the notches.</summary>
+    public static List<Vector2[]> Outline(int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell>? notches = null)
+    {
         // The frame is traced on a grid one ring wider than the board, whose outer lines are then pulled in to the frame's thickness.
         var ring = new HashSet<(int, int)>();
         for (int x = 0; x < width + 2; x++)
@@ -58,16 +74,7 @@ public static class BoardFrame
             for (int k = 0; k < loop.Length; k++)
                 loop[k] = new Vector2(Map(loop[k].X, width), Map(loop[k].Y, height));
         }
-        var key = FormattableString.Invariant($"frame {width}x{height}");
-        foreach (var e in exits)
-            key += FormattableString.Invariant($" {(int)e.Side}:{e.Start}+{e.Width}");
-        foreach (var notch in notches ?? EmptyCells)
-            key += FormattableString.Invariant($" n{notch.X},{notch.Y}");
-        var node = new Node("frame") { LocalPosition = new Vector3(0, BoardGround.SlabTop, 0) };
-        var renderer = node.AddComponent<MeshRenderer>();
-        renderer.Mesh = BoardMeshes.ShadedExtrusion(key, loops, Style, 0.86f, 0.7f);
-        renderer.Material = BoardMaterials.Solid("frame", BoardPalette.Frame, 0.35f);
-        return node;
+        return loops;
     }
 
     private static readonly HashSet<Cell> EmptyCells = [];

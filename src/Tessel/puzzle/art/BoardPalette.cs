@@ -42,8 +42,6 @@ public static class BoardPalette
 
     public static readonly Color FrameSide = Color.Rgb(0xB4A8E0);
 
-    public static readonly Color Stone = Color.Rgb(0x5E509C);
-
     public static readonly Color Wood = Color.Rgb(0xC98A4B);
 
     public static readonly Color WoodDark = Color.Rgb(0x7E4E24);

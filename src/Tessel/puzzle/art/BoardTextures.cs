@@ -40,27 +40,6 @@ public static class BoardTextures
         }
     }
 
-    /// <summary>The chiselled face of a blocked cell's stone: a lighter facet with a crack, all in greys to be tinted.</summary>
-    public static Texture StoneMark { get; } = new Painted(new Vector2(64, 64), canvas =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 70) };
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(8, 8, 56, 56), 10), paint);
-        paint.Color = new SKColor(255, 255, 255, 90);
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(12, 10, 40, 22), 6), paint);
-        paint.Color = new SKColor(20, 10, 40, 120);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2.5f;
-        paint.StrokeCap = SKStrokeCap.Round;
-        paint.StrokeJoin = SKStrokeJoin.Round;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(44, 16);
-        builder.LineTo(38, 28);
-        builder.LineTo(44, 36);
-        builder.LineTo(36, 48);
-        using var crack = builder.Detach();
-        canvas.DrawPath(crack, paint);
-    });
-
     /// <summary>The top of a crate's cell: planks with dark seams, a frame of boards and a diagonal brace, in greys to be tinted.</summary>
     public static Texture Planks { get; } = new Painted(new Vector2(64, 64), canvas =>
     {

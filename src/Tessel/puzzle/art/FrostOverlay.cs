@@ -1,8 +1,9 @@
 namespace Tessel;
 
 /// <summary>
-/// The frozen clock's look: a rim of glassy ice over the board's frame with frost crystals at the corners and a
-/// glitter of sparkles, fading in when the freeze starts and melting away when it ends.
+/// The frozen clock's look: a cap of glassy ice over the board's frame with frost crystals at the corners and a
+/// glitter of sparkles, fading in when the freeze starts and melting away when it ends. The ice leaves the exits'
+/// gaps open, so that no exit loses its colour or motif, nor looks like a frozen exit.
 /// </summary>
 public sealed class FrostOverlay : BoardEffect
 {
@@ -15,23 +16,30 @@ public sealed class FrostOverlay : BoardEffect
     /// <summary>0 for no ice, 1 for full.</summary>
     public float Amount => _amount;
 
-    public static FrostOverlay Create(Node parent, int width, int height)
+    /// <summary>The ice over the frame of a board of width by height cells with these exits and notches.</summary>
+    public static FrostOverlay Create(Node parent, int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell>? notches = null)
     {
         var node = new Node("frost");
         parent.Add(node);
         var overlay = node.AddComponent<FrostOverlay>();
-        overlay.Build(width, height);
+        overlay.Build(width, height, exits, notches);
         return overlay;
     }
 
-    private void Build(int width, int height)
+    private void Build(int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell>? notches)
     {
         float t = BoardFrame.Thickness;
-        var rim = new Node("ice rim") { LocalPosition = new Vector3(width / 2f, BoardGround.SlabTop, height / 2f) };
+        // A little larger than the frame round the board's middle, so that the ice's sides stand clear of the frame's.
+        float grow = 0.12f;
+        var rim = new Node("ice rim")
+        {
+            LocalPosition = new Vector3(-width * grow / (2 * width + 4 * t), BoardGround.SlabTop, -height * grow / (2 * height + 4 * t)),
+            LocalScale = new Vector3(1 + grow / (width + 2 * t), 1, 1 + grow / (height + 2 * t)),
+        };
         Node.Add(rim);
         var ice = rim.AddComponent<MeshRenderer>();
-        ice.Mesh = MeshBuilder.Frame(new Vector2(width + 2 * t + 0.12f, height + 2 * t + 0.12f), t + 0.3f,
-            new SolidStyle { Height = 0.5f, Radius = BoardFrame.OuterRadius + 0.06f, InnerRadius = 0.3f, Bevel = 0.18f, BevelSegments = 4, CornerSegments = 8 });
+        ice.Mesh = MeshBuilder.Extrude(BoardFrame.Outline(width, height, exits, notches),
+            BoardFrame.Style with { Height = BoardFrame.Style.Height + 0.1f, Bevel = 0.16f }, "ice rim");
         ice.Material = BoardMaterials.Frozen();
         _parts.Add(ice);
         var crystals = new List<Vector2>

@@ -30,12 +30,12 @@ public sealed partial class BoardView
 
     private void OnVacuumStart() => _vacuumStarting = true;
 
-    private void BuildEffects(int width, int height)
+    private void BuildEffects(int width, int height, IReadOnlyList<ExitSpan> exits, IReadOnlySet<Cell> notches)
     {
         _bomb = TesselBomb.Create(_board);
         _hammerObj = TesselHammer.Create(_board);
         _vacuum = VacuumEffect.Create(_board);
-        _frost = FrostOverlay.Create(_board, width, height);
+        _frost = FrostOverlay.Create(_board, width, height, exits, notches);
         // The vacuum hovers over the middle of the near wall; the taken blocks fly into its mouth.
         Game.VacuumPoint = new Vector3(width * 0.5f, 1.2f, -0.6f);
     }

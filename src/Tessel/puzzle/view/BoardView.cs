@@ -150,7 +150,7 @@ public sealed partial class BoardView : Component
             if (ViewOf(box1) is { } first)
                 VariantLooks.Attach(link, first, box1, box2, Res);
         }
-        BuildEffects(w, h);
+        BuildEffects(w, h, spans, notches);
         Node.Add(_board);
     }
 

@@ -35,7 +35,8 @@ public sealed class ArrowLook : BlockLook
     {
         _chevrons = LookParts.Child(Node, "chevrons");
         var style = new SolidStyle { Height = 0.035f, Radius = 0.025f, InnerRadius = 0.015f, Bevel = 0.014f, BevelSegments = 2, CornerSegments = 3 };
-        var mesh = MeshBuilder.Chevron(0.36f, 0.15f, 0.08f, style);
+        // On a one-cell block the chevrons are narrower, so that they keep clear of the motif's corner.
+        var mesh = MeshBuilder.Chevron(Layout.IsSingle ? 0.26f : 0.36f, 0.15f, 0.08f, style);
         var material = VariantMaterials.Lit("chevron", Color.Rgb(0xFFFFFF), 0.7f, Color.Rgb(0xFFFFFF, 0.22f));
         Span<Cell> steps = Axis switch
         {
@@ -64,7 +65,8 @@ public sealed class ArrowLook : BlockLook
     private void DoubleArrow(Material white)
     {
         var cell = Anchors.NumberCell;
-        var centre = BlockAnchors.Centre(cell, Layout.Top);
+        var centre = Layout.BadgePoint(cell, Layout.Top);
+        var scale = new Vector3(Layout.BadgeScale);
         var style = new SolidStyle { Height = 0.045f, Radius = 0.02f, InnerRadius = 0.015f, Bevel = 0.016f, BevelSegments = 2, CornerSegments = 3 };
         var arrow = MeshBuilder.Arrow(0.33f, 0.1f, 0.16f, 0.27f, style);
         var rim = MeshBuilder.Arrow(0.37f, 0.17f, 0.2f, 0.36f, style with { Height = 0.03f });
@@ -72,8 +74,8 @@ public sealed class ArrowLook : BlockLook
         float yaw = Axis == 1 ? 90 : 0;
         foreach (float turn in (ReadOnlySpan<float>)[0, 180])
         {
-            Part(_chevrons, "arrow rim", rim, ink, centre, new Vector3(0, yaw + turn, 0));
-            Part(_chevrons, "arrow", arrow, white, centre + new Vector3(0, 0.004f, 0), new Vector3(0, yaw + turn, 0));
+            Part(_chevrons, "arrow rim", rim, ink, centre, new Vector3(0, yaw + turn, 0), scale);
+            Part(_chevrons, "arrow", arrow, white, centre + new Vector3(0, 0.004f, 0), new Vector3(0, yaw + turn, 0), scale);
         }
         Layout.Cover(cell);
     }

@@ -19,6 +19,7 @@ public sealed class ChainLook : BlockLook
     private ParticleSystem _bits = null!;
     private ParticleSystem _flash = null!;
     private int _flights;
+    private float _padlockScale = PadlockScale;
 
     public override IBoxProp? Prop => _model;
 
@@ -50,16 +51,22 @@ public sealed class ChainLook : BlockLook
         var steel = VariantMaterials.Steel();
         var (x0, x1) = Anchors.Run(cell, alongX: true);
         var (z0, z1) = Anchors.Run(cell, alongX: false);
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(x0 - 0.44f, y, cell.Y), new Vector3(x1 + 0.44f, y, cell.Y), steel))
+        // The chains cross under the padlock, which stands where the block's badge goes.
+        var lockAt = Layout.BadgePoint(cell, y);
+        // Only beside a clock does the padlock shrink; its count keeps its size, so that it reads on the largest board.
+        float shrink = Layout.HasAside ? Layout.BadgeScale : 1;
+        _padlockScale = PadlockScale * shrink;
+        foreach (var link in ChainLinks.Lay(_chains, new Vector3(x0 - 0.44f, y, lockAt.Z), new Vector3(x1 + 0.44f, y, lockAt.Z), steel))
             Track(link);
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(cell.X, y + 0.012f, z0 - 0.44f), new Vector3(cell.X, y + 0.012f, z1 + 0.44f), steel))
+        foreach (var link in ChainLinks.Lay(_chains, new Vector3(lockAt.X, y + 0.012f, z0 - 0.44f), new Vector3(lockAt.X, y + 0.012f, z1 + 0.44f), steel))
             Track(link);
-        _padlock = LookParts.Child(Node, "padlock", BlockAnchors.Centre(cell, y + 0.04f) + new Vector3(0, 0, -0.06f), scale: new Vector3(PadlockScale));
+        _padlock = LookParts.Child(Node, "padlock", lockAt + new Vector3(0, 0.04f, -0.06f * shrink), scale: new Vector3(_padlockScale));
         _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
         Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
         Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
         _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
         _text.Text = LookParts.Text(Math.Max(_number, 0));
+        _text.Node.LocalScale = new Vector3(1 / shrink);
         _bits = Effect(Node, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.45f));
         _bits.Node.LocalPosition = BlockAnchors.Centre(cell, y + 0.1f);
         _flash = Effect(Node, "flash", VariantEffects.Flash(Color.Rgb(0xFFF0A0)), BlendMode.Additive, ParticleTextures.Sparkle);
@@ -118,7 +125,7 @@ public sealed class ChainLook : BlockLook
     {
         _number = number;
         _text.Text = LookParts.Text(Math.Max(number, 0));
-        Punch(_padlock, 0.3f, 0.3f, PadlockScale);
+        Punch(_padlock, 0.3f, 0.3f, _padlockScale);
         _flash.Emit(12);
         _bits.Emit(4);
     }

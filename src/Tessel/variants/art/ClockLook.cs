@@ -43,10 +43,10 @@ public sealed class ClockLook : BlockLook
             at.Y += 0.13f;
         if (_aside && !Anchors.HasSecondCell)
         {
-            // A one-cell block keeps its centre for the other look: the clock sits small at the near left corner,
-            // in front of the padlock or knot, which stands up behind it.
-            at += new Vector3(-0.26f, 0, -0.26f);
-            scale = 0.52f;
+            // A one-cell block keeps its badge spot for the other look and its near left corner for the motif: the
+            // clock sits small at the near right corner, in front of the padlock or knot, which stands up behind it.
+            at = Layout.AsidePoint(at.Y);
+            scale = 0.58f;
         }
         _clock = LookParts.Child(Node, "clock", at, scale: new Vector3(scale));
         var label = LookParts.Plus(_seconds);

@@ -8,6 +8,8 @@ namespace Tessel;
 /// </summary>
 public sealed class ColorFoldLook : BlockLook
 {
+    public const float FlapLeg = 0.66f;
+
     private readonly List<MeshRenderer> _flaps = [];
     private readonly List<MeshRenderer> _motifs = [];
     private BoxColorChange? _model;
@@ -41,7 +43,8 @@ public sealed class ColorFoldLook : BlockLook
     {
         _flapRoot = LookParts.Child(Node, "flaps");
         var style = new SolidStyle { Height = 0.07f, Radius = 0.05f, InnerRadius = 0.02f, Bevel = 0.03f, BevelSegments = 2, CornerSegments = 3 };
-        var mesh = VariantMeshes.CornerFold(0.5f, style);
+        // Each flap takes nearly a third of its cell, so that the next colour reads at a glance on the largest board.
+        var mesh = VariantMeshes.CornerFold(FlapLeg, style);
         var material = Res.Ensure(_next).Box;
         Cell far = Anchors.Cells[0], near = Anchors.Cells[0];
         foreach (var c in Anchors.Cells)
@@ -51,13 +54,13 @@ public sealed class ColorFoldLook : BlockLook
             if (c.X + c.Y < near.X + near.Y || c.X + c.Y == near.X + near.Y && c.Y < near.Y)
                 near = c;
         }
-        _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(far, Layout.Top) + new Vector3(0.4f, 0.005f, 0.4f)));
-        _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(near, Layout.Top) + new Vector3(-0.4f, 0.005f, -0.4f), new Vector3(0, 180, 0)));
-        var decal = BoardMeshes.Decals([Vector2.Zero], 0.2f, style.Height + 0.004f);
+        _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(far, Layout.Top) + new Vector3(0.44f, 0.005f, 0.44f)));
+        _flaps.Add(Part(_flapRoot, "flap", mesh, material, BlockAnchors.Centre(near, Layout.Top) + new Vector3(-0.44f, 0.005f, -0.44f), new Vector3(0, 180, 0)));
+        var decal = BoardMeshes.Decals([Vector2.Zero], 0.3f, style.Height + 0.004f);
         for (int i = 0; i < _flaps.Count; i++)
         {
             // On the flap's middle, turned back so that it reads upright on either corner.
-            _motifs.Add(Part(_flaps[i].Node, "motif", decal, Res.GetMotifMat(_next), new Vector3(-0.16f, 0, -0.16f), new Vector3(0, -180 * i, 0)));
+            _motifs.Add(Part(_flaps[i].Node, "motif", decal, Res.GetMotifMat(_next), new Vector3(-FlapLeg / 3, 0, -FlapLeg / 3), new Vector3(0, -180 * i, 0)));
             _motifs[i].Enabled = _motifs[i].Material is not null;
         }
         _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 20, 0.35f));

@@ -2,7 +2,8 @@ namespace Tessel;
 
 /// <summary>
 /// An exit-count bomb: a bundle of red dynamite sticks with a fuse and a dark tag showing how many more blocks may
-/// leave through gates. At two the number turns pink and beats, at one red and harder; at zero it bursts.
+/// leave through gates. At two the number turns pink and beats, at one red and harder; at zero it bursts. The tag
+/// beats with its number, so that the count never leaves its dark ground for the red of the sticks or the block.
 /// </summary>
 public sealed class ExitBombLook : BlockLook
 {
@@ -11,6 +12,7 @@ public sealed class ExitBombLook : BlockLook
     private bool _shown = true;
     private float _pulseScale = 1;
     private Node _bundle = null!;
+    private Node _tag = null!;
     private TextMesh _number = null!;
     private ParticleSystem _fuse = null!;
     private ParticleSystem _blast = null!;
@@ -47,13 +49,14 @@ public sealed class ExitBombLook : BlockLook
         var band = VariantMaterials.Lit("band", VariantPalette.Ink, 0.5f);
         Part(_bundle, "band", MeshBuilder.Box(new Vector3(0.07f, 0.3f, 0.7f)), band, new Vector3(-0.24f, 0.13f, 0));
         Part(_bundle, "band", MeshBuilder.Box(new Vector3(0.07f, 0.3f, 0.7f)), band, new Vector3(0.24f, 0.13f, 0));
-        Part(_bundle, "tag rim", MeshBuilder.Cylinder(0.235f, 0.04f, 28), VariantMaterials.Gold(), new Vector3(0, 0.3f, -0.03f));
-        Part(_bundle, "tag", MeshBuilder.Cylinder(0.2f, 0.05f, 28), VariantMaterials.Lit("tag", VariantPalette.Ink, 0.4f), new Vector3(0, 0.31f, -0.03f));
+        _tag = LookParts.Child(_bundle, "count", new Vector3(0, 0.3f, -0.03f));
+        Part(_tag, "tag rim", MeshBuilder.Cylinder(0.26f, 0.04f, 28), VariantMaterials.Gold());
+        Part(_tag, "tag", MeshBuilder.Cylinder(0.225f, 0.05f, 28), VariantMaterials.Lit("tag", VariantPalette.Ink, 0.4f), new Vector3(0, 0.01f, 0));
         var cord = VariantMaterials.Lit("fuse", VariantPalette.Rope, 0.1f);
         Part(_bundle, "fuse", MeshBuilder.Cylinder(0.022f, 0.22f, 8), cord, new Vector3(0.27f, 0.3f, 0.06f), new Vector3(0, 0, -50));
         _fuse = Effect(_bundle, "sparks", VariantEffects.Fuse(), BlendMode.Additive, ParticleTextures.Sparkle);
         _fuse.Node.LocalPosition = new Vector3(0.36f, 0.37f, 0.06f);
-        _number = Number(_bundle, new Vector3(0, 0.345f, -0.035f), 0.44f);
+        _number = Number(_tag, new Vector3(0, 0.045f, -0.005f), 0.44f);
         _number.Text = LookParts.Text(_count);
         var blast = BoardParticles.Sparks(Color.Rgb(0xFF8A3A), 40, 5);
         blast.StartSize = new MinMax(0.2f, 0.45f);
@@ -92,9 +95,9 @@ public sealed class ExitBombLook : BlockLook
         _pulseScale = scale;
         _number.Color = new Color(color.X, color.Y, color.Z, color.W);
         _pulse?.Kill();
-        _number.Node.LocalScale = Vector3.One;
+        _tag.LocalScale = Vector3.One;
         if (scale > 1)
-            _pulse = _number.Node.TweenScale(new Vector3(scale), 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+            _pulse = _tag.TweenScale(new Vector3(scale), 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
     public void Hide(bool exploded)

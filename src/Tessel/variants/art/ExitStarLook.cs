@@ -1,6 +1,9 @@
 namespace Tessel;
 
-/// <summary>A star exit: a raised gold star takes the chevron's place on the gate, and sinks with the gate as blocks pass.</summary>
+/// <summary>
+/// A star exit: a raised gold star on a dark rim takes the chevron's place on the gate, and sinks with the gate as
+/// blocks pass; the rim keeps it apart from a yellow or orange gate.
+/// </summary>
 public sealed class ExitStarLook : ExitLook
 {
     private TesselGameExit? _exit;
@@ -30,7 +33,8 @@ public sealed class ExitStarLook : ExitLook
         _star = LookParts.Child(View.ExitModel, "star", arrow.Node.LocalPosition);
         (_restX, _rest, _restZ) = (arrow.Node.LocalPosition.X, arrow.Node.LocalPosition.Y, arrow.Node.LocalPosition.Z);
         var style = new SolidStyle { Height = 0.06f, Radius = 0.02f, InnerRadius = 0.02f, Bevel = 0.03f, BevelSegments = 3, CornerSegments = 3 };
-        Part(_star, "gold", VariantMeshes.Star(r, r * 0.46f, 5, style), VariantMaterials.Gold());
+        Part(_star, "rim", VariantMeshes.Star(r * 1.25f, r * 0.6f, 5, style with { Height = 0.035f }), VariantMaterials.Lit("star rim", VariantPalette.Ink, 0.3f));
+        Part(_star, "gold", VariantMeshes.Star(r, r * 0.46f, 5, style), VariantMaterials.Gold(), new Vector3(0, 0.01f, 0));
         Upright(_star);
     }
 

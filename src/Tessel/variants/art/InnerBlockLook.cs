@@ -8,6 +8,9 @@ public sealed class InnerBlockLook : BlockLook
 {
     public const float SlabHeight = 0.22f;
 
+    /// <summary>How far the first colour stands in from the cells' edges, over the slab that stands in 0.028.</summary>
+    public const float BodyInset = 0.25f;
+
     private BoxArrowDouble? _model;
     private GameColor _second;
     private bool _shown = true;
@@ -34,11 +37,14 @@ public sealed class InnerBlockLook : BlockLook
         var style = BoardMeshes.BlockStyle;
         var slabStyle = style with { Height = SlabHeight, Bevel = 0.07f, Inset = 0.028f, Radius = 0.2f };
         _slab = Part(Node, "second colour", BoardMeshes.ShadedBlock(Anchors.Cells, slabStyle, 0.8f, 0.55f), Res.Ensure(_second).Box, new Vector3(-0.5f, 0, -0.5f));
-        // The first colour stands on the slab, narrower, so that the second shows round it from above.
-        View.Body.Mesh = BoardMeshes.ShadedBlock(Anchors.Cells, style with { Inset = 0.14f, Radius = 0.15f });
+        // The first colour stands on the slab, a quarter of a cell narrower on every side, so that a broad band of the
+        // second shows round it from above; its motif shrinks to the narrower top. The inset is taken off the corners'
+        // rounding, which must therefore be larger.
+        View.Body.Mesh = BoardMeshes.ShadedBlock(Anchors.Cells, style with { Inset = BodyInset, Radius = BodyInset + 0.11f, Bevel = 0.08f });
         var body = View.Body.Node;
         body.LocalPosition = body.LocalPosition with { Y = body.LocalPosition.Y + SlabHeight };
         Layout.Raise(SlabHeight);
+        Layout.SetMotifSize(0.44f);
     }
 
     protected override void Follow()

@@ -21,7 +21,7 @@ public sealed class KeyLook : BlockLook
     protected override void Build()
     {
         var cell = Anchors.NumberCell;
-        _key = LookParts.Child(Node, "key", BlockAnchors.Centre(cell, Layout.Top + 0.004f), new Vector3(0, -30, 0), new Vector3(1.45f));
+        _key = LookParts.Child(Node, "key", Layout.BadgePoint(cell, Layout.Top + 0.004f), new Vector3(0, -30, 0), new Vector3(1.45f * Layout.BadgeScale));
         // A dark edge under the gold keeps the key apart from a yellow or orange block.
         Part(_key, "edge", VariantMeshes.Key, VariantMaterials.Lit("key edge", VariantPalette.Ink, 0.2f), new Vector3(0, -0.02f, 0), scale: new Vector3(1.1f, 1, 1.16f));
         Part(_key, "key", VariantMeshes.Key, VariantMaterials.Gold());

@@ -3,7 +3,8 @@ namespace Tessel;
 /// <summary>
 /// A roped block: strands of coloured rope wrapped across the block and down its sides, crossing under a knot on the
 /// number cell that shows how many are left. Scissors of a strand's colour fly in and snip it; a cut strand springs
-/// back to both sides and is gone; when none is left the knot pops off.
+/// back to both sides and is gone; when none is left the knot pops off. The count lies on a dark tag over the knot,
+/// so that no loop of cord hides it.
 /// </summary>
 public sealed class RopeLook : BlockLook
 {
@@ -75,12 +76,16 @@ public sealed class RopeLook : BlockLook
             _strands.Add((a, b, middle));
             _cut.Add(false);
         }
-        _knot = LookParts.Child(Node, "knot", BlockAnchors.Centre(cell, y + Radius * 2));
+        // Beside a clock the knot moves to the badge's spot, so that the two never collide on a one-cell block.
+        _knot = Layout.HasAside
+            ? LookParts.Child(Node, "knot", Layout.BadgePoint(cell, y + Radius * 2), scale: new Vector3(Layout.BadgeScale))
+            : LookParts.Child(Node, "knot", BlockAnchors.Centre(cell, y + Radius * 2));
         var cord = VariantMaterials.Rope(VariantPalette.Rope);
         Part(_knot, "loop", MeshBuilder.Sphere(0.12f, 14, 8), cord, new Vector3(-0.17f, 0, 0.1f), scale: new Vector3(1.2f, 0.55f, 0.8f));
         Part(_knot, "loop", MeshBuilder.Sphere(0.12f, 14, 8), cord, new Vector3(0.17f, 0, 0.1f), scale: new Vector3(1.2f, 0.55f, 0.8f));
-        Part(_knot, "knot", MeshBuilder.Sphere(0.2f, 20, 10), cord, scale: new Vector3(1, 0.6f, 1));
-        _text = Number(_knot, new Vector3(0, 0.13f, -0.02f), 0.46f);
+        Part(_knot, "knot", MeshBuilder.Sphere(0.2f, 20, 10), cord, scale: new Vector3(1, 0.5f, 1));
+        Part(_knot, "tag", MeshBuilder.Cylinder(0.2f, 0.04f, 24), VariantMaterials.Lit("rope tag", VariantPalette.Ink, 0.4f), new Vector3(0, 0.11f, -0.02f));
+        _text = Number(_knot, new Vector3(0, 0.135f, -0.02f), 0.44f);
         _text.Text = LookParts.Text(_number);
         _fibres = Effect(Node, "fibres", VariantEffects.Bits(VariantEffects.Look("rope", VariantPalette.Rope, Color.Rgb(0xFFF2D8)), 16, 0.2f));
         _fibres.Node.LocalPosition = _knot.LocalPosition;

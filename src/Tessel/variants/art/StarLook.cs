@@ -27,7 +27,7 @@ public sealed class StarLook : BlockLook
         _star = LookParts.Child(Node, "star", BlockAnchors.Centre(cell, Layout.Top));
         var style = new SolidStyle { Height = 0.07f, Radius = 0.02f, InnerRadius = 0.02f, Bevel = 0.035f, BevelSegments = 3, CornerSegments = 3 };
         // A dark rim under the gold keeps the star apart from a yellow or orange block.
-        Part(_star, "rim", VariantMeshes.Star(0.45f, 0.23f, 5, style with { Height = 0.04f }), VariantMaterials.Lit("star rim", VariantPalette.Ink, 0.3f));
+        Part(_star, "rim", VariantMeshes.Star(0.5f, 0.26f, 5, style with { Height = 0.04f }), VariantMaterials.Lit("star rim", VariantPalette.Ink, 0.3f));
         Part(_star, "gold", VariantMeshes.Star(0.4f, 0.2f, 5, style), VariantMaterials.Gold(), new Vector3(0, 0.01f, 0));
         var motif = Res.GetMotifMat(View.Color);
         if (motif is not null)

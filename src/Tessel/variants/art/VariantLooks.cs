@@ -13,11 +13,11 @@ public static partial class VariantLooks
     /// <summary>The looks of a block's kind, hung under its view in the order of its properties.</summary>
     public static IReadOnlyList<BlockLook> Attach(BlockView view, TesselBox box, TesselMatRes res)
     {
-        var layout = new BlockLayout(view);
+        bool clockAside = box.Prop is LevelBoxProp.AddTimeRope or LevelBoxProp.AddTimeChain;
+        var layout = new BlockLayout(view) { HasAside = clockAside };
         var looks = new List<BlockLook>();
         if (box.Prop is LevelBoxProp.Unbreakable or LevelBoxProp.ArrowUnbreakable or LevelBoxProp.RopeUnbreakable or LevelBoxProp.ChainUnbreakable)
             Add(looks, layout, res, BoltsLook.Create());
-        bool clockAside = box.Prop is LevelBoxProp.AddTimeRope or LevelBoxProp.AddTimeChain;
         foreach (var prop in box.Props)
         {
             BlockLook? look = prop switch
