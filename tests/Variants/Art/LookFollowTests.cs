@@ -222,15 +222,20 @@ public class LookFollowTests
         look.Drag(new(5, 2), new(5, 9));
         look.Run(1.5f);
         Assert.True(flower.IsBlooming);
+        Assert.All(flower.Petals, p => Assert.Equal((FlowerLook.RemoveClip, true), (p!.Node.GetComponent<Animator>()!.Current?.Name, p.Node.GetComponent<Animator>()!.IsPlaying)));
         Assert.True(counted.IsEnded);
         look.Run(1.5f);
         Assert.True(flower.IsGone);
         Assert.True(look.Views[look.Data.Boxes[6]].Node.ActiveSelf);
 
+        // The hammer hides the block that carries the link; the clasp's snap is still seen.
         look.Game.UseItem3(false);
         look.Drag(new Vector2(0, 0));
-        look.Run(2.5f);
+        look.Run(1.1f);
+        Assert.False(look.Views[look.Data.Boxes[2]].Node.ActiveSelf);
         Assert.True(plain.IsBroken);
+        Assert.True(plain.SnapEffect.Node.ActiveInHierarchy && plain.SnapEffect.ParticleCount > 0);
+        look.Run(1.4f);
         Assert.Equal(0, look.World.Log.ErrorCount);
     }
 }
