@@ -100,7 +100,7 @@ public static class WildPlay
 
     /// <summary>
     /// A block at rest stands on cells of the board that name it and are not blocked (but under a crate), and no other
-    /// block stands there, nor on the cells it holds; where <paramref name="gateBinds"/> holds for it, on no gate of another colour.
+    /// block stands there; where <paramref name="gateBinds"/> holds for it, on no gate of another colour.
     /// </summary>
     public static void AssertOnOwnCells(TesselGameData data, TesselBox box, HashSet<Cell> owned, string where, Func<TesselBox, bool>? gateBinds = null)
     {
@@ -112,13 +112,6 @@ public static class WildPlay
             Assert.True(node.BoxIndex == box.Index, $"{where}: block {box.Index} on {cell}, which names {node.BoxIndex}");
             Assert.True(!node.Obstacle || node.WoodIndex >= 0 && box.isLock, $"{where}: block {box.Index} on the blocked cell {cell}");
             Assert.False(gateBinds is not null && node.ColorObstacle && node.Color != box.Color && gateBinds(box), $"{where}: block {box.Index} on a foreign gate {cell}");
-            Assert.True(owned.Add(cell), $"{where}: two blocks on {cell}");
-        }
-        // A cover holds the cells where the blocks under it reach past it: they name it, and no other block stands there.
-        foreach (var offset in box.HeldOffsets)
-        {
-            var cell = box.Pos + offset;
-            Assert.True(data.CheckNode(cell) && data.MapNodes[cell.X, cell.Y].BoxIndex == box.Index, $"{where}: block {box.Index} does not hold {cell}");
             Assert.True(owned.Add(cell), $"{where}: two blocks on {cell}");
         }
     }

@@ -74,11 +74,11 @@ public class LayerTests
     [Theory]
     [InlineData(LevelBoxProp.MoveWood)]
     [InlineData(LevelBoxProp.Flower)]
-    public void ACoverHoldsTheCellsOfItsBlockThatReachPastItSoNoOtherBlockIsWhereItComesBack(LevelBoxProp cover)
+    public void ACoverWhoseBlockWouldComeBackWhereAnotherStandsOpensOnlyOnceThatOneHasGone(LevelBoxProp cover)
     {
         // A one-cell cover over the left cell of a two-cell cyan block; a yellow block at the right opens it by leaving.
         var board = new TestBoard(5, 3).Block(2, GameColor.CYAN, 0, 1).Block(1, GameColor.PINK, 3, 1)
-            .Exit(LevelDirection.Left, GameColor.CYAN, 0).Exit(LevelDirection.Right, GameColor.PINK, 1).Exit(LevelDirection.Right, GameColor.YELLOW, 0);
+            .Exit(LevelDirection.Left, GameColor.CYAN, 1).Exit(LevelDirection.Right, GameColor.PINK, 1).Exit(LevelDirection.Right, GameColor.YELLOW, 0);
         if (cover == LevelBoxProp.Flower)
             board.Block(1, GameColor.YELLOW, 4, 0, LevelBoxProp.Petal, (int)GameColor.RED).Block(1, GameColor.RED, 0, 1, LevelBoxProp.Flower, 5);
         else
@@ -86,21 +86,20 @@ public class LayerTests
         var play = board.Play();
         var (cyan, pink) = (play.Box(0), play.Box(1));
         var lid = play.Data.Boxes.Single(b => b.Prop == cover);
-        Assert.True(cyan.isLock && !cyan.Visible);
 
-        // The cyan block's uncovered cell stops the pink block, and the cover carries that cell along as it is dragged.
-        play.Drag([new(3, 1), new(0, 1)]);
-        Assert.Equal(new Cell(2, 1), pink.Pos);
-        play.Drag([new(0, 1), new(0, 0), new(4, 0)]);
-        Assert.Equal(new Cell(2, 0), lid.Pos);
-
+        // The pink block stands on the cell the cyan block reaches to; the cover stays shut over it while it does.
+        play.Drag([new(3, 1), new(1, 1)]);
+        Assert.Equal(new Cell(1, 1), pink.Pos);
         play.Drag([new(4, 0), new(8, 0)]);
         play.Run(3);
+        Assert.Equal((false, true, false), (lid.IsExit, cyan.isLock, cyan.Visible));
+
+        play.Drag([new(1, 1), new(8, 1)]);
+        play.Run(3);
         Assert.True(lid.IsExit);
-        Assert.Equal((new Cell(2, 0), true, false), (cyan.Pos, cyan.Visible, cyan.isLock));
-        Assert.Equal((cyan.Index, cyan.Index), (play.Data.MapNodes[2, 0].BoxIndex, play.Data.MapNodes[3, 0].BoxIndex));
-        play.Drag([new(2, 0), new(-3, 0)]);
-        play.Drag([new(2, 1), new(8, 1)]);
+        Assert.Equal((new Cell(0, 1), true, false), (cyan.Pos, cyan.Visible, cyan.isLock));
+        Assert.Equal((cyan.Index, cyan.Index), (play.Data.MapNodes[0, 1].BoxIndex, play.Data.MapNodes[1, 1].BoxIndex));
+        play.Drag([new(0, 1), new(-3, 1)]);
         Assert.Equal(TesselGameState.Win, play.Data.State);
     }
 

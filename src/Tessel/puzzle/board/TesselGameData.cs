@@ -104,13 +104,6 @@ public sealed class TesselGameData
         }
     }
 
-    /// <summary>Marks the cells the block stands on, those it holds for the blocks it covers too.</summary>
-    public void OnBoxDown(TesselBox box)
-    {
-        OnBoxDown(box.Index, box.Pos, box.Offsets);
-        OnBoxDown(box.Index, box.Pos, box.HeldOffsets);
-    }
-
     /// <summary>Some cell of the block names it: false for a block a cover has lifted, or one that has left.</summary>
     public bool IsOnGrid(TesselBox box)
     {

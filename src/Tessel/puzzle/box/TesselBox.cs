@@ -10,7 +10,6 @@ public sealed partial class TesselBox
     private readonly TesselGame _game;
     private readonly List<BoxOffset> _boxOffsets;
     private readonly List<Cell> _offsets = [];
-    private readonly List<Cell> _heldOffsets = [];
     private readonly List<IBoxProp> _props = [];
     private LevelBoxConfig _boxConfig = null!;
     private Cell _size;
@@ -42,20 +41,6 @@ public sealed partial class TesselBox
     public Cell Pos;
 
     public IReadOnlyList<Cell> Offsets => _offsets;
-
-    /// <summary>
-    /// Cells the block holds beyond its own, from its origin cell: those of the blocks it covers that reach past it. It
-    /// stands on them, and moves with them, so that no other block can be where a covered block will come back.
-    /// </summary>
-    public IReadOnlyList<Cell> HeldOffsets => _heldOffsets;
-
-    internal void Hold(Cell offset)
-    {
-        if (!_offsets.Contains(offset) && !_heldOffsets.Contains(offset))
-            _heldOffsets.Add(offset);
-    }
-
-    internal void ReleaseHeld() => _heldOffsets.Clear();
     public Cell Size => _size;
     public IReadOnlyList<IBoxProp> Props => _props;
     public bool IsExit { get; private set; }

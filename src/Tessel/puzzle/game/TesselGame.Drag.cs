@@ -114,8 +114,6 @@ public sealed partial class TesselGame
             var color = x.Prop is LevelBoxProp.Hide or LevelBoxProp.ArrowHide && !x.CanExit() ? GameColor.GRAY : x.Color;
             for (int o = 0; o < x.Offsets.Count; o++)
                 _moveNodes.Add(new MoveNode(b + x.Offsets[o], color));
-            for (int o = 0; o < x.HeldOffsets.Count; o++)
-                _moveNodes.Add(new MoveNode(b + x.HeldOffsets[o], color));
         }
 
         bool xOK = AllFree(new Cell(sx, 0)), yOK = AllFree(new Cell(0, sz));
@@ -229,7 +227,7 @@ public sealed partial class TesselGame
             x.Pos = c;
             x.ToPos(c.Center);
             x.OnSelectExit();
-            Data.OnBoxDown(x);
+            Data.OnBoxDown(x.Index, x.Pos, x.Offsets);
         }
         foreach (var gate in Data.ColorObstacles)
             gate.OnSelectEnd();

@@ -161,7 +161,7 @@ public sealed partial class TesselGame
         box.Pos = pos;
         box.Init(boxConfig, index);
         box.Position = pos.Center;
-        Data.OnBoxDown(box);
+        Data.OnBoxDown(index, box.Pos, box.Offsets);
         Data.Boxes.Add(box);
         BoxCreated?.Invoke(box);
         return box;

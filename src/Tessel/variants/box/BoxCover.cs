@@ -4,11 +4,12 @@ namespace Tessel;
 internal static class BoxCover
 {
     /// <summary>
-    /// Takes, whole, every block that has a cell under the cover: locked, hidden and lifted off the grid. The cells of
-    /// a taken block that reach past the cover are held by the cover until it puts the block back on them.
+    /// Takes, whole, every block that has a cell under the cover: locked, hidden and lifted off the grid. True when a
+    /// taken block reaches past the cover, so that other blocks may stand where it comes back.
     /// </summary>
-    public static void Take(TesselGameData data, TesselBox cover, List<TesselBox> boxes, List<Cell> offsets)
+    public static bool Take(TesselGameData data, TesselBox cover, List<TesselBox> boxes, List<Cell> offsets)
     {
+        bool reaches = false;
         foreach (var offset in cover.Offsets)
         {
             var cell = cover.Pos + offset;
@@ -24,14 +25,42 @@ internal static class BoxCover
             covered.Visible = false;
             data.OnBoxUp(index);
             foreach (var own in covered.Offsets)
-                cover.Hold(covered.Pos + own - cover.Pos);
+                reaches |= !cover.Offsets.Contains(covered.Pos + own - cover.Pos);
         }
+        return reaches;
+    }
+
+    /// <summary>
+    /// Whether the blocks can come back now at their offsets from where the cover stands: on the board's floor, on no
+    /// cell another block holds, and, for blocks that reach past the cover, under no block in the player's hand, whose
+    /// cells are off the grid until it is let go.
+    /// </summary>
+    public static bool CanPutBack(TesselGame game, TesselBox cover, List<TesselBox> boxes, List<Cell> offsets, bool reaches)
+    {
+        if (!reaches)
+            return true;
+        if (game.Selection.Count > 0)
+            return false;
+        var data = game.Data;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var covered = boxes[i];
+            for (int o = 0; o < covered.Offsets.Count; o++)
+            {
+                var cell = cover.Pos + offsets[i] + covered.Offsets[o];
+                if (!data.CheckNode(cell))
+                    return false;
+                ref readonly var node = ref data.MapNodes[cell.X, cell.Y];
+                if (node.Obstacle && node.WoodIndex < 0 || node.BoxIndex >= 0 && node.BoxIndex != cover.Index)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Puts the blocks back at their offsets from where the cover stands now, released and on the grid.</summary>
     public static void PutBack(TesselGameData data, TesselBox cover, List<TesselBox> boxes, List<Cell> offsets, bool show)
     {
-        cover.ReleaseHeld();
         for (int i = 0; i < boxes.Count; i++)
         {
             var covered = boxes[i];
@@ -40,7 +69,7 @@ internal static class BoxCover
             covered.Pos = cover.Pos + offsets[i];
             covered.Position = data.NodeToVector3(covered.Pos);
             covered.UnLock();
-            data.OnBoxDown(covered);
+            data.OnBoxDown(covered.Index, covered.Pos, covered.Offsets);
         }
     }
 }
