@@ -31,9 +31,9 @@ internal static class BoxCover
     }
 
     /// <summary>
-    /// Whether the blocks can come back now at their offsets from where the cover stands: on the board's floor, on no
-    /// cell another block holds, and, for blocks that reach past the cover, under no block in the player's hand, whose
-    /// cells are off the grid until it is let go.
+    /// Whether the blocks can come back now at their offsets from where the cover stands. Blocks wholly under it always
+    /// can, onto its own cells; blocks that reach past it only onto the board's floor, on no cell another block holds,
+    /// and while no block is in the player's hand, since a held block's cells are off the grid until it is let go.
     /// </summary>
     public static bool CanPutBack(TesselGame game, TesselBox cover, List<TesselBox> boxes, List<Cell> offsets, bool reaches)
     {
