@@ -69,6 +69,29 @@ public class ItemEffectsTests
     }
 
     [Fact]
+    public void TheAddedTimeOfAStruckClockBlockRisesFromTheBlockOnTheScreen()
+    {
+        var board = new TestBoard(4, 4, 90).Block(1, GameColor.RED, 2, 2, LevelBoxProp.AddTime, 5).Exit(LevelDirection.Left, GameColor.RED, 2);
+        using var s = OnLevel(20, LevelFile.Write(board.Config));
+        var clock = s.Game.Data.Boxes[0];
+        s.Game.UseItem3(false);
+        s.Pointer(PointerKind.Down, clock.Pos.Center);
+        s.Pointer(PointerKind.Up, clock.Pos.Center);
+        var ui = UIMgr.Instance!;
+        Node? label = null;
+        for (int frame = 0; frame < 120 && label is null; frame++)
+        {
+            s.Run(1 / 60f);
+            label = s.World.Find("AddTimeAnime");
+        }
+        Assert.NotNull(label);
+        Assert.Equal("+5", label.GetChild(0).GetChild(0).GetComponent<Text>()!.Value);
+        var shown = ui.UIWorldPointToScreenPoint(label.Position).XY();
+        Assert.True(Vector2.Distance(s.Screen(clock.numPoint), shown) < 2, $"the +5 stands at {shown}, its block at {s.Screen(clock.numPoint)}");
+        Assert.Equal(0, s.World.Log.ErrorCount);
+    }
+
+    [Fact]
     public void FlyingThundersFromAWinStreakFlyOverTheBoardAndStrikeTheirBlocks()
     {
         using var s = new SceneGame();

@@ -158,6 +158,24 @@ public class GamePanelTests
         Assert.True(game.Errors == 0, game.ErrorLines);
     }
 
+    [Fact]
+    public void ACancelTappedTwiceWhileTheAimingBarFadesGivesTheItemBackOnce()
+    {
+        var game = IngameGame.Start(20, prepare: data => data.userItemInfo.propBomb = 1);
+        var level = game.Play();
+        var panel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
+        game.Tap(panel, "Btn_Item2");
+        game.Run(0.4f);
+        Assert.Equal(0, IngameGame.Data.userItemInfo.propBomb);
+
+        game.Tap(panel, "Btn_ItemClose");
+        game.Tap(panel, "Btn_ItemClose");
+        game.Run(0.4f);
+        Assert.Equal(1, IngameGame.Data.userItemInfo.propBomb);
+        Assert.Equal(TesselItemState.Normal, level.Data.ItemState);
+        Assert.True(game.Errors == 0, game.ErrorLines);
+    }
+
     [Theory]
     [InlineData(7, 4)]
     [InlineData(9, 4)]

@@ -122,6 +122,48 @@ public class LookFollowTests
     }
 
     [Fact]
+    public void BombsThatWentOffAreDrawnAgainAfterTheReviveAndBurstAgainWhenTheyRunOut()
+    {
+        var look = LookBoard.Start(Leavers(new TestBoard(6, 4))
+            .Block(2, GameColor.CYAN, 0, 0, LevelBoxProp.Bomb, 4).Block(1, GameColor.PINK, 2, 0, LevelBoxProp.Bomb2, 1));
+        var time = look.Look<BombLook>(3);
+        var exits = look.Look<ExitBombLook>(4);
+        void Revive()
+        {
+            for (float waited = 0; !look.Host.Opened.Remove("UI_ReviveDialog"); waited += LookBoard.Frame)
+            {
+                Assert.True(waited < 30, "no revive was offered");
+                look.Step();
+            }
+            look.Host.PayRevive(look.Game);
+            look.Step();
+        }
+        static bool Drawn(BombLookBase bomb) => bomb.BombShown && bomb.NumberText.Node.ActiveInHierarchy;
+
+        // The first gate exit sets off the exit-count bomb; the revive gives it two more, and it is drawn again.
+        look.Drag(new(5, 2), new(5, 9));
+        Assert.Equal(GameFailType.Boom2, look.Game.FailType);
+        look.Run(0.5f);
+        Assert.False(Drawn(exits));
+        Revive();
+        Assert.True(Drawn(exits));
+        Assert.Equal("2", exits.NumberText.Text);
+
+        // The time bomb, wound back to 21 s by that revive, counts on screen and bursts at zero; after its own revive it is back.
+        look.Run(12);
+        Assert.True(Drawn(time));
+        Assert.Equal((((BoxBomb)time.Prop!).Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), true), (time.NumberText.Text, time.IsRed));
+        look.Run(10);
+        Assert.Equal((TesselGameState.Fail, GameFailType.Boom), (look.Data.State, look.Game.FailType));
+        Assert.False(Drawn(time));
+        Revive();
+        Assert.True(Drawn(time));
+        Assert.Equal(("20", false), (time.NumberText.Text, time.IsRed));
+        Assert.True(Drawn(exits));
+        Assert.Equal(0, look.World.Log.ErrorCount);
+    }
+
+    [Fact]
     public void ExitLooksFollowTheirGatesFrostDoorsAndCovers()
     {
         var board = Leavers(new TestBoard(6, 5))
@@ -180,15 +222,20 @@ public class LookFollowTests
         look.Drag(new(5, 2), new(5, 9));
         look.Run(1.5f);
         Assert.True(flower.IsBlooming);
+        Assert.All(flower.Petals, p => Assert.Equal((FlowerLook.RemoveClip, true), (p!.Node.GetComponent<Animator>()!.Current?.Name, p.Node.GetComponent<Animator>()!.IsPlaying)));
         Assert.True(counted.IsEnded);
         look.Run(1.5f);
         Assert.True(flower.IsGone);
         Assert.True(look.Views[look.Data.Boxes[6]].Node.ActiveSelf);
 
+        // The hammer hides the block that carries the link; the clasp's snap is still seen.
         look.Game.UseItem3(false);
         look.Drag(new Vector2(0, 0));
-        look.Run(2.5f);
+        look.Run(1.1f);
+        Assert.False(look.Views[look.Data.Boxes[2]].Node.ActiveSelf);
         Assert.True(plain.IsBroken);
+        Assert.True(plain.SnapEffect.Node.ActiveInHierarchy && plain.SnapEffect.ParticleCount > 0);
+        look.Run(1.4f);
         Assert.Equal(0, look.World.Log.ErrorCount);
     }
 }

@@ -71,6 +71,38 @@ public class LayerTests
         Assert.Equal(TesselGameState.Win, play.Data.State);
     }
 
+    [Theory]
+    [InlineData(LevelBoxProp.MoveWood)]
+    [InlineData(LevelBoxProp.Flower)]
+    public void ACoverWhoseBlockWouldComeBackWhereAnotherStandsOpensOnlyOnceThatOneHasGone(LevelBoxProp cover)
+    {
+        // A one-cell cover over the left cell of a two-cell cyan block; a yellow block at the right opens it by leaving.
+        var board = new TestBoard(5, 3).Block(2, GameColor.CYAN, 0, 1).Block(1, GameColor.PINK, 3, 1)
+            .Exit(LevelDirection.Left, GameColor.CYAN, 1).Exit(LevelDirection.Right, GameColor.PINK, 1).Exit(LevelDirection.Right, GameColor.YELLOW, 0);
+        if (cover == LevelBoxProp.Flower)
+            board.Block(1, GameColor.YELLOW, 4, 0, LevelBoxProp.Petal, (int)GameColor.RED).Block(1, GameColor.RED, 0, 1, LevelBoxProp.Flower, 5);
+        else
+            board.Block(1, GameColor.YELLOW, 4, 0).MoveWood(1, 0, 1, 1);
+        var play = board.Play();
+        var (cyan, pink) = (play.Box(0), play.Box(1));
+        var lid = play.Data.Boxes.Single(b => b.Prop == cover);
+
+        // The pink block stands on the cell the cyan block reaches to; the cover stays shut over it while it does.
+        play.Drag([new(3, 1), new(1, 1)]);
+        Assert.Equal(new Cell(1, 1), pink.Pos);
+        play.Drag([new(4, 0), new(8, 0)]);
+        play.Run(3);
+        Assert.Equal((false, true, false), (lid.IsExit, cyan.isLock, cyan.Visible));
+
+        play.Drag([new(1, 1), new(8, 1)]);
+        play.Run(3);
+        Assert.True(lid.IsExit);
+        Assert.Equal((new Cell(0, 1), true, false), (cyan.Pos, cyan.Visible, cyan.isLock));
+        Assert.Equal((cyan.Index, cyan.Index), (play.Data.MapNodes[0, 1].BoxIndex, play.Data.MapNodes[1, 1].BoxIndex));
+        play.Drag([new(0, 1), new(-3, 1)]);
+        Assert.Equal(TesselGameState.Win, play.Data.State);
+    }
+
     [Fact]
     public void AddedTimeIsGivenOnceOnTheFirstItemHitOrWhenTheBlockLeaves()
     {

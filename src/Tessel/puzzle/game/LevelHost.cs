@@ -69,6 +69,9 @@ public class LevelHost
 
     public virtual void ClosePrepareAnim() { }
 
+    /// <summary>A board point as a point of the panels' space, for effects that start over the board; unchanged without panels.</summary>
+    public virtual Vector3 WorldPointToUIWorldPoint(Vector3 world) => world;
+
     /// <summary>Where the camera's ray through a panel point meets the horizontal plane at this height; null on a miss.</summary>
     public virtual Vector3? UIPointToPlane(Vector3 uiPoint, float height) => null;
 }

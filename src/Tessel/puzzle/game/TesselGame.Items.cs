@@ -83,9 +83,11 @@ public sealed partial class TesselGame
         }
     }
 
-    /// <summary>Cancels the armed item and gives it back.</summary>
+    /// <summary>Cancels the armed item and gives it back; with no item armed there is nothing to give back.</summary>
     public void ItemRevoke(int itemID)
     {
+        if (Data.ItemState == TesselItemState.Normal)
+            return;
         Data.ItemState = TesselItemState.Normal;
         switch (itemID)
         {

@@ -111,6 +111,9 @@ public sealed class GameLevelHost(TesselGame game) : LevelHost
 
     public override void ClosePrepareAnim() => InGamePanels.Close(UIConfig.UI_GamePrepareAnim);
 
+    public override Vector3 WorldPointToUIWorldPoint(Vector3 world) =>
+        UIMgr.Instance is { } ui && Camera.Main(game.World) is not null ? ui.WorldPointToUIWorldPoint(world) : world;
+
     public override Vector3? UIPointToPlane(Vector3 uiPoint, float height)
     {
         if (UIMgr.Instance is not { } ui || Camera.Main(game.World) is not { } camera)

@@ -10,6 +10,21 @@ public sealed class FlowerLook : BlockLook
     public const float PadHeight = 0.16f;
     public const float PetalLength = 0.34f;
 
+    /// <summary>The clip every petal on the flower plays when it blooms.</summary>
+    public const string RemoveClip = "Remove";
+
+    /// <summary>A petal rises and opens outward from its place, then shrinks away, before the flower bursts 1.25 s later.</summary>
+    private static readonly Lazy<AnimationClip> s_remove = new(() =>
+    {
+        var rest = PetalParts.PetalRest(PetalLength);
+        var scale = PetalParts.PetalScale(PetalLength);
+        return AnimationClip.Create(RemoveClip).Smooth()
+            .Move("", (0, rest), (0.45f, rest + new Vector3(0, 0.14f, 0.12f)), (1.1f, rest + new Vector3(0, 0.06f, 0.34f)))
+            .Rotate("", (0, Vector3.Zero), (0.45f, new Vector3(-28, 0, 0)), (1.1f, new Vector3(-10, 0, 0)))
+            .Scale("", (0, scale), (0.45f, scale * 1.15f), (1.1f, scale * 0.02f))
+            .Build();
+    });
+
     private readonly Node[] _places = new Node[BoxFlower.Places];
     private readonly MeshRenderer?[] _petals = new MeshRenderer?[BoxFlower.Places];
     private BoxFlower? _model;
@@ -34,6 +49,9 @@ public sealed class FlowerLook : BlockLook
     public bool IsGone => _gone;
 
     public bool IsBlooming => _blooming;
+
+    /// <summary>The petal in each place, or null while the place is empty.</summary>
+    public IReadOnlyList<MeshRenderer?> Petals => _petals;
 
     internal static FlowerLook Create(BoxFlower? model, GameColor color, int petals)
     {
@@ -76,6 +94,7 @@ public sealed class FlowerLook : BlockLook
         if (_petals[place] is not null)
             return;
         var petal = Track(PetalParts.Petal(_places[place], PetalParts.PetalMaterial(color, Res), PetalLength));
+        petal.Node.AddComponent<Animator>().Add(s_remove.Value);
         _petals[place] = petal;
         PetalCount++;
         if (from is not { } start)
@@ -139,11 +158,14 @@ public sealed class FlowerLook : BlockLook
         return false;
     }
 
-    /// <summary>The complete flower spins once.</summary>
+    /// <summary>The complete flower spins once, and its petals open out and fall away.</summary>
     public void Bloom()
     {
         _blooming = true;
         World.Tweens.Float(0, 360, 1, a => _flower.LocalEulerAngles = new Vector3(0, a, 0), this).SetEase(Ease.OutCubic);
+        // The last petals landed 0.3 s ago: their flight is over before the clip moves them.
+        for (int k = 0; k < _petals.Length; k++)
+            _petals[k]?.Node.GetComponent<Animator>()?.Play(RemoveClip);
     }
 
     /// <summary>The flower bursts into petals and is gone with its pad.</summary>

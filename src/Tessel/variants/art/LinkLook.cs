@@ -23,6 +23,9 @@ public sealed class LinkLook : BlockLook
 
     public bool IsBroken => _broken;
 
+    /// <summary>The bits the clasp throws when it snaps.</summary>
+    public ParticleSystem SnapEffect => _snap;
+
     public GameColor? End1 => _end1;
 
     public GameColor? End2 => _end2;
@@ -53,6 +56,21 @@ public sealed class LinkLook : BlockLook
         Part(_clasp, "cap", MeshBuilder.Cylinder(0.05f, 0.02f, 12), steel, new Vector3(0.3f, 0.13f, 0));
         _snap = Effect(Node, "snap", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 20, 0.2f));
         _snap.Node.LocalPosition = centre + d * 0.5f + new Vector3(0, 0.1f, 0);
+        if (_model is not null)
+            _model.Broken += OnBroken;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_model is not null)
+            _model.Broken -= OnBroken;
+    }
+
+    // An item hides its block before the departure is told: the link moves onto the board first, so that its snap shows.
+    private void OnBroken()
+    {
+        if (View.Node.Parent is { } board)
+            Node.SetParent(board, keepWorldPosition: true);
     }
 
     private Material EndMaterial(GameColor? color) => color is { } c ? Res.Ensure(c).Box! : VariantMaterials.Hidden();

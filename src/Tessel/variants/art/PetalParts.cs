@@ -19,7 +19,12 @@ public static class PetalParts
 
     /// <summary>A petal lying outward from its place.</summary>
     public static MeshRenderer Petal(Node place, Material material, float length) =>
-        LookParts.Part(place, "petal", MeshBuilder.Sphere(1, 16, 8), material, new Vector3(0, 0.02f, length * 0.5f), scale: new Vector3(length * 0.26f, 0.045f, length * 0.5f));
+        LookParts.Part(place, "petal", MeshBuilder.Sphere(1, 16, 8), material, PetalRest(length), scale: PetalScale(length));
+
+    /// <summary>Where a petal of this length lies in its place.</summary>
+    public static Vector3 PetalRest(float length) => new(0, 0.02f, length * 0.5f);
+
+    public static Vector3 PetalScale(float length) => new(length * 0.26f, 0.045f, length * 0.5f);
 
     public static Material PetalMaterial(GameColor color, TesselMatRes res) =>
         res.GetPetalMat(color) ?? BoardMaterials.Petal(BoardPalette.Of(color));

@@ -33,7 +33,7 @@ public sealed class BoxAddTime : BoxVariant
         if (_isRemove)
             return true;
         _isRemove = true;
-        Game.AddTimeAnim(Seconds, Box.numPoint, true);
+        Game.AddTimeAnim(Seconds, Game.Host.WorldPointToUIWorldPoint(Box.numPoint), true);
         Raise(BoxCue.TimeGiven);
         return false;
     }

@@ -13,6 +13,7 @@ public sealed class BoxFlower : BoxVariant
     private readonly List<Petal> _petals = [];
     private bool _isRemove;
     private bool _canSelect;
+    private bool _reaches;
 
     public GameColor FlowerColor { get; private set; }
 
@@ -47,7 +48,7 @@ public sealed class BoxFlower : BoxVariant
     {
         _boxes.Clear();
         _offsetPos.Clear();
-        BoxCover.Take(Game.Data, Box, _boxes, _offsetPos);
+        _reaches = BoxCover.Take(Game.Data, Box, _boxes, _offsetPos);
     }
 
     public override void OnOtherBoxExit(TesselBox box, bool realExit, bool isExit)
@@ -74,6 +75,9 @@ public sealed class BoxFlower : BoxVariant
         if (!_isRemove)
             yield break;
 
+        // A block would come back where another stands: the flower, still movable, waits until nothing is in the way.
+        while (!BoxCover.CanPutBack(Game, Box, _boxes, _offsetPos, _reaches))
+            yield return null;
         _canSelect = false;
         // Back on the grid at once, still hidden, over the flower's own cells until it is lifted.
         BoxCover.PutBack(Game.Data, Box, _boxes, _offsetPos, show: false);

@@ -10,6 +10,8 @@ public sealed class BoxMoveWood : BoxVariant
     private readonly List<Cell> _offsetPos = [];
     private int _count;
     private bool _isRemove;
+    private bool _reaches;
+    private bool _waiting;
 
     public int Count => _count;
 
@@ -30,12 +32,12 @@ public sealed class BoxMoveWood : BoxVariant
         _isRemove = false;
         CountShown = true;
         // Before the wood itself is on the grid, its cells still name the blocks beneath.
-        BoxCover.Take(Game.Data, Box, _boxes, _offsetPos);
+        _reaches = BoxCover.Take(Game.Data, Box, _boxes, _offsetPos);
     }
 
     public override void OnOtherBoxExit(TesselBox box, bool realExit, bool isExit)
     {
-        if (!_isRemove && realExit)
+        if (!_isRemove && !_waiting && realExit)
             LowerCount();
     }
 
@@ -55,19 +57,37 @@ public sealed class BoxMoveWood : BoxVariant
     {
         if (_isRemove)
             return true;
-        LowerCount();
+        // A wood waiting to open still holds its load: the hit is absorbed.
+        if (!_waiting)
+            LowerCount();
         return false;
     }
 
     private void LowerCount()
     {
         _count--;
-        if (_count <= 0)
+        if (_count <= 0 && BoxCover.CanPutBack(Game, Box, _boxes, _offsetPos, _reaches))
             _isRemove = true;
         Raise(BoxCue.CountDown);
-        if (_count > 0)
-            return;
+        if (_isRemove)
+            Open();
+        else if (_count <= 0)
+            Game.StartRoutine(OpenWhenClear());
+    }
 
+    /// <summary>A block of the load would come back where another stands: the wood opens once nothing is in the way.</summary>
+    private IEnumerator OpenWhenClear()
+    {
+        _waiting = true;
+        while (!BoxCover.CanPutBack(Game, Box, _boxes, _offsetPos, _reaches))
+            yield return null;
+        _waiting = false;
+        _isRemove = true;
+        Open();
+    }
+
+    private void Open()
+    {
         // The wood leaves in the middle of the notice that opened it: it counts for the win and moves no other counter.
         Game.OnBoxExit(Box, false, false, false);
         CountShown = false;
