@@ -25,6 +25,9 @@ public sealed class ToolGame : IDisposable
 
         /// <summary>Wraps the stand-ins' web transport before the game gets it, e.g. to make it fail on purpose.</summary>
         public Func<HttpMessageHandler, HttpMessageHandler>? Transport { get; init; }
+
+        /// <summary>Failures to put into the stored settings' disk, e.g. a full one.</summary>
+        public StoreFaults? StoreFaults { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -54,7 +57,8 @@ public sealed class ToolGame : IDisposable
         var dataDir = settings.GetValueOrDefault("DataDir")
             ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dataDir);
-        var store = new SqliteStore(System.IO.Path.Combine(dataDir, "settings.db"));
+        var storeLines = new List<string>();
+        var store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.StoreFaults);
         var world = new World(new WorldOptions
         {
             Clock = clock,
@@ -65,6 +69,8 @@ public sealed class ToolGame : IDisposable
         });
         if (!options.Quiet)
             world.Log.AddSink(Log.ToStandardError);
+        foreach (var line in storeLines)
+            world.Log.Warning(line);
         var game = new ToolGame(world, clock, temporary ? dataDir : null);
         string? saved = options.Record is { } record ? PlayerJson.Write(record)
             : options.SaveFile is { } save ? File.ReadAllText(save) : null;
