@@ -106,24 +106,27 @@ public class StoreTests
     }
 
     [Fact]
-    public void AFileHeldByAnotherProgramIsLeftAloneAndNothingIsWrittenOverIt()
+    public void AFileHeldByAnotherProgramIsReadAsItIsAndWrittenOnceItIsLetGo()
     {
         var path = NewPath();
         using (var first = new SqliteStore(path))
             first.SetInt("level", 25);
-        using var other = Raw(path);
+        var other = Raw(path);
         Execute(other, "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE prefs SET value = value;");
 
-        var store = SqliteStore.OpenOrSetAside(path);
+        using var store = SqliteStore.OpenOrSetAside(path);
         Assert.Equal(StoreProblem.Busy, store.Problem);
-        Assert.True(store.Detached);
+        Assert.Equal(25, store.GetInt("level"));
         Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
-        store.SetInt("level", 1);
-        store.Dispose(); // closing writes nothing and throws nothing
+        store.SetInt("level", 26);
+        store.Save();
+        Assert.Equal(StoreProblem.Busy, store.Problem);
 
         Execute(other, "COMMIT;");
         other.Dispose();
-        Assert.Equal(25, new SqliteStore(path).GetInt("level"));
+        store.Save();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             {
                 report?.Invoke($"The stored settings are damaged ({error.Message}) and could not be set aside ({moving.Message}); " +
                     "this run writes nothing over them.");
-                return new SqliteStore(path, faults, ProblemOf(moving), detached: true);
+                return new SqliteStore(path, faults, ProblemOf(moving, path), detached: true);
             }
             report?.Invoke($"The stored settings could not be read ({error.Message}); they were set aside as {aside}.");
             try
@@ -74,7 +74,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     private static SqliteStore Unopened(string path, StoreFaults? faults, Exception error, bool existed, Action<string>? report)
     {
         SqliteConnection.ClearAllPools();
-        var problem = ProblemOf(error);
+        var problem = ProblemOf(error, path);
         var store = new SqliteStore(path, faults, problem, detached: false);
         if (!existed)
         {
@@ -132,19 +132,43 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>Whether the primary code is SQLite's own word for a damaged file.</summary>
     public static bool IsDamage(SqliteException error) => (error.SqliteErrorCode & 0xFF) is kCorrupt or kNotADatabase;
 
-    /// <summary>What a failure means for the player.</summary>
-    public static StoreProblem ProblemOf(Exception error) => error switch
+    /// <summary>
+    /// What a failure of the file at a path means for the player. SQLite names a full disk only where it grows the
+    /// file itself; a lock file that cannot grow is a plain I/O error, so such an error on a volume with no room left
+    /// counts as a full disk.
+    /// </summary>
+    public static StoreProblem ProblemOf(Exception error, string path)
     {
-        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) switch
+        var problem = error switch
         {
-            13 => StoreProblem.DiskFull,
-            3 or 8 or 14 or 23 => StoreProblem.NoPermission,
-            5 or 6 => StoreProblem.Busy,
+            SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) switch
+            {
+                13 => StoreProblem.DiskFull,
+                3 or 8 or 14 or 23 => StoreProblem.NoPermission,
+                5 or 6 => StoreProblem.Busy,
+                _ => StoreProblem.DiskError,
+            },
+            UnauthorizedAccessException => StoreProblem.NoPermission,
             _ => StoreProblem.DiskError,
-        },
-        UnauthorizedAccessException => StoreProblem.NoPermission,
-        _ => StoreProblem.DiskError,
-    };
+        };
+        return problem == StoreProblem.DiskError && NoRoomLeft(path) ? StoreProblem.DiskFull : problem;
+    }
+
+    private static bool NoRoomLeft(string path)
+    {
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+            return new DriveInfo(folder).AvailableFreeSpace < kRoomNeeded;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Less free space than this leaves no room for a save and its journal.</summary>
+    private const long kRoomNeeded = 256 * 1024;
 
     private static SqliteStore Reported(SqliteStore store, Action<string>? report)
     {
@@ -180,12 +204,17 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         }
     }
 
-    /// <summary>Reads the values of a file that cannot be written, and leaves it closed.</summary>
+    /// <summary>
+    /// Reads the values of a file that cannot be written, and leaves it closed. With no journal beside it the file
+    /// holds every commit, so it is read as unchanging, which needs no lock file either: a full disk cannot make one.
+    /// </summary>
     private void ReadOnly()
     {
+        string journal = _path + "-wal";
+        bool whole = !File.Exists(journal) || new FileInfo(journal).Length == 0;
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = _path,
+            DataSource = whole ? new Uri(System.IO.Path.GetFullPath(_path)).AbsoluteUri + "?immutable=1" : _path,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
             DefaultTimeout = kBusySeconds,
@@ -236,7 +265,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         }
         catch (SqliteException error)
         {
-            _problem = ProblemOf(error);
+            _problem = ProblemOf(error, _path);
             // A connection that met a failure is opened afresh by the next save.
             Drop();
         }
