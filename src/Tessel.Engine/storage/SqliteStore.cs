@@ -20,6 +20,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     private readonly StoreFaults? _faults;
     private readonly bool _detached;
     private readonly Dictionary<string, object?> _changes = [];
+    /// <summary>The keys whose stored values could not be read at the opening; they count as missing.</summary>
     private readonly List<string> _unreadKeys = [];
     private SqliteConnection? _connection;
     private StoreProblem _problem;
@@ -125,9 +126,6 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     public override StoreProblem Problem => _problem;
 
     public override bool Detached => _detached;
-
-    /// <summary>The keys whose stored values could not be read at the opening; they count as missing.</summary>
-    public IReadOnlyList<string> UnreadKeys => _unreadKeys;
 
     /// <summary>Whether the primary code is SQLite's own word for a damaged file.</summary>
     public static bool IsDamage(SqliteException error) => (error.SqliteErrorCode & 0xFF) is kCorrupt or kNotADatabase;
@@ -263,7 +261,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             _changes.Clear();
             _problem = StoreProblem.None;
         }
-        catch (SqliteException error)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             _problem = ProblemOf(error, _path);
             // A connection that met a failure is opened afresh by the next save.
