@@ -130,6 +130,27 @@ public class StoreTests
     }
 
     [Fact]
+    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOver()
+    {
+        var path = NewPath();
+        using (var first = new SqliteStore(path))
+            first.SetInt("level", 25);
+        using var other = Raw(path);
+        // The other program's last commit lives only in the journal, behind its lock.
+        Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '26' WHERE key = 'level';");
+
+        var store = SqliteStore.OpenOrSetAside(path);
+        Assert.True(store.Detached);
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+        Assert.False(store.HasKey("level"));
+        store.SetInt("level", 1);
+        store.Dispose(); // writes nothing and throws nothing
+
+        other.Dispose();
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+    }
+
+    [Fact]
     public void AValueThatCannotBeReadCountsAsAMissingKeyAndEveryOtherKeyStays()
     {
         var path = NewPath();
