@@ -94,6 +94,10 @@ public class StoreTests
         store.Save(); // the disk still refuses: nothing is thrown and the change waits
         Assert.Equal(problem, store.Problem);
         Assert.Equal(25, new SqliteStore(path).GetInt("level"));
+        var closing = SqliteStore.OpenOrSetAside(path, faults: faults);
+        closing.SetInt("level", 1);
+        closing.Dispose(); // a quit on the refusing disk throws nothing and leaves the file as it was
+        Assert.Equal(before, File.ReadAllBytes(path));
 
         faults.AtOpen = null;
         store.SetString("name", "小红");
