@@ -46,16 +46,16 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         _dataFolder = DataFolder.Claim(settings.DataDir);
-        var setAside = (string?)null;
-        _store = SqliteStore.OpenOrSetAside(settings.StorePath, line => setAside = line);
+        var storeLines = new List<string>();
+        _store = SqliteStore.OpenOrSetAside(settings.StorePath, storeLines.Add);
         World = new World(new WorldOptions
         {
             Store = _store,
             Content = IContentSource.FromFolder(settings.ContentDir),
         });
         World.Log.AddSink(Log.ToStandardError);
-        if (setAside is not null)
-            World.Log.Warning(setAside);
+        foreach (var line in storeLines)
+            World.Log.Warning(line);
         _errors = new FrameErrors(World.Log);
         try
         {

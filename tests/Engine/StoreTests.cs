@@ -1,12 +1,31 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tessel.Tests.Engine;
 
 public class StoreTests
 {
+    private static string NewPath() =>
+        System.IO.Path.Combine(Directory.CreateTempSubdirectory("tessel-store-").FullName, "settings.db");
+
+    /// <summary>A connection of its own on the file, as another program would hold it.</summary>
+    private static SqliteConnection Raw(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     [Fact]
     public void SavedKeysSurviveAReopenAndUnsavedOnesDoNot()
     {
-        var folder = Directory.CreateTempSubdirectory("tessel-store-").FullName;
-        var path = System.IO.Path.Combine(folder, "settings.db");
+        var path = NewPath();
         using (var store = new SqliteStore(path))
         {
             store.SetInt("a", 1);
@@ -25,16 +44,138 @@ public class StoreTests
     [Fact]
     public void ADamagedFileIsSetAsideNotDeleted()
     {
-        var folder = Directory.CreateTempSubdirectory("tessel-store-").FullName;
-        var path = System.IO.Path.Combine(folder, "settings.db");
+        var path = NewPath();
+        var folder = System.IO.Path.GetDirectoryName(path)!;
         File.WriteAllText(path, new string('x', 4096));
-        string? report = null;
-        using var store = SqliteStore.OpenOrSetAside(path, line => report = line);
-        Assert.NotNull(report);
+        var report = new List<string>();
+        using var store = SqliteStore.OpenOrSetAside(path, report.Add);
+        Assert.Contains(report, line => line.Contains("set aside"));
         var aside = Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
         Assert.Equal(new string('x', 4096), File.ReadAllText(aside));
         store.SetInt("k", 5);
         store.Save();
-        Assert.Equal(5, store.GetInt("k"));
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(5, new SqliteStore(path).GetInt("k"));
+    }
+
+    public static readonly TheoryData<int, int, StoreProblem> OpeningFailures = new()
+    {
+        { 13, 13, StoreProblem.DiskFull },
+        { 8, 8, StoreProblem.NoPermission },       // a read-only file
+        { 3, 3, StoreProblem.NoPermission },
+        { 14, 14, StoreProblem.NoPermission },     // a file of another user
+        { 5, 5, StoreProblem.Busy },
+        { 6, 6, StoreProblem.Busy },
+        { 10, 778, StoreProblem.DiskError },       // a failed write
+        { 10, 266, StoreProblem.DiskError },       // a failed read
+    };
+
+    [Theory]
+    [MemberData(nameof(OpeningFailures))]
+    public void AFileThatCannotBeOpenedButIsNotDamagedIsKeptReadAndWrittenOnceItCan(int code, int extended, StoreProblem problem)
+    {
+        var path = NewPath();
+        using (var first = new SqliteStore(path))
+        {
+            first.SetInt("level", 25);
+            first.SetString("name", "小明");
+        }
+        byte[] before = File.ReadAllBytes(path);
+        var faults = new StoreFaults { AtOpen = new SqliteException("failed", code, extended) };
+
+        var store = SqliteStore.OpenOrSetAside(path, faults: faults);
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(25, store.GetInt("level")); // read as it is
+        Assert.Equal(problem, store.Problem);
+        Assert.False(store.Detached);
+
+        store.SetInt("level", 26);
+        store.Save(); // the disk still refuses: nothing is thrown and the change waits
+        Assert.Equal(problem, store.Problem);
+        Assert.Equal(25, new SqliteStore(path).GetInt("level"));
+        var closing = SqliteStore.OpenOrSetAside(path, faults: faults);
+        closing.SetInt("level", 1);
+        closing.Dispose(); // a quit on the refusing disk throws nothing and leaves the file as it was
+        Assert.Equal(before, File.ReadAllBytes(path));
+
+        faults.AtOpen = null;
+        store.SetString("name", "小红");
+        store.Save();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        store.Dispose();
+        using var reopened = new SqliteStore(path);
+        Assert.Equal(26, reopened.GetInt("level"));
+        Assert.Equal("小红", reopened.GetString("name"));
+    }
+
+    [Fact]
+    public void AFileHeldByAnotherProgramIsReadAsItIsAndWrittenOnceItIsLetGo()
+    {
+        var path = NewPath();
+        using (var first = new SqliteStore(path))
+            first.SetInt("level", 25);
+        var other = Raw(path);
+        Execute(other, "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE prefs SET value = value;");
+
+        using var store = SqliteStore.OpenOrSetAside(path);
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+        Assert.Equal(25, store.GetInt("level"));
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
+        store.SetInt("level", 26);
+        store.Save();
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+
+        Execute(other, "COMMIT;");
+        other.Dispose();
+        store.Save();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+    }
+
+    [Fact]
+    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOver()
+    {
+        var path = NewPath();
+        using (var first = new SqliteStore(path))
+            first.SetInt("level", 25);
+        using var other = Raw(path);
+        // The other program's last commit lives only in the journal, behind its lock.
+        Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '26' WHERE key = 'level';");
+
+        var store = SqliteStore.OpenOrSetAside(path);
+        Assert.True(store.Detached);
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+        Assert.False(store.HasKey("level"));
+        store.SetInt("level", 1);
+        store.Dispose(); // writes nothing and throws nothing
+
+        other.Dispose();
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+    }
+
+    [Fact]
+    public void AValueThatCannotBeReadCountsAsAMissingKeyAndEveryOtherKeyStays()
+    {
+        var path = NewPath();
+        using (var raw = Raw(path))
+        {
+            // An older table without the column rules, holding what a hand or a bad disk could leave.
+            Execute(raw, "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER, value TEXT);" +
+                "INSERT INTO prefs VALUES ('text', 0, 'abc'), ('float', 1, 'x'), ('null', 0, NULL), ('kind', 'int', '5')," +
+                "('nokind', NULL, '5'), ('level', 0, '25'), ('speed', 1, '1.5'), ('name', 2, '小明');");
+        }
+        var report = new List<string>();
+        using var store = SqliteStore.OpenOrSetAside(path, report.Add);
+        Assert.Equal(25, store.GetInt("level"));
+        Assert.Equal(1.5f, store.GetFloat("speed"));
+        Assert.Equal("小明", store.GetString("name"));
+        foreach (var key in new[] { "text", "float", "null", "kind", "nokind" })
+        {
+            Assert.False(store.HasKey(key), key);
+            Assert.Contains(report, line => line.Contains($"\"{key}\""));
+        }
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
+        Assert.Equal(StoreProblem.None, store.Problem);
     }
 }

@@ -29,6 +29,9 @@ public sealed class ToolGame : IDisposable
 
         /// <summary>Wraps the game's content before the game reads it, e.g. to hand it a damaged file.</summary>
         public Func<IContentSource, IContentSource>? Content { get; init; }
+
+        /// <summary>Failures to put into the stored settings' disk, e.g. a full one.</summary>
+        public StoreFaults? StoreFaults { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -71,11 +74,11 @@ public sealed class ToolGame : IDisposable
             ? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tessel-drive-" + Guid.NewGuid().ToString("N")[..8])
             : System.IO.Path.GetFullPath(settings["DataDir"]!);
         var dataFolder = DataFolder.Claim(dataDir);
-        string? setAside = null;
+        var storeLines = new List<string>();
         SqliteStore store;
         try
         {
-            store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), line => setAside = line);
+            store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.StoreFaults);
         }
         catch
         {
@@ -93,8 +96,8 @@ public sealed class ToolGame : IDisposable
         });
         if (!options.Quiet)
             world.Log.AddSink(Log.ToStandardError);
-        if (setAside is not null)
-            world.Log.Warning(setAside);
+        foreach (var line in storeLines)
+            world.Log.Warning(line);
         var game = new ToolGame(world, clock, temporary ? dataDir : null) { _dataFolder = dataFolder };
         string? saved = options.Record is { } record ? PlayerJson.Write(record)
             : options.SaveFile is { } save ? File.ReadAllText(save) : null;

@@ -2,7 +2,7 @@ namespace Tessel;
 
 // Goods delivery by trade number. Each trade number is delivered once, also across restarts: the delivered ones are
 // kept in the stored settings, and the goods, that mark and the order list reach the store in one save before
-// anyone is told that the order was delivered.
+// anyone is told that the order was delivered; while the disk refuses that save, no one is told.
 public sealed partial class App
 {
     /// <summary>The stored-settings key of the delivered trade numbers, a JSON array of texts, oldest first.</summary>
@@ -54,7 +54,7 @@ public sealed partial class App
         {
             if (closedAny)
                 SaveOrderList();
-            return counted;
+            return Durable(counted);
         }
 
         var data = DataMgr.GameData;
@@ -116,6 +116,19 @@ public sealed partial class App
         WriteOrderList();
         DataMgr.Save();
         GameStatics.Store.Save();
+        return Durable(counted);
+    }
+
+    /// <summary>
+    /// The orders that may be reported delivered: none while the disk refuses the save, because a host told so
+    /// forgets the order, and the goods would be lost with a run that ends before the disk takes them.
+    /// </summary>
+    private static List<string> Durable(List<string> counted)
+    {
+        if (counted.Count == 0 || GameStatics.Store.Problem == StoreProblem.None)
+            return counted;
+        MyLog.Info("===>存档未写入, 订单暂不回报已发货:" + string.Join(",", counted));
+        counted.Clear();
         return counted;
     }
 

@@ -69,6 +69,34 @@ public sealed class PurchaseKillTests
         }
     }
 
+    [Fact]
+    public void APurchaseWhileTheDiskIsFullIsGrantedAtOnceYetLeftOpenWithTheHostUntilASaveHoldsIt()
+    {
+        var dir = Directory.CreateTempSubdirectory("tessel-kill-").FullName;
+        try
+        {
+            var faults = new StoreFaults();
+            var first = Boot(dir, FirstRecord(dir), faults);
+            faults.FailStep = 0;
+            foreach (var step in Purchase())
+                step(first);
+            string trade = KnownTrade(dir)!;
+            Assert.Equal(kCoins + kPack, DataMgr.GameData.GetCoin());
+            Assert.Equal(PaidOrderBook.State.Paid, new PaidOrderBook(dir).StateOf(trade));
+            // Killed with the disk still full: the host offers the order again at the next start.
+
+            using var second = Boot(dir);
+            second.Driver.Run(2);
+            Assert.Equal(kCoins + kPack, DataMgr.GameData.GetCoin());
+            Assert.Equal(PaidOrderBook.State.Delivered, new PaidOrderBook(dir).StateOf(trade));
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     /// <summary>The order the host was asked to pay, read from its book; none before the buy button.</summary>
     private static string? KnownTrade(string dir)
     {
@@ -89,9 +117,9 @@ public sealed class PurchaseKillTests
     }
 
     /// <summary>The game on the folder's files, at home with its pop-ups over.</summary>
-    private static ToolGame Boot(string dir, string? save = null)
+    private static ToolGame Boot(string dir, string? save = null, StoreFaults? faults = null)
     {
-        var game = ToolGame.Boot(new ToolGame.Options { SaveFile = save, Settings = ["--DataDir=" + dir] });
+        var game = ToolGame.Boot(new ToolGame.Options { SaveFile = save, Settings = ["--DataDir=" + dir], StoreFaults = faults });
         game.Driver.RunLine("until UI_HomePanel");
         game.Driver.WaitFor(() => UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)?._objDontTouch.ActiveSelf == false,
             "home stayed blocked");

@@ -53,6 +53,7 @@ public sealed class ShellScene
         var root = node.AddComponent<DontDestroy>();
         root.runBoot = runBoot;
         node.AddComponent<EventMgr>();
+        node.AddComponent<SaveNotice>();
         node.AddComponent<AssetRefMgrString>();
         node.AddComponent<ResCache>();
         node.AddComponent<ManualCache>();

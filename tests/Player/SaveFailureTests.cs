@@ -1,0 +1,124 @@
+using Microsoft.Data.Sqlite;
+using Tessel.Tests.Screens.Home;
+using Tessel.Tools;
+
+namespace Tessel.Tests.Player;
+
+/// <summary>
+/// The real game over stored settings whose disk fails on purpose: it plays on from memory, tells the player why
+/// progress cannot be saved, never leaves half a save on disk, and writes everything at the first save point that
+/// the disk takes.
+/// </summary>
+public sealed class SaveFailureTests
+{
+    private static readonly string kWin = File.ReadAllText(System.IO.Path.Combine(
+        System.IO.Path.GetDirectoryName(ContentFolder.Find())!, "tests", "solutions", "lv_5.txt"));
+
+    private static string NewDataDir() => Directory.CreateTempSubdirectory("tessel-save-").FullName;
+
+    private static string StorePath(string dataDir) => System.IO.Path.Combine(dataDir, "settings.db");
+
+    /// <summary>The record text on disk, as a second reader sees it.</summary>
+    private static string OnDisk(string dataDir)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = StorePath(dataDir),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        read.Parameters.AddWithValue("$key", DataMgr.kPrefGameData);
+        return read.ExecuteScalar() as string ?? "";
+    }
+
+    private static int LevelOnDisk(string dataDir) => PlayerJson.Read<GameData>(OnDisk(dataDir)).GetLevel();
+
+    private static ToolGame Boot(string dataDir, StoreFaults faults, GameData? record = null) => ToolGame.Boot(new ToolGame.Options
+    {
+        Record = record,
+        Settings = [$"--DataDir={dataDir}"],
+        StoreFaults = faults,
+        Quiet = true,
+    });
+
+    private static void Win(ToolGame game)
+    {
+        game.Driver.RunLine("level 5");
+        game.Driver.RunScript(new StringReader(kWin));
+    }
+
+    private static string Toast => ToastMgr.Instance!.m_lbTip.Value;
+
+    [Fact]
+    public void ASaveThatFailsAtAnyStepLeavesTheOldRecordOnDiskTellsThePlayerOnceAndIsWrittenAtTheNextSavePoint()
+    {
+        var dataDir = NewDataDir();
+        var faults = new StoreFaults();
+        var record = HomeGame.Record(100, 1240);
+        HomeGame.QuietWeekCardOffer(record);
+        using var game = Boot(dataDir, faults, record);
+        var told = new List<string>();
+        game.World.Log.AddSink((_, line) => { if (line.Contains("存档无法写入")) told.Add(line); });
+        game.Driver.RunLine("until UI_HomePanel");
+
+        int failed = 0;
+        for (int step = 0; ; step++)
+        {
+            string before = OnDisk(dataDir);
+            int level = DataMgr.GameData.GetLevel();
+            faults.FailStep = step;
+            Win(game);
+            Assert.Equal(level + 1, DataMgr.GameData.GetLevel()); // the game plays on from memory
+            if (game.World.Store.Problem == StoreProblem.None)
+            {
+                // The win's save has fewer steps than this: every one of them has failed in turn.
+                Assert.Equal(level + 1, LevelOnDisk(dataDir));
+                break;
+            }
+            failed++;
+            Assert.True(before == OnDisk(dataDir), $"the record on disk changed with step {step} failing");
+            game.Driver.WaitFor(() => told.Count == failed, $"the player was not told of step {step} failing");
+            game.Driver.RunLine("tap UI_WinPanel/Btn_Claim"); // the game goes on
+            game.Driver.RunLine("gone UI_WinPanel");
+            Assert.Equal(failed, told.Count); // once, however many saves failed meanwhile
+            Assert.Equal(SaveNotice.Text(StoreProblem.DiskFull, detached: false), Toast);
+
+            faults.FailStep = -1;
+            // Going to the background is a save point; it writes all that waited.
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            Assert.Equal(StoreProblem.None, game.World.Store.Problem);
+            Assert.Equal(level + 1, LevelOnDisk(dataDir));
+        }
+        Assert.True(failed >= 3, $"only {failed} steps"); // the start, a key at least, the commit
+    }
+
+    [Fact]
+    public void WithTheDiskFullAtTheStartTheStoredProgressOpensThePlayerIsToldAndTheWinIsSavedOnceTheDiskTakesIt()
+    {
+        var dataDir = NewDataDir();
+        var record = HomeGame.Record(100, 1240);
+        HomeGame.QuietWeekCardOffer(record);
+        using (var store = new SqliteStore(StorePath(dataDir)))
+            store.SetString(DataMgr.kPrefGameData, PlayerJson.Write(record));
+        byte[] before = File.ReadAllBytes(StorePath(dataDir));
+        var faults = new StoreFaults { AtOpen = StoreFaults.DiskFull };
+
+        using var game = Boot(dataDir, faults);
+        game.Driver.RunLine("until UI_HomePanel");
+        Assert.Equal(100, DataMgr.GameData.GetLevel());
+        Assert.Equal(1240, DataMgr.GameData.GetCoin());
+        game.Driver.WaitFor(() => ToastMgr.Instance?.m_lbTip.Value.Length > 0, "the player was not told");
+        Assert.Equal(SaveNotice.Text(StoreProblem.DiskFull, detached: false), Toast);
+        Assert.Equal(before, File.ReadAllBytes(StorePath(dataDir)));
+        Assert.Empty(Directory.GetFiles(dataDir, "*.damaged-*"));
+
+        faults.AtOpen = null;
+        Win(game);
+        Assert.Equal(StoreProblem.None, game.World.Store.Problem);
+        Assert.Equal(101, LevelOnDisk(dataDir));
+    }
+}
