@@ -10,9 +10,6 @@ namespace Tessel.Engine;
 /// </summary>
 public sealed class SqliteStore : MemoryStore, IDisposable
 {
-    private const int kCorrupt = 11;
-    private const int kNotADatabase = 26;
-
     /// <summary>How long a statement waits for a lock held by another program: a save point must not stall the game.</summary>
     private const int kBusySeconds = 1;
 
@@ -39,15 +36,13 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             return Reported(new SqliteStore(path, faults), report);
         }
-        catch (SqliteException error) when (IsDamage(error))
+        catch (SqliteException error) when (DamagedFile.IsDamage(error))
         {
             SqliteConnection.ClearAllPools();
-            string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            string aside;
             try
             {
-                foreach (var suffix in new[] { "", "-wal", "-shm" })
-                    if (File.Exists(path + suffix))
-                        File.Move(path + suffix, aside + suffix);
+                aside = DamagedFile.SetAside(path, DateTimeOffset.UtcNow);
             }
             catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
             {
@@ -126,9 +121,6 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     public override StoreProblem Problem => _problem;
 
     public override bool Detached => _detached;
-
-    /// <summary>Whether the primary code is SQLite's own word for a damaged file.</summary>
-    public static bool IsDamage(SqliteException error) => (error.SqliteErrorCode & 0xFF) is kCorrupt or kNotADatabase;
 
     /// <summary>
     /// What a failure of the file at a path means for the player. SQLite names a full disk only where it grows the

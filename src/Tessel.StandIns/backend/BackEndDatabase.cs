@@ -21,19 +21,13 @@ public sealed partial class BackEndDatabase : IDisposable
         {
             return new BackEndDatabase(path);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException error) when (DamagedFile.IsDamage(error))
         {
-            string aside = $"{path}.damaged-{now.UtcDateTime:yyyyMMddHHmmss}";
-            foreach (var suffix in new[] { "", "-wal", "-shm" })
-                if (File.Exists(path + suffix))
-                    File.Move(path + suffix, aside + suffix);
+            string aside = DamagedFile.SetAside(path, now);
             report?.Invoke($"The back end's database could not be read ({error.Message}); it was set aside as {aside}.");
             return new BackEndDatabase(path);
         }
     }
-
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     public BackEndDatabase(string path)
     {

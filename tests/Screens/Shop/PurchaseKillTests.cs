@@ -84,6 +84,7 @@ public sealed class PurchaseKillTests
             Assert.Equal(kCoins + kPack, DataMgr.GameData.GetCoin());
             Assert.Equal(PaidOrderBook.State.Paid, new PaidOrderBook(dir).StateOf(trade));
             // Killed with the disk still full: the host offers the order again at the next start.
+            first.Kill();
 
             using var second = Boot(dir);
             second.Driver.Run(2);
