@@ -16,6 +16,9 @@ public sealed partial class UI_RacingUnderWay
         new(-60, 42), new(-20, 46), new(20, 46), new(60, 42), new(-66, 6), new(66, 6),
     ];
 
+    // Where the racers who drop out splash down: beside the marker's stone, off its number.
+    private static readonly Vector2[] s_fallSpots = [new(-64, -40), new(0, -24), new(64, -40)];
+
     // The begin button stands below the frame, where the screen's adaptation puts it.
     public static Node Template() => Kit.Dialog<UI_RacingUnderWay>(height: 980, (self, card) =>
     {
@@ -90,7 +93,7 @@ public sealed partial class UI_RacingUnderWay
             for (int j = 0; j < 3; j++)
             {
                 var spot = Kit.Box("fall_" + Decimal(j), 10, 10, marker);
-                spot.Rect!.AnchoredPosition = new Vector2(-40 + 40 * j, -70);
+                spot.Rect!.AnchoredPosition = s_fallSpots[j];
             }
         }
         return marker;
