@@ -78,7 +78,7 @@ public sealed class RacingTests
         var inside = track._track.WorldBounds;
         foreach (var head in heads)
         {
-            Assert.True(inside.Intersect(head) == head, "an avatar stands off the track");
+            Assert.True(inside.Contains(head.Min) && inside.Contains(head.Max), "an avatar stands off the track");
             Assert.All(numbers, number => Assert.True(head.Intersect(number).IsEmpty, "an avatar covers a marker's number"));
         }
         for (int i = 0; i < heads.Count; i++)
@@ -93,7 +93,8 @@ public sealed class RacingTests
         var frame = track.Node.Find("Panel")!.Rect!.WorldBounds;
         var begin = track._objChallenge.Rect!.WorldBounds;
         Assert.True(begin.Intersect(frame).IsEmpty, "the begin button hangs over the frame");
-        Assert.True(track.Node.Rect!.WorldBounds.Intersect(begin) == begin, "the begin button leaves the screen");
+        var screen = track.Node.Rect!.WorldBounds;
+        Assert.True(screen.Contains(begin.Min) && screen.Contains(begin.Max), "the begin button leaves the screen");
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed partial class ToastMgr : Component
     /// dialog's title and of every text on it; failing that, of its title and the texts outside its buttons;
     /// failing that, the middle.
     /// </summary>
-    public float LaneY()
+    private float LaneY()
     {
         if (TopDialog() is not { } dialog)
             return 0;
@@ -83,7 +83,7 @@ public sealed partial class ToastMgr : Component
     }
 
     /// <summary>The path that the strip sweeps when its rise starts at height y, in the toast's space.</summary>
-    public Rect PathAt(float y)
+    private Rect PathAt(float y)
     {
         var size = m_BgTransform.SizeDelta;
         return new Rect(-size.X / 2, y - size.Y / 2, size.X, size.Y + kRise);
