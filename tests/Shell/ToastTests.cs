@@ -14,6 +14,7 @@ public class ToastTests
         Assert.InRange(strip.AnchoredPosition.Y, 60, 100);
         toast.Tips("第二条");
         Assert.Equal(0, strip.AnchoredPosition.Y);
+        Assert.Equal(0, toast.m_Lane.AnchoredPosition.Y);
         Assert.Equal("第二条", toast.m_lbTip.Value);
         game.Run(1.2f);
         Assert.Equal(320, strip.AnchoredPosition.Y, 1);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tessel.StandIns;
 
 /// <summary>
@@ -24,6 +26,10 @@ public sealed class HostStandIn : IHostActivity
     public IClipboard Clipboard { get; }
 
     public PaidOrderBook Orders { get; }
+
+    /// <summary>The informational version of the game's assembly.</summary>
+    public string? Version { get; } = typeof(IHostActivity).Assembly
+        .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
 
     /// <summary>Binds the host to the game whose thread its answers are posted to.</summary>
     public void Connect(World world) => _world = world;

@@ -44,7 +44,8 @@ public static partial class MyPlatformUtils
     public static bool IsDebug() => false;
     public static bool IsVideoOK() => true;
     public static bool IsVideoAdEnable() => true;
-    public static string GetVersion() => "unknow";
+    /// <summary>The version the host gives, or "unknow" when it gives none.</summary>
+    public static string GetVersion() => MyAndroid.GetActivity()?.Version is { Length: > 0 } version ? version : "unknow";
 
     // ---- start-up and layout -----------------------------------------------------------------------------------
 

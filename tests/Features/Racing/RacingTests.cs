@@ -63,6 +63,43 @@ public sealed class RacingTests
         game.Snapshot("racing_track_start");
     }
 
+    [Theory]
+    [InlineData(0, 1280)]
+    [InlineData(5, 1280)]
+    [InlineData(9, 1600)]
+    public void TheRacersStandApartClearOfTheNumbersAndTheBeginButtonClearOfTheFrame(int wins, float screenHeight)
+    {
+        using var game = HomeGame.Boot(RaceLevel, screenHeight);
+        game.Driver.RunLine("until UI_RacingReset");
+        UIMgr.Instance!.GetPanel<UIPanel>(UIConfig.UI_RacingReset)!.Close();
+        RacingMgr.Instance!.JoinIn();
+        Race.winCount = wins;
+        var track = OpenTrack(game, 0);
+        game.Run(1);
+        var heads = track._otherRaceList.Append(track._myHead).Select(h => h.RT.WorldBounds).ToList();
+        var numbers = track._levelArray.Select(m => m.Node.Find("Number")!.GetComponent<Text>()!.RectTransform.WorldBounds);
+        var inside = track._track.WorldBounds;
+        foreach (var head in heads)
+        {
+            Assert.True(inside.Contains(head.Min) && inside.Contains(head.Max), "an avatar stands off the track");
+            Assert.All(numbers, number => Assert.True(head.Intersect(number).IsEmpty, "an avatar covers a marker's number"));
+        }
+        for (int i = 0; i < heads.Count; i++)
+        {
+            for (int j = i + 1; j < heads.Count; j++)
+            {
+                var overlap = heads[i].Intersect(heads[j]);
+                float smaller = MathF.Min(heads[i].Width * heads[i].Height, heads[j].Width * heads[j].Height);
+                Assert.True(overlap.IsEmpty || overlap.Width * overlap.Height <= smaller / 3, $"avatars {i} and {j} pile up");
+            }
+        }
+        var frame = track.Node.Find("Panel")!.Rect!.WorldBounds;
+        var begin = track._objChallenge.Rect!.WorldBounds;
+        Assert.True(begin.Intersect(frame).IsEmpty, "the begin button hangs over the frame");
+        var screen = track.Node.Rect!.WorldBounds;
+        Assert.True(screen.Contains(begin.Min) && screen.Contains(begin.Max), "the begin button leaves the screen");
+    }
+
     [Fact]
     public void WinsMoveThePlayerOnAndTheTenthPaysThePrizeOnce()
     {

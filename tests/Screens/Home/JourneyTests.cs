@@ -51,6 +51,35 @@ public sealed class JourneyTests
         return game;
     }
 
+    [Theory]
+    [InlineData(62, 1280)]
+    [InlineData(66, 1280)]
+    [InlineData(67, 1600)]
+    [InlineData(68, 1280)]
+    [InlineData(69, 1280)]
+    [InlineData(73, 1280)]
+    [InlineData(74, 1600)]
+    [InlineData(76, 1280)]
+    public void TheMarkerCoversNoNodeAndNoTextOfTheRoad(int level, float screenHeight)
+    {
+        using var game = HomeGame.Boot(r => r.SetLevel(level), screenHeight);
+        game.UntilTouchable();
+        game.Tap("UI_HomePanel/Tab_journey");
+        game.Run(0.5f);
+        var me = JourneyPage.Instance!._rtMe;
+        Assert.True(me.Node.ActiveInHierarchy);
+        var marker = me.WorldBounds;
+        foreach (var cell in Cells<UI_JourneyCell>(game))
+        {
+            var texts = new List<Text>();
+            cell.Node.GetComponentsInChildren(texts);
+            var parts = texts.Where(t => t.Node.ActiveInHierarchy && t.Value.Length > 0).Select(t => t.RectTransform)
+                .Append(cell._rtNode).Append(cell._imgChest.RectTransform);
+            foreach (var part in parts)
+                Assert.True(marker.Intersect(part.WorldBounds).IsEmpty, $"the marker covers {part.Node.Name} of {cell.cellData.targetLevel}");
+        }
+    }
+
     [Fact]
     public void APassedNodePaysOnceAndTheTabRedPointFollowsTheClaims()
     {

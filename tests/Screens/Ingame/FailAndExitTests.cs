@@ -107,6 +107,19 @@ public class FailAndExitTests
         Assert.Equal(0, level.Data.PauseCount);
     }
 
+    [Theory]
+    [InlineData(0, UI_ExitDialog.kLoseProgress)]
+    [InlineData(2, UI_ExitDialog.kLoseStreaks)]
+    public void TheExitDialogAsksOnlyAboutStreaksItShows(int streak, string body)
+    {
+        var game = IngameGame.Start(14);
+        game.Play(prepare: new PrepareInfo(false, false, streak));
+        var exit = game.Open<UI_ExitDialog>(UIConfig.UI_ExitDialog, new PanelData<int>(UI_ExitDialog.kHome));
+        Assert.Equal(body, exit._lbBody.Value);
+        Assert.Equal(streak > 0, exit._objPrepareWinningStreak.ActiveSelf);
+        Assert.False(exit._objRacingWinningStreak.ActiveSelf);
+    }
+
     [Fact]
     public void ConfirmingHomeEndsTheStreakAndGoesHome()
     {

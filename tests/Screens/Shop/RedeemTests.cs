@@ -56,6 +56,29 @@ public sealed class RedeemTests
     }
 
     [Fact]
+    public void TheFailureToastRisesClearOfTheDialogsTitleAndTexts()
+    {
+        using var game = ShopGame.Boot(coins: 0);
+        var dialog = Open(game);
+        game.Run(0.5f);
+        Exchange(game, dialog, "NOSUCHCODE");
+        Assert.Equal("兑换失败!", ShopGame.LastToast);
+        var strip = ToastMgr.Instance!.m_BgTransform;
+        var texts = new List<Text>();
+        dialog.Node.GetComponentsInChildren(texts);
+        var covered = texts.Where(text => text.Value.Length > 0 && text.Node.GetComponentInParent<Button>() is null)
+            .Select(text => text.Node.Rect!).Append(dialog.Node.Find("Panel/Ribbon")!.Rect!).ToList();
+        for (float t = 0; strip.Node.ActiveInHierarchy; t += 0.1f)
+        {
+            var path = strip.WorldBounds;
+            foreach (var rect in covered)
+                Assert.True(path.Intersect(rect.WorldBounds).IsEmpty, $"at {t:0.0} s the toast covers {rect.Node.Name}");
+            game.Run(0.1f);
+        }
+        game.Keep("redeem_toast_clear");
+    }
+
+    [Fact]
     public void TwoExchangesWithinASecondMakeOne()
     {
         using var game = ShopGame.Boot(coins: 0);

@@ -1,3 +1,6 @@
+using System.Reflection;
+using Tessel.Tests.Services;
+
 namespace Tessel.Tests.Screens.Shop;
 
 /// <summary>The settings switches, user id and legal texts.</summary>
@@ -34,6 +37,25 @@ public sealed class SettingsTests
         Assert.False(settings.m_IgnoreVideoCardTip.state);
         game.Tap("UI_Setting/Music/Btn_Click");
         Assert.Equal(1f, SoundMgr.Instance.m_GameMusicPlayer.Volume);
+    }
+
+    [Fact]
+    public void TheVersionShownIsTheOneTheHostGives()
+    {
+        using var game = ShopGame.Boot();
+        string? version = typeof(IHostActivity).Assembly
+            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        Assert.False(string.IsNullOrEmpty(version));
+        Assert.Equal(version, game.Host.Version);
+        var settings = game.Open<UI_Setting>(UIConfig.UI_Setting);
+        Assert.Equal("V " + version, settings.m_lbVersion.Value);
+    }
+
+    [Fact]
+    public void AHostThatGivesNoVersionLeavesItUnknown()
+    {
+        _ = ServiceWorld.Boot(null, new RecordingHost());
+        Assert.Equal("unknow", MyPlatformUtils.GetVersion());
     }
 
     [Theory]

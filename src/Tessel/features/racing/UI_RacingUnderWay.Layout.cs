@@ -9,8 +9,20 @@ public sealed partial class UI_RacingUnderWay
     private const float kStepX = 170;
     private const float kStepY = 150;
 
-    public static Node Template() => Kit.Dialog<UI_RacingUnderWay>(height: 1040, (self, card) =>
+    // The racers crowd over a marker, clear of its number below and of the markers beside and above it; the
+    // player stands in front, in the middle.
+    private static readonly Vector2[] s_rivalSpots =
+    [
+        new(-60, 42), new(-20, 46), new(20, 46), new(60, 42), new(-66, 6), new(66, 6),
+    ];
+
+    // Where the racers who drop out splash down: beside the marker's stone, off its number.
+    private static readonly Vector2[] s_fallSpots = [new(-64, -40), new(0, -24), new(64, -40)];
+
+    // The begin button stands below the frame, where the screen's adaptation puts it.
+    public static Node Template() => Kit.Dialog<UI_RacingUnderWay>(height: 980, (self, card) =>
     {
+        card.Panel.Rect!.AnchoredPosition = new Vector2(0, 6);
         card.Title("竞速赛");
         card.CloseButton(self.Btn_Close);
         var help = Kit.IconButton(self.Btn_Help, "info", 72).Pin(0, 1, 14, -14);
@@ -44,11 +56,11 @@ public sealed partial class UI_RacingUnderWay
         self._otherRoot = Kit.Fill("Others", track);
         for (int i = 0; i < kRivals; i++)
         {
-            var head = RacingArt.Head("Rival" + Decimal(i), 56, self._otherRoot);
-            head.Node.Rect!.AnchoredPosition = start + new Vector2(-40 + 26 * (i % 3), 50 - 26 * (i / 3));
+            var head = RacingArt.Head("Rival" + Decimal(i), 48, self._otherRoot);
+            head.Node.Rect!.AnchoredPosition = start + s_rivalSpots[i];
         }
-        self._myHead = RacingArt.Head("MyHead", 76, track);
-        self._myHead.Node.Rect!.AnchoredPosition = start + new Vector2(46, 34);
+        self._myHead = RacingArt.Head("MyHead", 68, track);
+        self._myHead.Node.Rect!.AnchoredPosition = start + new Vector2(0, 4);
         self._pfDismiss = Dismiss;
         card.Column(top, track);
 
@@ -72,7 +84,7 @@ public sealed partial class UI_RacingUnderWay
     {
         var marker = Kit.Box("Level" + Decimal(index), 84, 84, track);
         marker.Rect!.AnchoredPosition = MarkerPoint(index);
-        Kit.Picture(marker, RacingArt.Own(index == RaceInfo.kLevels ? "race_goal" : "race_buoy"));
+        Kit.Picture(marker, RacingArt.Own(index == RaceInfo.kLevels ? "race_goal" : "race_waypoint"));
         var number = Kit.Label("Number", Decimal(index), 26, Color.White, KitColors.NightOutline, 3, wrap: false);
         number.Node.Rect!.Set(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), new(0, 2), new(60, 30));
         marker.Add(number.Node);
@@ -81,7 +93,7 @@ public sealed partial class UI_RacingUnderWay
             for (int j = 0; j < 3; j++)
             {
                 var spot = Kit.Box("fall_" + Decimal(j), 10, 10, marker);
-                spot.Rect!.AnchoredPosition = new Vector2(-40 + 40 * j, -70);
+                spot.Rect!.AnchoredPosition = s_fallSpots[j];
             }
         }
         return marker;

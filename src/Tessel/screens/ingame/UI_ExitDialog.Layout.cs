@@ -11,7 +11,7 @@ public sealed partial class UI_ExitDialog
     {
         self._lbTitle = card.Title("退出关卡");
         card.CloseButton(self.Btn_Close);
-        var body = Kit.Body("退出关卡将失去以下连胜,确定吗?");
+        var body = self._lbBody = Kit.Body(kLoseStreaks);
         self._objPrepareWinningStreak = StreakRow("Prepare", IngameArt.Reward("prop_sandglass"), "连胜奖励", out self._lbPrepare);
         self._objRacingWinningStreak = StreakRow("Racing", IngameArt.Own("race_flag"), "竞速赛", out self._lbRacing);
         var execute = Kit.GreenButton(self.Btn_Execute, "确定");

@@ -9,8 +9,15 @@ public sealed partial class UI_ExitDialog : UIPanel
     public const int kReplay = 0;
     public const int kHome = 1;
 
+    /// <summary>The question when a streak row is shown beneath it.</summary>
+    public const string kLoseStreaks = "退出关卡将失去以下连胜,确定吗?";
+
+    /// <summary>The question when no streak is at stake.</summary>
+    public const string kLoseProgress = "本关的进度将不会保留,确定吗?";
+
     public Text _lbTitle = null!;
     public Text _lbBtnText = null!;
+    public Text _lbBody = null!;
     public Node _objPrepareWinningStreak = null!;
     public Text _lbPrepare = null!;
     public Node _objRacingWinningStreak = null!;
@@ -46,6 +53,7 @@ public sealed partial class UI_ExitDialog : UIPanel
         _objRacingWinningStreak.SetActive(r > 0);
         if (r > 0)
             _lbRacing.Value = string.Format(CultureInfo.InvariantCulture, "{0}连胜", r);
+        _lbBody.Value = w > 0 || r > 0 ? kLoseStreaks : kLoseProgress;
     }
 
     /// <summary>Stays in the level, which goes on.</summary>

@@ -32,11 +32,11 @@ public sealed partial class JourneyPage
         controller.pf_NormalCell = UI_JourneyCell.Template;
         controller.pf_BgRewardCell = UI_JourneyBgCell.Template;
 
-        var me = Kit.Box("Me", 96, 118, content).Pin(0.5f, 0, 0, 0);
+        var me = Kit.Box("Me", 80, 98, content).Pin(0.5f, 0, 0, 0);
         Kit.Picture(me, HomeArt.Journey("me_marker"));
         self._rtMe = me.Rect!;
-        self._lbMeLevel = Kit.Number("", 34);
-        self._lbMeLevel.Node.Rect!.Set(new(0, 1), Vector2.One, new(0.5f, 1), new(0, -16), new(-24, 56));
+        self._lbMeLevel = Kit.Number("", 30);
+        self._lbMeLevel.Node.Rect!.Set(new(0, 1), Vector2.One, new(0.5f, 1), new(0, -13), new(-20, 48));
         self._lbMeLevel.MinFontSize = 18;
         me.Add(self._lbMeLevel.Node);
         me.SetActive(false);

@@ -14,6 +14,11 @@ public sealed partial class JourneyPage : Component
     /// <summary>The marker's tip stands this far above its point, so that it does not hide a node's level.</summary>
     public const float kMeLift = 30;
 
+    /// <summary>How far the marker may step aside from the road, and by what steps, to keep clear of a node or a card.</summary>
+    public const float kMeShift = 110;
+    private const float kMeShiftStep = 2;
+    private const float kMeMargin = 2;
+
     private static readonly GameStatic<JourneyPage?> s_instance = new();
     private static readonly GameStatic<List<JourneyItemData>> s_dataSource = new(static () => []);
 
@@ -22,6 +27,9 @@ public sealed partial class JourneyPage : Component
     public RectTransform _rtMe = null!;
     public Text _lbMeLevel = null!;
     public bool _mePosInited;
+
+    private readonly List<RectTransform> _keepOut = [];
+    private readonly List<Rect> _keepOutRects = [];
 
     public static JourneyPage? Instance => s_instance.Value.Alive();
 
@@ -120,9 +128,53 @@ public sealed partial class JourneyPage : Component
             var content = _svController.rtContent;
             var local = content.WorldToLocal(tag.WorldBounds.Center);
             var rect = content.LocalRect;
-            _rtMe.AnchoredPosition = new Vector2(local.X - rect.Center.X, local.Y - rect.Y + kMeLift);
+            _rtMe.AnchoredPosition = ClearSpot(new Vector2(local.X - rect.Center.X, local.Y - rect.Y + kMeLift));
             _rtMe.Node.SetActive(true);
         });
+    }
+
+    /// <summary>The marker's tip at the spot, or stepped aside by the least that keeps it off every node, chest and
+    /// reward shown; the spot itself when no step within reach does.</summary>
+    private Vector2 ClearSpot(Vector2 spot)
+    {
+        var content = _svController.rtContent;
+        var origin = new Vector2(content.LocalRect.Center.X, content.LocalRect.Y);
+        _keepOut.Clear();
+        var items = _svController.m_rtItemParent.Node;
+        for (int i = 0; i < items.ChildCount; i++)
+        {
+            var child = items.GetChild(i);
+            if (child.ActiveInHierarchy && child.GetComponent<IJourneyKeepOut>() is { } cell)
+                cell.AddKeepOut(_keepOut);
+        }
+        _keepOutRects.Clear();
+        foreach (var keep in _keepOut)
+        {
+            var bounds = keep.WorldBounds;
+            var min = content.WorldToLocal(bounds.Min) - origin;
+            var max = content.WorldToLocal(bounds.Max) - origin;
+            _keepOutRects.Add(Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max)).Inflate(kMeMargin));
+        }
+        for (float shift = 0; shift <= kMeShift; shift += kMeShiftStep)
+        {
+            if (IsClear(spot + new Vector2(-shift, 0)))
+                return spot + new Vector2(-shift, 0);
+            if (IsClear(spot + new Vector2(shift, 0)))
+                return spot + new Vector2(shift, 0);
+        }
+        return spot;
+    }
+
+    private bool IsClear(Vector2 tip)
+    {
+        var size = _rtMe.SizeDelta;
+        var marker = new Rect(tip.X - size.X / 2, tip.Y, size.X, size.Y);
+        foreach (var rect in _keepOutRects)
+        {
+            if (!marker.Intersect(rect).IsEmpty)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>How far down the road, from its top, the node of a level's place begins.</summary>

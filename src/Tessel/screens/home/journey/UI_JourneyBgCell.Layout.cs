@@ -32,11 +32,13 @@ public sealed partial class UI_JourneyBgCell
 
         var node = Kit.Box("Node", 112, 112, root).Pin(0.5f, 1, 0, kDownTagY);
         node.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        self._rtNode = node.Rect!;
         self._spFinished = HomeArt.Journey("node_bg_done");
         self._spUnFinish = HomeArt.Journey("node_bg_todo");
         self._imgContent = Kit.Picture(node, self._spUnFinish);
 
         var card = Kit.Box("Card", 300, 410, root).Pin(0.5f, 0.5f, 178, 0);
+        self._rtCard = card.Rect!;
         Kit.Picture(card, HomeArt.Journey("bg_card"), 0.7f);
         var column = Kit.Fill("Column", card, 16);
         var stack = column.AddComponent<KitStack>();

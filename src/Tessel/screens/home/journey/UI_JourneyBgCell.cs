@@ -1,7 +1,7 @@
 namespace Tessel;
 
 /// <summary>A background node of the journey road: once its level is passed, the player may use its background.</summary>
-public sealed partial class UI_JourneyBgCell : BaseCell<JourneyItemData>
+public sealed partial class UI_JourneyBgCell : BaseCell<JourneyItemData>, IJourneyKeepOut
 {
     public enum BgState
     {
@@ -25,6 +25,8 @@ public sealed partial class UI_JourneyBgCell : BaseCell<JourneyItemData>
     public RectTransform _rtUpTag = null!;
     public RectTransform _rtDownTag = null!;
     public RectTransform _rtMeTag = null!;
+    public RectTransform _rtNode = null!;
+    public RectTransform _rtCard = null!;
 
     private Action<int>? _onBgChanged;
 
@@ -41,6 +43,12 @@ public sealed partial class UI_JourneyBgCell : BaseCell<JourneyItemData>
     {
         if (UserItemMgr.Instance is { } items)
             items.OnBgChangedEvent -= _onBgChanged;
+    }
+
+    public void AddKeepOut(List<RectTransform> rects)
+    {
+        rects.Add(_rtNode);
+        rects.Add(_rtCard);
     }
 
     public override void UpdateContent(JourneyItemData data)

@@ -1,7 +1,7 @@
 namespace Tessel;
 
 /// <summary>A reward node of the journey road: its level, its rewards, and a claim once the level is passed.</summary>
-public sealed partial class UI_JourneyCell : BaseCell<JourneyItemData>
+public sealed partial class UI_JourneyCell : BaseCell<JourneyItemData>, IJourneyKeepOut
 {
     public RewardState _rewardState;
     public Sprite? _spUnFinish;
@@ -15,6 +15,20 @@ public sealed partial class UI_JourneyCell : BaseCell<JourneyItemData>
 
     /// <summary>The road's centre line across the cell, for the marker's x at a height.</summary>
     public Func<float, float>? roadX;
+
+    /// <summary>The node, and on the card the chest and each reward with its count; the card's bare ends may be covered.</summary>
+    public void AddKeepOut(List<RectTransform> rects)
+    {
+        rects.Add(_rtNode);
+        rects.Add(_imgChest.RectTransform);
+        foreach (var widget in _stArray)
+        {
+            if (!widget.Node.ActiveSelf)
+                continue;
+            rects.Add(widget.Node.Rect!);
+            rects.Add(widget.lbText.RectTransform);
+        }
+    }
 
     public override void UpdateContent(JourneyItemData data)
     {
