@@ -34,16 +34,38 @@ public sealed class BackEndFileTests : IDisposable
         Assert.NotNull(game.StandIns.BackEnd.Database.FindPlayer(DontDestroy.sPlayerInfo.GetOpenId()));
     }
 
-    [Fact]
-    public void ADatabaseThatCannotBeOpenedForAnotherReasonIsLeftAsItIs()
+    /// <summary>A database that cannot be opened for writing, for no damage (here a folder where its journal or the
+    /// file itself belongs, as a full or locked disk refuses it), is left as it is, and the game still starts: this run's
+    /// back end works on a copy in memory, with the players the file holds when it can be read.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADatabaseThatCannotBeWrittenIsLeftAsItIsAndTheGameStillStarts(bool readable)
     {
-        // A folder where the file belongs cannot be opened, and is no sign of damage.
-        Directory.CreateDirectory(Database);
-        var reports = new List<string>();
-        Assert.Throws<SqliteException>(() => BackEndDatabase.OpenOrSetAside(Database, DateTimeOffset.UnixEpoch, reports.Add));
-        Assert.True(Directory.Exists(Database));
+        string player;
+        using (var first = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] }))
+        {
+            first.Driver.WaitFor(GameBoot.IsPlayable, "the first start did not reach the first level");
+            player = DontDestroy.sPlayerInfo.GetOpenId();
+        }
+        SqliteConnection.ClearAllPools();
+        if (!readable)
+        {
+            File.Delete(Database);
+            Directory.CreateDirectory(Database);
+        }
+        Directory.CreateDirectory(Database + "-wal");
+        byte[]? before = readable ? File.ReadAllBytes(Database) : null;
+
+        using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] });
+        game.Driver.WaitFor(GameBoot.IsPlayable, "the game did not start");
+
+        if (readable)
+            Assert.Equal(before, File.ReadAllBytes(Database));
+        else
+            Assert.True(Directory.Exists(Database));
         Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "backend.db.damaged-*"));
-        Assert.Empty(reports);
+        Assert.NotNull(game.StandIns.BackEnd.Database.FindPlayer(player));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed partial class BackEndDatabase : IDisposable
     /// <summary>
     /// Opens the file at a path. One that SQLite finds damaged or not a database at all is set aside beside it, never
     /// deleted, and a new one is started; <paramref name="report"/> hears where the old one went. Any other failure,
-    /// such as a full disk or a file that may not be read, leaves the file as it is and throws.
+    /// such as a full disk, a refused permission or a lock, leaves the file as it is: this run's back end then works on
+    /// a copy of it in memory (an empty one when even reading fails), so that the game still starts.
     /// </summary>
     public static BackEndDatabase OpenOrSetAside(string path, DateTimeOffset now, Action<string>? report = null)
     {
@@ -27,15 +28,48 @@ public sealed partial class BackEndDatabase : IDisposable
             report?.Invoke($"The back end's database could not be read ({error.Message}); it was set aside as {aside}.");
             return new BackEndDatabase(path);
         }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            SqliteConnection.ClearAllPools();
+            report?.Invoke($"The back end's database cannot be written ({error.Message}); it stays as it is and this " +
+                "run keeps the back end's changes in memory.");
+            return InMemoryCopyOf(path, report);
+        }
     }
 
-    public BackEndDatabase(string path)
+    private static BackEndDatabase InMemoryCopyOf(string path, Action<string>? report)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        if (File.Exists(path))
+        {
+            try
+            {
+                // Immutable: a full or read-only volume cannot take the lock files a normal reader makes.
+                using var file = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString());
+                file.Open();
+                file.BackupDatabase(memory);
+            }
+            catch (SqliteException error)
+            {
+                report?.Invoke($"The back end's database cannot be read either ({error.Message}); this run's back end starts empty.");
+            }
+        }
+        return new BackEndDatabase(memory);
+    }
+
+    public BackEndDatabase(string path) : this(Open(path)) { }
+
+    private BackEndDatabase(SqliteConnection connection)
+    {
+        _connection = connection;
         try
         {
-            _connection.Open();
             CreateTables();
         }
         catch
@@ -43,6 +77,22 @@ public sealed partial class BackEndDatabase : IDisposable
             _connection.Dispose();
             throw;
         }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        return connection;
     }
 
     private void CreateTables()
