@@ -105,7 +105,7 @@ public class ReviveDialogTests
     public void CoinsOneShortOpenTheShopAndTurnWhiteWhenBought()
     {
         var (game, level, dialog) = Failed(GameFailType.TimesUp, coins: 899);
-        Assert.Equal(UI_PropDialog.kShortColor, dialog._lbCoin.Color);
+        Assert.Equal(KitColors.ShortPrice, dialog._lbCoin.Color);
         game.Tap(dialog, "Btn_Buy");
         game.Step(2);
         Assert.Equal(1, game.Shown("UI_ShopDialog"));
