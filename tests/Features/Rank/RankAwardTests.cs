@@ -47,4 +47,49 @@ public sealed class RankAwardTests
         game.Step();
         Assert.DoesNotContain("UI_RankHelp", game.Panels());
     }
+
+    [Fact]
+    public void TheHelpsRewardsReadWholeOnASmallPhone()
+    {
+        using var game = HomeGame.Boot();
+        game.UntilTouchable();
+        UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankHelp, null, null);
+        game.Driver.RunLine("until UI_RankHelp");
+        game.Run(1);
+        var help = UIMgr.Instance!.GetPanel<UI_RankHelp>(UIConfig.UI_RankHelp)!;
+        foreach (var items in help._tRowArray)
+        {
+            var card = items.Parent!.Rect!.WorldBounds;
+            float tileEnd = float.NegativeInfinity, countEnd = float.NegativeInfinity;
+            foreach (var tile in items.Children)
+            {
+                var bounds = tile.Rect!.WorldBounds;
+                var widget = tile.GetComponent<SpriteWithText>()!;
+                // Half size on a 360-wide phone: 32 px for an icon at the least.
+                Assert.True(tile.Rect.Width >= 64, $"{widget.lbText.Value}: a tile {tile.Rect.Width} wide");
+                Assert.True(bounds.X >= card.X && bounds.XMax <= card.XMax && bounds.Y >= card.Y && bounds.YMax <= card.YMax,
+                    $"{widget.lbText.Value} lies outside its row");
+                Assert.True(bounds.X >= tileEnd, $"{widget.lbText.Value} overlaps the tile before it");
+                var (from, to) = Drawn(widget.lbText, bounds.Width / tile.Rect.Width);
+                Assert.True(from >= countEnd, $"{widget.lbText.Value} runs into the count before it");
+                if (widget.lbText.Value.EndsWith('m'))
+                    Assert.True(to <= bounds.X + 0.62f * bounds.Width, $"{widget.lbText.Value} covers the ∞ badge");
+                tileEnd = bounds.XMax;
+                countEnd = to;
+            }
+        }
+    }
+
+    /// <summary>Where a label's text is drawn across, in world units.</summary>
+    private static (float From, float To) Drawn(Text label, float scale)
+    {
+        var rect = label.RectTransform.WorldBounds;
+        float width = (label.CurrentLayout.Size.X + 2 * (label.OutlineWidth + 1)) * scale;
+        return ((int)label.Alignment % 3) switch
+        {
+            0 => (rect.X, rect.X + width),
+            1 => (rect.Center.X - width / 2, rect.Center.X + width / 2),
+            _ => (rect.XMax - width, rect.XMax),
+        };
+    }
 }

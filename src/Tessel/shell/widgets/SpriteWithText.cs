@@ -36,10 +36,16 @@ public sealed class SpriteWithText : Component
                 break;
             default:
                 _imgIcon.Sprite = sprites.GetIconSprite(rewardPair.rewardId);
-                _lbText.Value = rewardPair.rewardId is RewardID.Infinite_Power or RewardID.Prop_Infinite_Sandglass or RewardID.Prop_Infinite_FlyingThunder
-                    ? string.Format("{0}m", count)
-                    : string.Format("X{0}", count);
-                break;
+                bool duration = IsDuration(rewardPair.rewardId);
+                _lbText.Value = duration ? string.Format("{0}m", count) : string.Format("X{0}", count);
+                PlaceCount(duration);
+                return;
         }
+        PlaceCount(false);
     }
+
+    /// <summary>Whether the reward is counted in minutes of an unlimited kind, whose art wears the ∞ badge.</summary>
+    public static bool IsDuration(RewardID id) => id is RewardID.Infinite_Power or RewardID.Prop_Infinite_Sandglass or RewardID.Prop_Infinite_FlyingThunder;
+
+    private void PlaceCount(bool besideBadge) => CountPlace.Set(_lbText, besideBadge);
 }
