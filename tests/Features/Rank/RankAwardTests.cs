@@ -1,3 +1,4 @@
+using Tessel.Tests.KitTests;
 using Tessel.Tests.Screens.Home;
 
 namespace Tessel.Tests.Features.Rank;
@@ -65,31 +66,17 @@ public sealed class RankAwardTests
             {
                 var bounds = tile.Rect!.WorldBounds;
                 var widget = tile.GetComponent<SpriteWithText>()!;
-                // Half size on a 360-wide phone: 32 px for an icon at the least.
+                // Half size on a 360-wide phone: a tile of 32 px at the least.
                 Assert.True(tile.Rect.Width >= 64, $"{widget.lbText.Value}: a tile {tile.Rect.Width} wide");
                 Assert.True(bounds.X >= card.X && bounds.XMax <= card.XMax && bounds.Y >= card.Y && bounds.YMax <= card.YMax,
                     $"{widget.lbText.Value} lies outside its row");
                 Assert.True(bounds.X >= tileEnd, $"{widget.lbText.Value} overlaps the tile before it");
-                var (from, to) = Drawn(widget.lbText, bounds.Width / tile.Rect.Width);
-                Assert.True(from >= countEnd, $"{widget.lbText.Value} runs into the count before it");
-                if (widget.lbText.Value.EndsWith('m'))
-                    Assert.True(to <= bounds.X + 0.62f * bounds.Width, $"{widget.lbText.Value} covers the ∞ badge");
+                var count = RewardLook.Drawn(widget.lbText);
+                Assert.True(count.X >= countEnd, $"{widget.lbText.Value} runs into the count before it");
+                Assert.False(RewardLook.ShowsDuration(widget) && RewardLook.CountCoversBadge(widget), $"{widget.lbText.Value} covers the ∞ badge");
                 tileEnd = bounds.XMax;
-                countEnd = to;
+                countEnd = count.XMax;
             }
         }
-    }
-
-    /// <summary>Where a label's text is drawn across, in world units.</summary>
-    private static (float From, float To) Drawn(Text label, float scale)
-    {
-        var rect = label.RectTransform.WorldBounds;
-        float width = (label.CurrentLayout.Size.X + 2 * (label.OutlineWidth + 1)) * scale;
-        return ((int)label.Alignment % 3) switch
-        {
-            0 => (rect.X, rect.X + width),
-            1 => (rect.Center.X - width / 2, rect.Center.X + width / 2),
-            _ => (rect.XMax - width, rect.XMax),
-        };
     }
 }
