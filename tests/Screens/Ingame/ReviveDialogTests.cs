@@ -219,4 +219,29 @@ public class ReviveDialogTests
         game.Tap(dialog, "Bundle/Btn_Buy");
         Assert.Equal(before + 2, Orders());
     }
+
+    [Fact]
+    public void EachBundleShowsItsRewardsWholeBelowItsRibbon()
+    {
+        var (_, _, dialog) = Failed(GameFailType.Boom);
+        foreach (var bundle in new[] { dialog._bundleItem, dialog._superReviveItem })
+        {
+            var ribbon = bundle._imgQizi.RectTransform.WorldBounds;
+            var row = bundle.RectTransform.WorldBounds;
+            var buy = bundle._lbRMB.Node.Parent!.Rect!.WorldBounds;
+            float scale = row.Width / bundle.RectTransform.Width;
+            int tiles = 0;
+            foreach (var tile in bundle._objRewardMore.Children)
+            {
+                if (!tile.ActiveSelf)
+                    continue;
+                tiles++;
+                var bounds = tile.Rect!.WorldBounds;
+                Assert.True(bounds.Width >= 70 * scale, $"{bundle.Node.Name}: a tile {bounds.Width / scale} wide");
+                Assert.True(bounds.YMax <= ribbon.Y, $"{bundle.Node.Name}: the ribbon sits on a tile");
+                Assert.True(bounds.XMax <= buy.X && bounds.X >= row.X, $"{bundle.Node.Name}: a tile leaves its place");
+            }
+            Assert.True(tiles >= 2);
+        }
+    }
 }
