@@ -8,9 +8,9 @@ public sealed partial class UI_RankHelp
 
     // A bucket's name heads its card and its rewards take the card's whole width below, each count beneath its icon,
     // so that seven of them keep a size whose icons and counts read on a small phone.
-    private const float RowWidth = 548, RowHeight = 128, ItemWidth = 72, IconSize = 60, ItemSpacing = 4;
+    private const float RowWidth = 548, RowHeight = 124, ItemWidth = 72, IconSize = 58, ItemSpacing = 4;
 
-    public static Node Template() => Kit.Dialog<UI_RankHelp>(height: 1230, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_RankHelp>(height: 1196, (self, card) =>
     {
         card.Title("排行奖励");
         card.CloseButton(self.Btn_Close);
