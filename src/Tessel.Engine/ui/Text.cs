@@ -45,7 +45,8 @@ public sealed class Text : Graphic
     /// <summary>Whether "&lt;color=#RRGGBB&gt;" spans are read; off by default, for names and other outside text.</summary>
     public bool RichText { get => _richText; set { if (value != _richText) { _richText = value; Invalidate(); } } }
 
-    /// <summary>Above zero, the text shrinks down to this size until it fits its rectangle.</summary>
+    /// <summary>Above zero, the text shrinks down to this size until it fits its rectangle without breaking a run of
+    /// Chinese between its characters.</summary>
     public float MinFontSize { get => _minFontSize; set { if (value != _minFontSize) { _minFontSize = value; Invalidate(); } } }
 
     public float LineSpacing { get => _lineSpacing; set { if (value != _lineSpacing) { _lineSpacing = value; Invalidate(); } } }
@@ -96,7 +97,7 @@ public sealed class Text : Graphic
         if (shrink && _minFontSize > 0 && Node?.Rect is { } rect)
         {
             float size = _fontSize;
-            while (size > _minFontSize && (layout.Size.X > fit + 0.5f || layout.Size.Y > rect.Height))
+            while (size > _minFontSize && (layout.Size.X > fit + 0.5f || layout.Size.Y > rect.Height || layout.BreaksWords))
             {
                 size = MathF.Max(_minFontSize, size - 2);
                 layout = TextLayout.Create(_value, size, _bold, width, _richText, _lineSpacing);

@@ -9,8 +9,9 @@ public sealed class TextLayout
 
     public readonly record struct Line(List<Run> Runs, float Width);
 
-    private TextLayout(List<Line> lines, float fontSize, float lineHeight, float ascent, bool bold)
+    private TextLayout(List<Line> lines, float fontSize, float lineHeight, float ascent, bool bold, bool breaksWords)
     {
+        BreaksWords = breaksWords;
         Lines = lines;
         FontSize = fontSize;
         LineHeight = lineHeight;
@@ -29,10 +30,15 @@ public sealed class TextLayout
     public bool Bold { get; }
     public Vector2 Size { get; }
 
+    /// <summary>Whether a run of Chinese too long for a line had to break between two of its characters, which may
+    /// split a word.</summary>
+    public bool BreaksWords { get; }
+
     public SKFont CreateFont() => new(Bold ? Fonts.Bold : Fonts.Regular, FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
 
-    /// <summary>Lays a text out. Lines break at new lines and, when <paramref name="maxWidth"/> is finite, between words
-    /// or before any Chinese character. With <paramref name="markup"/>, "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" colours a span.</summary>
+    /// <summary>Lays a text out. Lines break at new lines and, when <paramref name="maxWidth"/> is finite, after spaces
+    /// and punctuation and where Chinese meets a number or a Latin word; only a run of Chinese longer than a line
+    /// breaks between its characters (<see cref="BreaksWords"/>). With <paramref name="markup"/>, "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" colours a span.</summary>
     public static TextLayout Create(string text, float fontSize, bool bold, float maxWidth, bool markup, float lineSpacing = 1)
     {
         using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize);
@@ -42,34 +48,52 @@ public sealed class TextLayout
         var spans = markup ? Markup.Parse(text) : [(text, (Color?)null)];
         var runs = new List<Run>();
         float x = 0;
+        bool breaksWords = false;
+        Color? color = null;
+        void Place(string word)
+        {
+            var trimmed = x == 0 ? word.TrimStart(' ') : word;
+            if (trimmed.Length == 0)
+                return;
+            float width = font.MeasureText(trimmed);
+            AppendRun(runs, trimmed, color, x, width);
+            x += width;
+        }
         void EndLine()
         {
             lines.Add(new Line(runs, x));
             runs = [];
             x = 0;
         }
-        foreach (var (spanText, color) in spans)
+        foreach (var (spanText, spanColor) in spans)
         {
+            color = spanColor;
             int start = 0;
             while (start <= spanText.Length)
             {
                 int newline = spanText.IndexOf('\n', start);
                 var piece = newline < 0 ? spanText[start..] : spanText[start..newline];
-                foreach (var word in Words(piece))
+                foreach (var chunk in Chunks(piece))
                 {
-                    float width = font.MeasureText(word);
-                    if (x > 0 && x + width > maxWidth + 0.5f)
+                    float width = font.MeasureText(chunk);
+                    if (x + width <= maxWidth + 0.5f || (x == 0 && !HasWideRun(chunk)))
+                    {
+                        Place(chunk);
+                        continue;
+                    }
+                    if (width <= maxWidth + 0.5f || !HasWideRun(chunk))
                     {
                         EndLine();
-                        if (word == " ")
-                            continue;
-                    }
-                    var trimmed = x == 0 ? word.TrimStart(' ') : word;
-                    if (trimmed.Length == 0)
+                        Place(chunk);
                         continue;
-                    width = font.MeasureText(trimmed);
-                    AppendRun(runs, trimmed, color, x, width);
-                    x += width;
+                    }
+                    breaksWords = true;
+                    foreach (var word in Words(chunk))
+                    {
+                        if (x > 0 && x + font.MeasureText(word) > maxWidth + 0.5f)
+                            EndLine();
+                        Place(word);
+                    }
                 }
                 if (newline < 0)
                     break;
@@ -78,7 +102,7 @@ public sealed class TextLayout
             }
         }
         EndLine();
-        return new TextLayout(lines, fontSize, lineHeight, -metrics.Ascent + (lineHeight - (metrics.Descent - metrics.Ascent)) / 2, bold);
+        return new TextLayout(lines, fontSize, lineHeight, -metrics.Ascent + (lineHeight - (metrics.Descent - metrics.Ascent)) / 2, bold, breaksWords);
     }
 
     private static void AppendRun(List<Run> runs, string text, Color? color, float x, float width)
@@ -90,6 +114,50 @@ public sealed class TextLayout
             return;
         }
         runs.Add(new Run(text, color, x, width));
+    }
+
+    /// <summary>Pieces that a line breaks between: a break falls after a space or punctuation, before an opening bracket,
+    /// before a number or Latin word that follows Chinese, and before Chinese that follows a Latin word (a number keeps
+    /// its unit, as in "1小时"). A Chinese run holds together, since its words are not marked.</summary>
+    private static IEnumerable<string> Chunks(string text)
+    {
+        int start = 0;
+        for (int i = 1; i < text.Length; i++)
+        {
+            if (!BreaksBefore(text, i))
+                continue;
+            yield return text[start..i];
+            start = i;
+        }
+        if (start < text.Length)
+            yield return text[start..];
+    }
+
+    private static bool BreaksBefore(string text, int i)
+    {
+        char before = text[i - 1], after = text[i];
+        if (after == ' ' || IsClosing(after))
+            return false;
+        if (before == ' ')
+            return true;
+        bool wideBefore = IsWide(before), wideAfter = IsWide(after);
+        if (IsClosing(before))
+            return wideBefore || wideAfter || (i >= 2 && IsWide(text[i - 2]));
+        if (IsOpening(after))
+            return true;
+        if (wideBefore != wideAfter)
+            return wideBefore || !char.IsDigit(before);
+        return false;
+    }
+
+    private static bool HasWideRun(string text)
+    {
+        for (int i = 1; i < text.Length; i++)
+        {
+            if (IsWide(text[i - 1]) && IsWide(text[i]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Pieces that a line may not break inside: Latin words with their trailing space, single Chinese characters
@@ -122,6 +190,8 @@ public sealed class TextLayout
     private static bool IsWide(char c) => c >= 0x2E80;
 
     private static bool IsClosing(char c) => "，。！？、；：”’）》」』】,.!?;:)".Contains(c);
+
+    private static bool IsOpening(char c) => "“‘（《「『【(".Contains(c);
 }
 
 /// <summary>The colour markup of the game's own texts.</summary>

@@ -43,6 +43,14 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>Shows whether the coins held reach a coin button's price: white on the green, or pale red ringed in dark
+    /// red, which reads on the green as well.</summary>
+    public static void PriceReached(Text price, bool reached)
+    {
+        price.Color = reached ? Color.White : KitColors.ShortPrice;
+        price.OutlineColor = reached ? ButtonStyle.Green.Outline : KitColors.RedOutline;
+    }
+
     /// <summary>A round icon button from the kit's glossy icons, such as "close" or "pause".</summary>
     public static Node IconButton(Action handler, string icon, float size = 84)
     {

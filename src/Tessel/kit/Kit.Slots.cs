@@ -67,7 +67,7 @@ public static partial class Kit
         return point;
     }
 
-    /// <summary>A dark pill with an icon overlapping its left end and a value, as the coin counter.</summary>
+    /// <summary>A dark pill with an icon overlapping its left end and a value centred on it, as the coin counter.</summary>
     public static Node CounterPill(Sprite? icon, out Text value, float width = 220, float height = 58)
     {
         var pill = Box("Counter", width, height);
@@ -80,6 +80,10 @@ public static partial class Kit
         value.MinFontSize = 20;
         value.Node.Rect!.Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(height * 0.5f, 0), new(-height * 1.2f, 0));
         pill.Add(value.Node);
+        var fit = pill.AddComponent<PillValueFit>();
+        fit.Label = value;
+        fit.IconEdge = height * 1.1f;
+        fit.EndPadding = height * 0.1f;
         return pill;
     }
 

@@ -15,6 +15,9 @@ public static class KitColors
     /// <summary>The dim over everything behind a dialog.</summary>
     public static readonly Color Backdrop = Color.Rgb(0x0C0622, 0.62f);
 
+    /// <summary>A price that the coins held do not reach, on its red outline.</summary>
+    public static readonly Color ShortPrice = Color.Rgb(0xFFB3B3);
+
     public static readonly Color GreenOutline = Color.Rgb(0x1C5410);
     public static readonly Color RedOutline = Color.Rgb(0x680D1E);
     public static readonly Color BlueOutline = Color.Rgb(0x0E3878);

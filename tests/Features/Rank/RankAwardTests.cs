@@ -1,3 +1,4 @@
+using Tessel.Tests.KitTests;
 using Tessel.Tests.Screens.Home;
 
 namespace Tessel.Tests.Features.Rank;
@@ -46,5 +47,36 @@ public sealed class RankAwardTests
         game.Tap("UI_RankHelp/Btn_Close");
         game.Step();
         Assert.DoesNotContain("UI_RankHelp", game.Panels());
+    }
+
+    [Fact]
+    public void TheHelpsRewardsReadWholeOnASmallPhone()
+    {
+        using var game = HomeGame.Boot();
+        game.UntilTouchable();
+        UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_RankHelp, null, null);
+        game.Driver.RunLine("until UI_RankHelp");
+        game.Run(1);
+        var help = UIMgr.Instance!.GetPanel<UI_RankHelp>(UIConfig.UI_RankHelp)!;
+        foreach (var items in help._tRowArray)
+        {
+            var card = items.Parent!.Rect!.WorldBounds;
+            float tileEnd = float.NegativeInfinity, countEnd = float.NegativeInfinity;
+            foreach (var tile in items.Children)
+            {
+                var bounds = tile.Rect!.WorldBounds;
+                var widget = tile.GetComponent<SpriteWithText>()!;
+                // Half size on a 360-wide phone: a tile of 32 px at the least.
+                Assert.True(tile.Rect.Width >= 64, $"{widget.lbText.Value}: a tile {tile.Rect.Width} wide");
+                Assert.True(bounds.X >= card.X && bounds.XMax <= card.XMax && bounds.Y >= card.Y && bounds.YMax <= card.YMax,
+                    $"{widget.lbText.Value} lies outside its row");
+                Assert.True(bounds.X >= tileEnd, $"{widget.lbText.Value} overlaps the tile before it");
+                var count = RewardLook.Drawn(widget.lbText);
+                Assert.True(count.X >= countEnd, $"{widget.lbText.Value} runs into the count before it");
+                Assert.False(RewardLook.ShowsDuration(widget) && RewardLook.CountCoversBadge(widget), $"{widget.lbText.Value} covers the ∞ badge");
+                tileEnd = bounds.XMax;
+                countEnd = count.XMax;
+            }
+        }
     }
 }

@@ -132,7 +132,7 @@ public class PauseAndPropTests
     {
         var game = IngameGame.Start(20, coins: 1000);
         var prop = game.Open<UI_PropDialog>(UIConfig.UI_PropDialog, new PanelData<int>(3004));
-        Assert.Equal(UI_PropDialog.kShortColor, prop._lbPropPrice.Color);
+        Assert.Equal(KitColors.ShortPrice, prop._lbPropPrice.Color);
         game.Run(0.5f);
         game.Tap(prop, "Btn_Buy");
         game.Step(2);

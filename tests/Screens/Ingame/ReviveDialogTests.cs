@@ -105,7 +105,7 @@ public class ReviveDialogTests
     public void CoinsOneShortOpenTheShopAndTurnWhiteWhenBought()
     {
         var (game, level, dialog) = Failed(GameFailType.TimesUp, coins: 899);
-        Assert.Equal(UI_PropDialog.kShortColor, dialog._lbCoin.Color);
+        Assert.Equal(KitColors.ShortPrice, dialog._lbCoin.Color);
         game.Tap(dialog, "Btn_Buy");
         game.Step(2);
         Assert.Equal(1, game.Shown("UI_ShopDialog"));
@@ -218,5 +218,30 @@ public class ReviveDialogTests
         game.Run(1.1f);
         game.Tap(dialog, "Bundle/Btn_Buy");
         Assert.Equal(before + 2, Orders());
+    }
+
+    [Fact]
+    public void EachBundleShowsItsRewardsWholeBelowItsRibbon()
+    {
+        var (_, _, dialog) = Failed(GameFailType.Boom);
+        foreach (var bundle in new[] { dialog._bundleItem, dialog._superReviveItem })
+        {
+            var ribbon = bundle._imgQizi.RectTransform.WorldBounds;
+            var row = bundle.RectTransform.WorldBounds;
+            var buy = bundle._lbRMB.Node.Parent!.Rect!.WorldBounds;
+            float scale = row.Width / bundle.RectTransform.Width;
+            int tiles = 0;
+            foreach (var tile in bundle._objRewardMore.Children)
+            {
+                if (!tile.ActiveSelf)
+                    continue;
+                tiles++;
+                var bounds = tile.Rect!.WorldBounds;
+                Assert.True(bounds.Width >= 70 * scale, $"{bundle.Node.Name}: a tile {bounds.Width / scale} wide");
+                Assert.True(bounds.YMax <= ribbon.Y, $"{bundle.Node.Name}: the ribbon sits on a tile");
+                Assert.True(bounds.XMax <= buy.X && bounds.X >= row.X, $"{bundle.Node.Name}: a tile leaves its place");
+            }
+            Assert.True(tiles >= 2);
+        }
     }
 }

@@ -134,4 +134,22 @@ public sealed class EnergyTests
         Assert.False(dialog.m_objUnFill.ActiveSelf);
         game.Keep("power_dialog_full");
     }
+
+    [Fact]
+    public void TheBundleHangsJustBelowTheDialogAndTheCountSitsMidPill()
+    {
+        using var game = ShopGame.Boot();
+        var dialog = OpenAt(game, 2);
+        game.Run(1);
+        var frame = dialog._rtContent.Rect!.WorldBounds;
+        var bundle = dialog._powerBundleItem.RectTransform.WorldBounds;
+        float scale = frame.Width / dialog._rtContent.Rect!.Width;
+        Assert.True(dialog._powerBundleItem.Node.ActiveInHierarchy);
+        Assert.InRange((frame.Y - bundle.YMax) / scale, 0, 24);
+        Assert.InRange(MathF.Abs(frame.Center.X - bundle.Center.X) / scale, 0, 1);
+        Assert.InRange(bundle.Width / scale, frame.Width / scale - 1, frame.Width / scale + 1);
+
+        var pill = dialog.m_lbPower.Node.Parent!.Rect!.WorldBounds;
+        Assert.InRange(MathF.Abs(dialog.m_lbPower.RectTransform.WorldBounds.Center.X - pill.Center.X) / scale, 0, 2);
+    }
 }

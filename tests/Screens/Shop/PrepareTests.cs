@@ -152,4 +152,35 @@ public sealed class PrepareTests
         Assert.InRange(items.GetRestSeconds(RewardID.Prop_FlyingThunder), 14 * 60, 15 * 60);
         Assert.Empty(ErrorsBesidesTheBoard(game));
     }
+
+    [Fact]
+    public void APriceTheCoinsDoNotReachReadsOnItsButtonAsClearlyAsOneInReach()
+    {
+        using var game = ShopGame.Boot(level: 70, coins: 100);
+        ShopGame.Items.userItemInfo.finishedPrepareTutorial = true;
+        var dialog = game.Open<UI_PrepareDialog>(UIConfig.UI_PrepareDialog);
+        game.Tap(ShopGame.Find(dialog._dict[RewardID.Prop_Sandglass].Node, "Btn_Click"));
+        game.Step(3);
+        var price = game.Panel<UI_PropDialog>(UIConfig.UI_PropDialog)!._lbPropPrice;
+
+        Assert.NotEqual(Color.White, price.Color);
+        Assert.True(FillOnRing(price) >= 7, $"short price: {FillOnRing(price):0.0}:1");
+
+        ShopGame.Data.SetCoin(5000);
+        EventMgr.Instance!.ExecuteOnCoinChangedEvent();
+        Assert.Equal(Color.White, price.Color);
+        Assert.True(FillOnRing(price) >= 7, $"price in reach: {FillOnRing(price):0.0}:1");
+    }
+
+    /// <summary>The contrast of a label's fill against its outline as drawn, both tinted by its colour.</summary>
+    private static float FillOnRing(Text label)
+    {
+        static float Luminance(Color c)
+        {
+            static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        }
+        float fill = Luminance(label.Color), ring = Luminance(label.OutlineColor * label.Color);
+        return (MathF.Max(fill, ring) + 0.05f) / (MathF.Min(fill, ring) + 0.05f);
+    }
 }

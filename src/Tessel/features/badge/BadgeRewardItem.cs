@@ -51,8 +51,9 @@ public sealed class BadgeRewardItem : Component
             var first = Rewards[0];
             _imgIcon.Sprite = sprites.GetIconSprite(first.rewardId);
             _lbCount.Node.SetActive(true);
-            bool minutes = first.rewardId is RewardID.Infinite_Power or RewardID.Prop_Infinite_Sandglass or RewardID.Prop_Infinite_FlyingThunder;
+            bool minutes = SpriteWithText.IsDuration(first.rewardId);
             _lbCount.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, minutes ? "{0}m" : "X{0}", first.rewardCount);
+            CountPlace.Set(_lbCount, minutes);
         }
         _objTick.SetActive(_rewardState == RewardState.Claimed);
         _objClaim.SetActive(_rewardState == RewardState.FinishUnClaimed);

@@ -43,7 +43,9 @@ public sealed partial class UI_PowerDialog
         var options = Kit.Line("Options", 520, 190, 16, video, coins);
         card.Column(held, state, options);
 
-        var bundle = Kit.Box("PowerBundle", 640, 230, self.Node).Pin(0.5f, 0.5f, 0, -380);
+        // The bundle hangs just below the frame, as wide as it, and moves and pops in with it.
+        var bundle = Kit.Box("PowerBundle", Kit.DialogWidth, 230, card.Panel).Pin(0.5f, 0, 0, -14);
+        bundle.Rect!.Pivot = new(0.5f, 1);
         self._powerBundleItem = BundleItem.Build(bundle);
         self._powerBundleItem._imgBg.Sprite = Kit.Sprite("art/rewards/bundle_item_bg_2.svg");
         self._powerBundleItem._imgQizi.Sprite = Kit.Sprite("art/rewards/bundle_flag.svg");
@@ -54,7 +56,8 @@ public sealed partial class UI_PowerDialog
         self._powerBundleItem._objRewardMore.SetActive(false);
         self._lbBundleDesc = Kit.Label("Desc", "", 28, Color.White, KitColors.NightOutline, 3, wrap: true);
         self._lbBundleDesc.Alignment = TextAnchor.MiddleLeft;
-        self._lbBundleDesc.Node.Rect!.Set(new(0, 0), new(1, 1), new(0, 0.5f), new(170, -6), new(-390, -100));
+        self._lbBundleDesc.MinFontSize = 22;
+        self._lbBundleDesc.Node.Rect!.Set(new(0, 0), new(1, 1), new(0, 0.5f), new(160, -6), new(-360, -100));
         self._powerBundleItem._imgBg.Node.Add(self._lbBundleDesc.Node);
     });
 

@@ -10,11 +10,10 @@ public sealed partial class UI_PropDialog
         card.CloseButton(self.Btn_Close);
         var showcase = Kit.Showcase(out self._imgProp, out var count);
         count.Value = "X" + kPackCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The item's name is the title already; the picture box shows the item alone.
         self._lbPropName = Kit.Caption();
         self._lbPropName.Node.Name = "Name";
-        self._lbPropName.Alignment = TextAnchor.UpperLeft;
-        self._lbPropName.Node.Rect!.Set(new(0, 1), new(1, 1), new(0, 1), new(22, -14), new(-44, 40));
-        self._lbPropName.Node.AddComponent<LayoutIgnore>();
+        self._lbPropName.Node.SetActive(false);
         showcase.Add(self._lbPropName.Node);
         card.Column(
             showcase,

@@ -5,9 +5,6 @@ namespace Tessel;
 /// <summary>Sells one pack of three of an item for coins; while a level exists it holds the level paused.</summary>
 public sealed partial class UI_PropDialog : UIPanel
 {
-    /// <summary>A price that the coins held do not reach.</summary>
-    public static readonly Color kShortColor = new(1, 0, 0, 1);
-
     public const int kPackCount = 3;
 
     public Text _lbTitle = null!;
@@ -55,11 +52,11 @@ public sealed partial class UI_PropDialog : UIPanel
             events.OnCoinChangedEvent -= UpdateCoin;
     }
 
-    /// <summary>The price turns red while the coins held do not reach it.</summary>
+    /// <summary>The price shows while the coins held do not reach it.</summary>
     public void UpdateCoin(int coins)
     {
         if (_propInfo is { } info)
-            _lbPropPrice.Color = coins >= info.packPrice ? Color.White : kShortColor;
+            Kit.PriceReached(_lbPropPrice, coins >= info.packPrice);
     }
 
     /// <summary>Too few coins open the shop and keep the dialog; else three are bought, not used.</summary>

@@ -7,16 +7,16 @@ public sealed partial class UI_ReviveDialog
     public const float PictureWidth = 360;
     public const float PictureHeight = 220;
 
-    public static Node Template() => Kit.Dialog<UI_ReviveDialog>(height: 1060, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_ReviveDialog>(height: 1090, (self, card) =>
     {
         self._lbTitle = card.Title();
         card.CloseButton(self.Btn_Close);
         self._spDiscount = Kit.Sprite("art/rewards/bundle_discount.svg");
 
-        var first = Kit.Box("First", BundleItem.Width, 680);
+        var first = Kit.Box("First", BundleItem.Width, 710);
         var firstStack = first.AddComponent<KitStack>();
         firstStack.Spacing = 14;
-        first.AddComponent<LayoutSize>().PreferredHeight = 680;
+        first.AddComponent<LayoutSize>().PreferredHeight = 710;
         var frame = Kit.Box("Picture", PictureWidth + 20, PictureHeight + 20, first);
         Kit.Picture(frame, Kit.Piece("slot_bg"), 0.6f);
         self._rimgIcon = Kit.Box("Icon", PictureWidth, PictureHeight, frame).AddComponent<RawImage>();

@@ -157,7 +157,7 @@ public sealed partial class UI_ReviveDialog : UIPanel, IPointerDownHandler, IPoi
             events.OnCoinChangedEvent -= UpdateCoin;
     }
 
-    public void UpdateCoin(int coins) => _lbCoin.Color = coins >= _reviveCoin ? Color.White : UI_PropDialog.kShortColor;
+    public void UpdateCoin(int coins) => Kit.PriceReached(_lbCoin, coins >= _reviveCoin);
 
     /// <summary>Revives for coins, or opens the shop when they fall short.</summary>
     public void Btn_Buy()
