@@ -97,6 +97,39 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
+    public void TheNoticeOfTheWinsFailedSaveRisesClearOfTheWinPanelsTitleAndTexts()
+    {
+        var record = HomeGame.Record(100, 1240);
+        HomeGame.QuietWeekCardOffer(record);
+        var faults = new StoreFaults();
+        using var game = Boot(NewDataDir(), faults, record);
+        game.Driver.RunLine("until UI_HomePanel");
+        faults.FailStep = 0;
+        Win(game);
+        game.Driver.WaitFor(() => Toast.Length > 0, "the player was not told");
+
+        // The notice starts as the panel pops in; it must keep clear of the panel as the panel stands.
+        var panel = UIMgr.Instance!.GetPanel<UI_WinPanel>(UIConfig.UI_WinPanel)!;
+        var grown = panel.Node.Find("Panel")!;
+        var strip = ToastMgr.Instance!.m_BgTransform;
+        var texts = new List<Text>();
+        for (float t = 0; strip.Node.ActiveInHierarchy; t += 0.1f)
+        {
+            if (grown.LocalScale == Vector3.One)
+            {
+                panel.Node.GetComponentsInChildren(texts);
+                foreach (var text in texts)
+                {
+                    if (text.Value.Length > 0 && text.Node.GetComponentInParent<Button>() is null)
+                        Assert.True(strip.WorldBounds.Intersect(text.Node.Rect!.WorldBounds).IsEmpty, $"at {t:0.0} s the notice covers \"{text.Value}\"");
+                }
+                Assert.True(strip.WorldBounds.Intersect(panel.Node.Find("Panel/Ribbon")!.Rect!.WorldBounds).IsEmpty, $"at {t:0.0} s the notice covers the title");
+            }
+            game.Driver.RunLine("wait 0.1");
+        }
+    }
+
+    [Fact]
     public void WithTheDiskFullAtTheStartTheStoredProgressOpensThePlayerIsToldAndTheWinIsSavedOnceTheDiskTakesIt()
     {
         var dataDir = NewDataDir();

@@ -69,6 +69,30 @@ public sealed class BackEndFileTests : IDisposable
     }
 
     [Fact]
+    public void AKnownPlayerWhoseSessionCannotBeStoredStillLogsInAndPlays()
+    {
+        string openId;
+        using (var first = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] }))
+        {
+            first.Driver.WaitFor(GameBoot.IsPlayable, "the first start did not reach the first level");
+            openId = DontDestroy.sPlayerInfo.GetOpenId();
+        }
+        // A trigger stands in for a disk that takes no more writes: every change to a player fails as a full disk does.
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var refuse = connection.CreateCommand();
+            refuse.CommandText = "CREATE TRIGGER refuse BEFORE UPDATE ON players BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END";
+            refuse.ExecuteNonQuery();
+        }
+
+        using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] });
+        game.Driver.WaitFor(GameBoot.IsPlayable, "the returning player was shut out at the login");
+        Assert.Equal(openId, DontDestroy.sPlayerInfo.GetOpenId());
+        Assert.Empty(Directory.GetFiles(_dir.Path, "backend.db.damaged-*"));
+    }
+
+    [Fact]
     public void TheRedeemCodesComeFromTheGamesContent()
     {
         const string table = """{"codes": [{"code": "ONLYHERE", "rewards": [{"rewardId": 1000, "rewardCount": 77}]}]}""";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Tessel.StandIns;
 
@@ -18,7 +19,15 @@ public sealed partial class BackEndHandler
         string sessionKey = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         if (_database.FindPlayer(openId) is null)
             _database.AddPlayer(openId, DefaultNickname(openId), NowMs);
-        _database.StartSession(openId, sessionKey, NowMs);
+        try
+        {
+            _database.StartSession(openId, sessionKey, NowMs);
+        }
+        catch (SqliteException refused) when (!DamagedFile.IsDamage(refused))
+        {
+            // No request checks the session key, so a disk that takes no more writes must not shut a known player out.
+            _options.Report?.Invoke($"backend.db: the session of {openId} was not stored: {refused.Message}");
+        }
         var player = _database.FindPlayer(openId)!;
         return BackEndReply.Json(json =>
         {

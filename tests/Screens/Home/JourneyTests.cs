@@ -10,6 +10,33 @@ public sealed class JourneyTests
 
     private static readonly List<JourneyItemConfig> s_extra = [Row(0, RewardID.Coin, 300)];
 
+    /// <summary>The road is drawn a cell at a time, its swing alternating; where two cells meet, the last row of the
+    /// upper cell's picture and the first row of the lower one's are the same road.</summary>
+    [Theory]
+    [InlineData("road_l", "road_r")]
+    [InlineData("road_r", "road_l")]
+    [InlineData("road_l_done", "road_r_done")]
+    [InlineData("road_r_done", "road_l_done")]
+    public void TheRoadsCellsMeetWithoutASeam(string upper, string lower)
+    {
+        static SkiaSharp.SKBitmap Piece(string name) => SvgTexture.FromFile(
+            System.IO.Path.Combine(Tessel.Tools.ContentFolder.Find(), "art", "home", "journey", name + ".svg")).Rasterize(2);
+        using var above = Piece(upper);
+        using var below = Piece(lower);
+        int differing = 0;
+        for (int x = 0; x < above.Width; x++)
+        {
+            var a = above.GetPixel(x, above.Height - 1);
+            var b = below.GetPixel(x, 0);
+            int step = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)));
+            if (step > 48)
+                differing++;
+        }
+        // The smoothed edges of the road's bands may move a pixel or two from one row to the next.
+        Assert.True(differing <= 12, $"{differing} of {above.Width} columns change across the seam");
+    }
+
     [Fact]
     public void TheRoadRunsAHundredLevelsAheadWithExtraNodesEveryTen()
     {

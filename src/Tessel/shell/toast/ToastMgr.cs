@@ -67,19 +67,20 @@ public sealed partial class ToastMgr : Component
     /// <summary>
     /// The height of the lane: the nearest to the middle at which the strip's whole rise stays clear of the top
     /// dialog's title and of every text on it; failing that, of its title and the texts outside its buttons;
-    /// failing that, the middle.
+    /// failing that, the one where the rise covers the least of those.
     /// </summary>
     private float LaneY()
     {
         if (TopDialog() is not { } dialog)
             return 0;
+        float y = 0;
         for (int pass = 0; pass < 2; pass++)
         {
             Collect(dialog, withButtons: pass == 0);
-            if (FindClear(out float y))
+            if (LeastCovered(out y) == 0)
                 return y;
         }
-        return 0;
+        return y;
     }
 
     /// <summary>The path that the strip sweeps when its rise starts at height y, in the toast's space.</summary>
@@ -89,20 +90,43 @@ public sealed partial class ToastMgr : Component
         return new Rect(-size.X / 2, y - size.Y / 2, size.X, size.Y + kRise);
     }
 
+    /// <summary>The topmost open dialog: on the dialogs' layer, else one on the screens' layer, such as the win panel.</summary>
     private static UIPanel? TopDialog()
     {
-        if (UIMgr.Instance?._popRoot is not { } pop)
+        if (UIMgr.Instance is not { } ui)
             return null;
-        for (int i = pop.Node.ChildCount - 1; i >= 0; i--)
+        return TopDialogIn(ui._popRoot) ?? TopDialogIn(ui._panelRoot);
+    }
+
+    /// <summary>The topmost open panel of a layer that is built as a dialog, with its frame "Panel".</summary>
+    private static UIPanel? TopDialogIn(RectTransform layer)
+    {
+        for (int i = layer.Node.ChildCount - 1; i >= 0; i--)
         {
-            var child = pop.Node.GetChild(i);
-            if (child.ActiveInHierarchy && child.GetComponent<UIPanel>() is { } panel)
+            var child = layer.Node.GetChild(i);
+            if (child.ActiveInHierarchy && child.GetComponent<UIPanel>() is { } panel && child.Find("Panel") is not null)
                 return panel;
         }
         return null;
     }
 
     private void Collect(UIPanel dialog, bool withButtons)
+    {
+        // A dialog that is still popping in is measured at the size it stands at for the rest of the rise.
+        var grows = dialog.Node.Find("Panel");
+        var scale = grows?.LocalScale ?? Vector3.One;
+        grows?.LocalScale = Vector3.One;
+        try
+        {
+            CollectAsItStands(dialog, withButtons);
+        }
+        finally
+        {
+            grows?.LocalScale = scale;
+        }
+    }
+
+    private void CollectAsItStands(UIPanel dialog, bool withButtons)
     {
         _avoid.Clear();
         if (dialog.Node.Find("Panel/Ribbon") is { ActiveInHierarchy: true, Rect: { } ribbon })
@@ -126,34 +150,43 @@ public sealed partial class ToastMgr : Component
         return Rect.FromCorners(own.WorldToLocal(bounds.Min), own.WorldToLocal(bounds.Max)).Inflate(kMargin);
     }
 
-    /// <summary>Tries heights outwards from the middle, below first, within the screen.</summary>
-    private bool FindClear(out float y)
+    /// <summary>Tries heights outwards from the middle, below first, within the screen, and gives the area that the
+    /// best one's rise covers: 0 when it is clear.</summary>
+    private float LeastCovered(out float y)
     {
         var screen = Node.Rect!.LocalRect;
         var size = m_BgTransform.SizeDelta;
         float lowest = screen.Y + size.Y / 2 + kMargin;
         float highest = screen.YMax - size.Y / 2 - kRise - kMargin;
+        float least = float.PositiveInfinity;
+        y = 0;
         for (float offset = 0; offset <= screen.Height; offset += kSearchStep)
         {
             foreach (float candidate in (ReadOnlySpan<float>)[-offset, offset])
             {
-                if (candidate < lowest || candidate > highest || !IsClear(PathAt(candidate)))
+                if (candidate < lowest || candidate > highest)
                     continue;
+                float covered = Covered(PathAt(candidate));
+                if (covered >= least)
+                    continue;
+                least = covered;
                 y = candidate;
-                return true;
+                if (covered == 0)
+                    return 0;
             }
         }
-        y = 0;
-        return false;
+        return least;
     }
 
-    private bool IsClear(Rect path)
+    private float Covered(Rect path)
     {
+        float covered = 0;
         foreach (var rect in _avoid)
         {
-            if (!path.Intersect(rect).IsEmpty)
-                return false;
+            var overlap = path.Intersect(rect);
+            if (!overlap.IsEmpty)
+                covered += MathF.Max(overlap.Width * overlap.Height, 1);
         }
-        return true;
+        return covered;
     }
 }
