@@ -67,6 +67,9 @@ public sealed class GLRenderer : IRenderer, IDisposable
     /// <summary>How many pictures of settled items the views have drawn, and how many items the last view drew itself.</summary>
     public (int Builds, int LastDrawn) SceneCacheCounts => (_scene.CacheBuilds, _scene.LastDrawnItems);
 
+    /// <summary>Pixels the views have drawn into their pictures of settled items, whole or mended.</summary>
+    public long ScenePicturePixels => _scene.CachePixels;
+
     /// <summary>When set, each pass is waited for and timed into <see cref="LastPasses"/>; it costs the overlap of CPU and GPU.</summary>
     public bool TimePasses { get; set; }
 

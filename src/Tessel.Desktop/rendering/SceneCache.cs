@@ -5,14 +5,15 @@ namespace Tessel.Desktop.Rendering;
 /// <summary>
 /// The picture of a view's settled items, those that drew the same for several frames running, in colour and depth,
 /// so that a frame copies it and draws only what changed on top. It knows each item by its <see cref="SceneItemKey"/>
-/// and how many frames running it has been seen; the picture holds good while every item in it is still there as it was.
+/// and how many frames running it has been seen, and each item in the picture by the pixels its box covers: when items
+/// leave or join, only their boxes are drawn again.
 /// </summary>
 internal sealed class SceneCache : IDisposable
 {
     /// <summary>Frames an item must stay the same before it goes into the picture.</summary>
     public const int SettleFrames = 8;
 
-    /// <summary>Frames a picture is kept before items settled since are drawn into a new one.</summary>
+    /// <summary>Frames a picture is kept before items settled since are drawn into it.</summary>
     public const int RefreshFrames = 45;
 
     /// <summary>
@@ -27,12 +28,12 @@ internal sealed class SceneCache : IDisposable
     private readonly GL _gl;
     private Dictionary<SceneItemKey, Seen> _seen = new(512);
     private Dictionary<SceneItemKey, Seen> _seenBefore = new(512);
-    private readonly Dictionary<SceneItemKey, int> _held = new(512);
+    private readonly Dictionary<SceneItemKey, Held> _held = new(512);
     private readonly Dictionary<object, int> _restless = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private SceneViewKey _viewKey;
     private Target _target, _smooth;
-    private int _width, _height, _samples, _smoothSamples, _smoothRows;
+    private int _width, _height, _samples, _smoothSamples, _smoothColumns, _smoothRows;
 
     public SceneCache(GL gl) => _gl = gl;
 
@@ -44,13 +45,16 @@ internal sealed class SceneCache : IDisposable
     /// <summary>Whether there is a picture, drawn for the view as it is now.</summary>
     public bool HasPicture { get; private set; }
 
-    /// <summary>Frames since the picture was drawn.</summary>
+    /// <summary>Frames since the picture was drawn or last mended.</summary>
     public int Age { get; private set; }
 
-    /// <summary>How many pictures were drawn, for tests and the bench.</summary>
+    /// <summary>How many times a picture was drawn or mended, for tests and the bench.</summary>
     public int Builds { get; private set; }
 
     private record struct Seen(int Frames, int Count);
+
+    /// <summary>How often an item is in the picture, and the pixels its box covers there.</summary>
+    private record struct Held(int Count, PixelRect Box);
 
     /// <summary>Starts a frame of the view: a new camera, light or size drops the picture.</summary>
     public void Begin(in SceneViewKey view, int width, int height, int samples)
@@ -88,16 +92,21 @@ internal sealed class SceneCache : IDisposable
 
     public bool Holds(in SceneItemKey key) => HasPicture && _held.ContainsKey(key);
 
-    /// <summary>Whether every item in the picture is in this frame as often as it was drawn into it.</summary>
-    public bool StillTrue()
+    /// <summary>
+    /// Forgets the picture's items that are not in this frame as often as they were drawn into it, and gives the boxes
+    /// they covered, which must be drawn again; false when there were any.
+    /// </summary>
+    public bool TakeGone(List<PixelRect> boxes)
     {
         if (!HasPicture)
             return false;
         bool holds = true;
-        foreach (var (key, count) in _held)
+        foreach (var (key, held) in _held)
         {
-            if (!_seen.TryGetValue(key, out var seen) || seen.Count != count)
+            if (!_seen.TryGetValue(key, out var seen) || seen.Count != held.Count)
             {
+                boxes.Add(held.Box);
+                _held.Remove(key);
                 // A mesh or material edited in place will likely change again; an item that moved need not.
                 if (key.Mesh.Version != key.MeshVersion)
                     _restless[key.Mesh] = _frame;
@@ -115,14 +124,20 @@ internal sealed class SceneCache : IDisposable
     {
         _held.Clear();
         HasPicture = true;
-        Age = 0;
-        Builds++;
     }
 
-    public void Hold(in SceneItemKey key)
+    /// <summary>Counts an item drawn into the picture, whose box covers these pixels.</summary>
+    public void Hold(in SceneItemKey key, PixelRect box)
     {
-        ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_held, key, out _);
-        count++;
+        ref var held = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_held, key, out _);
+        held = new Held(held.Count + 1, box);
+    }
+
+    /// <summary>Notes that the picture was drawn or mended now.</summary>
+    public void Drawn()
+    {
+        Age = 0;
+        Builds++;
     }
 
     public void Drop()
@@ -132,17 +147,17 @@ internal sealed class SceneCache : IDisposable
     }
 
     /// <summary>
-    /// A framebuffer of the picture's width and so many rows with this many samples a pixel, for drawing a band of
-    /// the picture with smooth edges before it is resolved into the picture: the cost falls on the frames that draw
-    /// a picture, not on the others.
+    /// A framebuffer of at least so many columns and rows with this many samples a pixel, for drawing a part of the
+    /// picture with smooth edges before it is resolved into the picture: the cost falls on the frames that draw the
+    /// picture, not on the others, and grows with the part drawn.
     /// </summary>
-    public uint SmoothFramebuffer(int samples, int rows)
+    public uint SmoothFramebuffer(int samples, int columns, int rows)
     {
-        if (_smooth.Framebuffer == 0 || _smoothSamples != samples || _smoothRows != rows)
+        if (_smooth.Framebuffer == 0 || _smoothSamples != samples || _smoothColumns < columns || _smoothRows < rows)
         {
             _smooth.Release(_gl);
-            (_smoothSamples, _smoothRows) = (samples, rows);
-            _smooth = Target.Create(_gl, _width, rows, samples);
+            (_smoothSamples, _smoothColumns, _smoothRows) = (samples, columns, rows);
+            _smooth = Target.Create(_gl, columns, rows, samples);
         }
         return _smooth.Framebuffer;
     }

@@ -59,6 +59,9 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Pictures of settled items drawn so far, over all views.</summary>
     public int CacheBuilds { get; private set; }
 
+    /// <summary>Pixels drawn into pictures of settled items so far, over all views: a picture mended draws only some.</summary>
+    public long CachePixels { get; private set; }
+
     /// <summary>Items the last view drew itself rather than copied from its picture.</summary>
     public int LastDrawnItems { get; private set; }
 
@@ -116,7 +119,7 @@ internal sealed class ScenePass : IDisposable
             picture = _caches[index] ??= new SceneCache(_gl);
             picture.Begin(new SceneViewKey(view.View, view.Projection, view.Eye, view.LightDirection, view.LightColor, view.Ambient, view.Clear, area),
                 box.PixelWidth, box.PixelHeight, samples);
-            int settled = 0, fresh = 0;
+            int settled = 0;
             for (int i = 0; i < n; i++)
             {
                 ref readonly var item = ref items[i];
@@ -129,16 +132,18 @@ internal sealed class ScenePass : IDisposable
                 bool ready = ordered && item.Outline <= 0 && picture.Settled(_keys[i], frames);
                 _state[i] = ready ? Settled : (byte)0;
                 if (ready)
-                {
                     settled++;
-                    if (!picture.Holds(_keys[i]))
-                        fresh++;
-                }
             }
-            bool holds = picture.StillTrue();
+            _boxes.Clear();
+            bool had = picture.HasPicture;
+            bool holds = picture.TakeGone(_boxes);
+            int fresh = 0;
+            for (int i = 0; i < n; i++)
+                if (_state[i] == Settled && !picture.Holds(_keys[i]))
+                    fresh++;
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                BuildPicture(picture, items, samples, area);
+                UpdatePicture(picture, items, samples, area, whole: !had);
                 CacheBuilds++;
             }
             else if (!holds)
@@ -236,48 +241,75 @@ internal sealed class ScenePass : IDisposable
     /// </summary>
     public const int SmoothBands = 4;
 
-    /// <summary>Draws the settled items into the picture, as the view would draw them with nothing else.</summary>
-    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area)
+    /// <summary>
+    /// Brings the picture to the settled items, as the view would draw them with nothing else: drawn whole when it is
+    /// new, else only the boxes of the items that left it (in <see cref="_boxes"/>) and of those that join it, each
+    /// with every settled item that reaches into it, so that those pixels come out as a whole drawing would give them.
+    /// </summary>
+    private void UpdatePicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area, bool whole)
     {
-        picture.Restart();
         int n = items.Length;
         int opaque = Split(items, n, include: Settled, out int blended);
-        for (int k = 0; k < opaque + blended; k++)
-            picture.Hold(_keys[_order[k]]);
+        int count = opaque + blended;
+        Grow(ref _pixels, count);
+        for (int k = 0; k < count; k++)
+        {
+            int i = _order[k];
+            _pixels[k] = ToPixels(ScreenBounds(items[i], i), area);
+            if (!picture.Holds(_keys[i]))
+                _boxes.Add(_pixels[k]);
+        }
+        long pixels = Merge(_boxes);
+        // Boxes that add up to half the view cost about as much as all of it, which draws each pixel once.
+        if (whole || pixels * 2 >= (long)area.Width * area.Height)
+        {
+            picture.Restart();
+            _boxes.Clear();
+            _boxes.Add(area);
+            pixels = (long)area.Width * area.Height;
+        }
+        for (int k = 0; k < count; k++)
+            if (!picture.Holds(_keys[_order[k]]))
+                picture.Hold(_keys[_order[k]], _pixels[k]);
+        picture.Drawn();
+        CachePixels += pixels;
+        if (_boxes.Count == 0)
+            return;
+
         if (SmoothSamples <= 0 || samples != 0)
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
-            DrawSettled(items, opaque + blended);
+            foreach (var box in _boxes)
+            {
+                _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+                DrawSettled(items, count, box.X, box.X + box.Width, box.Y, box.Y + box.Height);
+            }
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             return;
         }
-        int count = opaque + blended;
-        Grow(ref _rows, count);
-        for (int k = 0; k < count; k++)
-        {
-            var box = ToPixels(ScreenBounds(items[_order[k]], _order[k]), area);
-            _rows[k] = (box.Y, box.Y + box.Height);
-        }
         int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
-        for (int first = area.Y; first < area.Y + area.Height; first += rows)
+        int columns = 0, tallest = 0;
+        foreach (var box in _boxes)
+            (columns, tallest) = (Math.Max(columns, box.Width), Math.Max(tallest, box.Height));
+        uint smooth = picture.SmoothFramebuffer(SmoothSamples, columns, Math.Min(rows, tallest));
+        foreach (var box in _boxes)
         {
-            // The band's rows of the view land on the band's framebuffer from its first row up.
-            int height = Math.Min(rows, area.Y + area.Height - first);
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
-            _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
-            _gl.Scissor(area.X, 0, (uint)area.Width, (uint)height);
-            ClearView(_view);
-            // Only the items whose box on screen reaches into the band.
-            for (int k = 0; k < count; k++)
-                if (_rows[k].Bottom < first + height && _rows[k].Top > first)
-                    DrawItem(items[_order[k]], _order[k], Stencil.None);
-            // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
-            _gl.Disable(EnableCap.ScissorTest);
-            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
-            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
-            _gl.BlitFramebuffer(area.X, 0, area.X + area.Width, height, area.X, first, area.X + area.Width, first + height,
-                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
-            _gl.Enable(EnableCap.ScissorTest);
+            for (int first = box.Y; first < box.Y + box.Height; first += rows)
+            {
+                // The band of the box lands on the smooth framebuffer from its corner.
+                int height = Math.Min(rows, box.Y + box.Height - first);
+                _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
+                _gl.Viewport(area.X - box.X, area.Y - first, (uint)area.Width, (uint)area.Height);
+                _gl.Scissor(0, 0, (uint)box.Width, (uint)height);
+                DrawSettled(items, count, box.X, box.X + box.Width, first, first + height);
+                // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
+                _gl.Disable(EnableCap.ScissorTest);
+                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
+                _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
+                _gl.BlitFramebuffer(0, 0, box.Width, height, box.X, first, box.X + box.Width, first + height,
+                    ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+                _gl.Enable(EnableCap.ScissorTest);
+            }
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
@@ -285,16 +317,56 @@ internal sealed class ScenePass : IDisposable
         picture.ReleaseSmooth();
     }
 
-    /// <summary>The view's clear and its settled items, in the order <see cref="Split"/> left them.</summary>
-    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count)
+    /// <summary>
+    /// Puts boxes that overlap together into the box round them, so that no pixel is drawn twice and no item is
+    /// drawn once for each, and drops empty ones; gives the pixels the boxes cover.
+    /// </summary>
+    private static long Merge(List<PixelRect> boxes)
+    {
+        boxes.RemoveAll(static box => box.Width <= 0 || box.Height <= 0);
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int a = 0; a < boxes.Count && !merged; a++)
+            {
+                for (int b = a + 1; b < boxes.Count; b++)
+                {
+                    PixelRect p = boxes[a], q = boxes[b];
+                    if (p.X < q.X + q.Width && q.X < p.X + p.Width && p.Y < q.Y + q.Height && q.Y < p.Y + p.Height)
+                    {
+                        int x = Math.Min(p.X, q.X), y = Math.Min(p.Y, q.Y);
+                        boxes[a] = new PixelRect(x, y, Math.Max(p.X + p.Width, q.X + q.Width) - x, Math.Max(p.Y + p.Height, q.Y + q.Height) - y);
+                        boxes.RemoveAt(b);
+                        merged = true;
+                        break;
+                    }
+                }
+            }
+        }
+        long pixels = 0;
+        foreach (var box in boxes)
+            pixels += (long)box.Width * box.Height;
+        return pixels;
+    }
+
+    /// <summary>
+    /// The view's clear and its settled items whose boxes reach into these columns and rows of the view, in the order
+    /// <see cref="Split"/> left them; the scissor keeps it within them.
+    /// </summary>
+    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count, int left, int right, int bottom, int top)
     {
         ClearView(_view);
         for (int k = 0; k < count; k++)
-            DrawItem(items[_order[k]], _order[k], Stencil.None);
+        {
+            var box = _pixels[k];
+            if (box.X < right && box.X + box.Width > left && box.Y < top && box.Y + box.Height > bottom)
+                DrawItem(items[_order[k]], _order[k], Stencil.None);
+        }
     }
 
-    // The rows each settled item's box covers on screen, from its lowest up to (not including) its highest.
-    private (int Bottom, int Top)[] _rows = [];
+    // The pixels each settled item's box covers, in the order of Split; and the boxes of the picture to draw again.
+    private PixelRect[] _pixels = [];
+    private readonly List<PixelRect> _boxes = new(16);
 
     /// <summary>Frees the pictures of views that this frame no longer draws, such as the board's once home is shown.</summary>
     public void ReleaseFrom(int views)
