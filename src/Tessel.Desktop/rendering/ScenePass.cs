@@ -313,8 +313,10 @@ internal sealed class ScenePass : IDisposable
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        // Several samples a pixel are needed only while a picture is drawn.
-        picture.ReleaseSmooth();
+        // The samples of a band of the view are held only while a whole picture is drawn; those of a box the size of
+        // a block or two are kept for the next grab.
+        if (_boxes[0] == area)
+            picture.ReleaseSmooth();
     }
 
     /// <summary>

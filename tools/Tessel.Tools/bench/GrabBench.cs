@@ -72,11 +72,14 @@ public static class GrabBench
 
     private static readonly List<(double Ms, string What)> s_frames = [];
 
-    /// <summary>The slowest frames of the last run, each with what it did besides drawing.</summary>
+    /// <summary>The slowest frames of the last run, each with what it did besides drawing, and the medians of those that drew a picture and of the others.</summary>
     public static string Slowest()
     {
         s_frames.Sort((a, b) => b.Ms.CompareTo(a.Ms));
-        return string.Join(", ", s_frames.Take(8).Select(f => $"{f.Ms:0.0} ms{f.What}"));
+        var pictures = s_frames.Where(f => f.What.Contains("picture", StringComparison.Ordinal)).Select(f => f.Ms).ToArray();
+        var others = s_frames.Where(f => !f.What.Contains("picture", StringComparison.Ordinal)).Select(f => f.Ms).ToArray();
+        return string.Join(", ", s_frames.Take(8).Select(f => $"{f.Ms:0.0} ms{f.What}"))
+            + $"; {pictures.Length} frames drew a picture, median {(pictures.Length > 0 ? FrameClock.Median(pictures) : 0):0.0} ms, the other {others.Length} median {(others.Length > 0 ? FrameClock.Median(others) : 0):0.0} ms";
     }
 
     private static double Timed(FrameClock clock, Action? before = null)
