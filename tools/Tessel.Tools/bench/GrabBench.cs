@@ -1,3 +1,5 @@
+using Tessel.Desktop.Rendering;
+
 namespace Tessel.Tools.Bench;
 
 /// <summary>
@@ -9,10 +11,16 @@ public static class GrabBench
 {
     private const int DragFrames = 8;
     private const int MaxFrames = 400;
+
+    /// <summary>Frames a block is left at rest at least, time for it to go back into the picture: so many that a bench that draws every item every frame plays the same frames.</summary>
+    private const int RestFrames = 60;
     private static readonly Cell[] s_steps = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
-    /// <summary>The slowest frame of all the grabs, and how many grabs set a block down on another cell.</summary>
-    public static (double MaxMs, int Moved) Run(FrameClock clock, int grabs)
+    /// <summary>
+    /// The slowest frame of all the grabs, and how many grabs set a block down on another cell; with a
+    /// <paramref name="shot"/> path, pictures of the board while the last block is held and once it is at rest.
+    /// </summary>
+    public static (double MaxMs, int Moved) Run(FrameClock clock, int grabs, string? shot = null)
     {
         var tesselGame = TesselGame.Instance!;
         var data = tesselGame.Data;
@@ -45,15 +53,20 @@ public static class GrabBench
                 if (Vector3.DistanceSquared(before, box.Position) < 1e-8f)
                     break;
             }
+            bool last = moved == grabs - 1;
+            if (last && shot is not null)
+                Shoot(clock, shot, "held");
             worst = Math.Max(worst, Timed(clock, () => input.Enqueue(new PointerInput(PointerKind.Up, end))));
             WaitIdle(clock, idle, ref worst, box);
             if (box.Pos != from && !box.IsExit)
                 moved++;
+            if (last && shot is not null)
+                Shoot(clock, shot, "rested");
         }
         return (worst, moved);
     }
 
-    /// <summary>Runs frames until the block is at rest and the view draws no more items over its picture than when idle.</summary>
+    /// <summary>Runs frames until the block is at rest for a while and the view draws no more items over its picture than when idle.</summary>
     private static int WaitIdle(FrameClock clock, int idle, ref double worst, TesselBox? box = null)
     {
         int rested = 0, least = int.MaxValue;
@@ -64,13 +77,22 @@ public static class GrabBench
             rested = box is null || Vector3.DistanceSquared(before, box.Position) < 1e-8f ? rested + 1 : 0;
             int drawn = clock.Renderer.Renderer.SceneCacheCounts.LastDrawn;
             least = Math.Min(least, drawn);
-            if (rested >= 2 && drawn <= idle && i >= 2)
+            if (rested >= RestFrames && drawn <= idle)
                 break;
         }
         return least;
     }
 
     private static readonly List<(double Ms, string What)> s_frames = [];
+
+    private static void Shoot(FrameClock clock, string shot, string when)
+    {
+        var frame = new FrameOutput();
+        clock.Game.World.Screen.PixelScale = 1;
+        clock.Game.World.Draw(frame);
+        using var picture = clock.Renderer.Capture(frame);
+        PictureFile.SavePng(picture, Path.ChangeExtension(shot, null) + "-" + when + ".png");
+    }
 
     /// <summary>The slowest frames of the last run, each with what it did besides drawing, and the medians of those that drew a picture and of the others.</summary>
     public static string Slowest()
