@@ -33,7 +33,7 @@ internal sealed class SceneCache : IDisposable
     private int _frame;
     private SceneViewKey _viewKey;
     private Target _target, _smooth;
-    private int _width, _height, _samples, _smoothSamples, _smoothColumns, _smoothRows;
+    private int _width, _height, _samples, _smoothSamples, _smoothRows;
 
     public SceneCache(GL gl) => _gl = gl;
 
@@ -147,22 +147,20 @@ internal sealed class SceneCache : IDisposable
     }
 
     /// <summary>
-    /// A framebuffer of at least so many columns and rows with this many samples a pixel, for drawing a part of the
-    /// picture with smooth edges before it is resolved into the picture: the cost falls on the frames that draw the
-    /// picture, not on the others, and grows with the part drawn.
+    /// A framebuffer of the picture's width and so many rows with this many samples a pixel, for drawing a band of
+    /// the picture with smooth edges before it is resolved into the picture. It is kept while the picture is, so that
+    /// a block grabbed or set down mends its box without making one.
     /// </summary>
-    public uint SmoothFramebuffer(int samples, int columns, int rows)
+    public uint SmoothFramebuffer(int samples, int rows)
     {
-        if (_smooth.Framebuffer == 0 || _smoothSamples != samples || _smoothColumns < columns || _smoothRows < rows)
+        if (_smooth.Framebuffer == 0 || _smoothSamples != samples || _smoothRows != rows)
         {
             _smooth.Release(_gl);
-            (_smoothSamples, _smoothColumns, _smoothRows) = (samples, columns, rows);
-            _smooth = Target.Create(_gl, columns, rows, samples);
+            (_smoothSamples, _smoothRows) = (samples, rows);
+            _smooth = Target.Create(_gl, _width, rows, samples);
         }
         return _smooth.Framebuffer;
     }
-
-    public void ReleaseSmooth() => _smooth.Release(_gl);
 
     private void EnsureTarget(int width, int height, int samples)
     {

@@ -288,35 +288,29 @@ internal sealed class ScenePass : IDisposable
             return;
         }
         int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        int columns = 0, tallest = 0;
-        foreach (var box in _boxes)
-            (columns, tallest) = (Math.Max(columns, box.Width), Math.Max(tallest, box.Height));
-        uint smooth = picture.SmoothFramebuffer(SmoothSamples, columns, Math.Min(rows, tallest));
+        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
         foreach (var box in _boxes)
         {
-            for (int first = box.Y; first < box.Y + box.Height; first += rows)
+            // Each band is drawn where a whole picture draws it, so that a mended box rounds its edges as the rest does.
+            for (int first = area.Y + (box.Y - area.Y) / rows * rows; first < box.Y + box.Height; first += rows)
             {
-                // The band of the box lands on the smooth framebuffer from its corner.
-                int height = Math.Min(rows, box.Y + box.Height - first);
+                int bottom = Math.Max(box.Y, first), top = Math.Min(box.Y + box.Height, first + rows);
+                // The band's rows of the view land on the band's framebuffer from its first row up.
                 _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
-                _gl.Viewport(area.X - box.X, area.Y - first, (uint)area.Width, (uint)area.Height);
-                _gl.Scissor(0, 0, (uint)box.Width, (uint)height);
-                DrawSettled(items, count, box.X, box.X + box.Width, first, first + height);
+                _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
+                _gl.Scissor(box.X, bottom - first, (uint)box.Width, (uint)(top - bottom));
+                DrawSettled(items, count, box.X, box.X + box.Width, bottom, top);
                 // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
                 _gl.Disable(EnableCap.ScissorTest);
                 _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
                 _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
-                _gl.BlitFramebuffer(0, 0, box.Width, height, box.X, first, box.X + box.Width, first + height,
+                _gl.BlitFramebuffer(box.X, bottom - first, box.X + box.Width, top - first, box.X, bottom, box.X + box.Width, top,
                     ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
                 _gl.Enable(EnableCap.ScissorTest);
             }
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        // The samples of a band of the view are held only while a whole picture is drawn; those of a box the size of
-        // a block or two are kept for the next grab.
-        if (_boxes[0] == area)
-            picture.ReleaseSmooth();
     }
 
     /// <summary>
