@@ -133,8 +133,17 @@ public sealed class SceneCacheTests
     [GLFact]
     public void AGrabAndARestMendOnlyTheBoxesOfTheItemThatMovedAndLookAsIfDrawnWholeWithSamples()
     {
+        // Without and with a crowd of pieces under the place it is set down, more than a frame draws into a box.
+        foreach (int crowd in new[] { 0, 40 })
+            GrabAndRest(crowd);
+    }
+
+    private static void GrabAndRest(int crowd)
+    {
         var (world, camera) = Scene(Color.Rgb(0x102030));
         Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
+        for (int i = 0; i < crowd; i++)
+            Quad(world, new Vector3(-1 + i % 8 * 0.28f, 2 + i / 8 * 0.28f, 4), 0.2f, new Material { Color = Color.Rgb(0x2020A0u + (uint)i * 0x040200u), Lit = false });
         // Neighbours whose smooth edges touch both places the moving one stands, and a veil over its first place.
         var tile = PreviewMeshes.RoundedBox(new Vector3(1.2f), 0.2f);
         foreach (var at in new[] { new Vector3(-1.3f, 0, 2), new Vector3(1.3f, 0, 2), new Vector3(1.3f, 2.6f, 2) })
@@ -174,7 +183,7 @@ public sealed class SceneCacheTests
             if (cached.Renderer.SceneCacheCounts.LastDrawn > 0)
                 continue;
             using var b = whole.Capture(frame, 0.5f);
-            AssertSame(a, b, f);
+            AssertSame(a, b, f, message: $"with {crowd} pieces under the place it is set down");
             carried += f is >= 30 and < 50 ? 1 : 0;
             rested += f >= 50 ? 1 : 0;
         }
@@ -244,7 +253,7 @@ public sealed class SceneCacheTests
         return node;
     }
 
-    private static void AssertSame(SKBitmap a, SKBitmap b, int frame, int tolerance = 2)
+    private static void AssertSame(SKBitmap a, SKBitmap b, int frame, int tolerance = 2, string message = "")
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         for (int y = 0; y < a.Height; y++)
@@ -253,7 +262,7 @@ public sealed class SceneCacheTests
             {
                 SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
                 bool close = Math.Abs(p.Red - q.Red) <= tolerance && Math.Abs(p.Green - q.Green) <= tolerance && Math.Abs(p.Blue - q.Blue) <= tolerance;
-                Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue})");
+                Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue}) {message}");
             }
         }
     }

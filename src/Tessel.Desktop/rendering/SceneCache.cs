@@ -51,6 +51,12 @@ internal sealed class SceneCache : IDisposable
     /// <summary>How many times a picture was drawn or mended, for tests and the bench.</summary>
     public int Builds { get; private set; }
 
+    /// <summary>
+    /// A box being added to over several frames, in the smooth framebuffer, before it is resolved into the picture:
+    /// the items that reach into it (told by <see cref="Items"/>) and how many of them are drawn so far.
+    /// </summary>
+    public (PixelRect Box, int Items, int Drawn) Pending;
+
     private record struct Seen(int Frames, int Count);
 
     /// <summary>How often an item is in the picture, and the pixels its box covers there.</summary>
@@ -123,6 +129,7 @@ internal sealed class SceneCache : IDisposable
     public void Restart()
     {
         _held.Clear();
+        Pending = default;
         HasPicture = true;
     }
 
@@ -136,12 +143,14 @@ internal sealed class SceneCache : IDisposable
     /// <summary>Notes that the picture was drawn or mended now.</summary>
     public void Drawn()
     {
+        Pending = default;
         Age = 0;
         Builds++;
     }
 
     public void Drop()
     {
+        Pending = default;
         HasPicture = false;
         _held.Clear();
     }

@@ -143,8 +143,8 @@ internal sealed class ScenePass : IDisposable
                     fresh++;
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                UpdatePicture(picture, items, samples, area, whole: !had);
-                CacheBuilds++;
+                if (UpdatePicture(picture, items, samples, area, whole: !had))
+                    CacheBuilds++;
             }
             else if (!holds)
             {
@@ -246,8 +246,10 @@ internal sealed class ScenePass : IDisposable
     /// new, else only the boxes of the items that left it (in <see cref="_boxes"/>) and of those that join it, each
     /// with every settled item that reaches into it, so that those pixels come out as a whole drawing would give them.
     /// </summary>
-    private void UpdatePicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area, bool whole)
+    /// <returns>False when the items that join it are drawn over more frames and it is not done yet.</returns>
+    private bool UpdatePicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area, bool whole)
     {
+        int gone = _boxes.Count;
         int n = items.Length;
         int opaque = Split(items, n, include: Settled, out int blended);
         int count = opaque + blended;
@@ -268,15 +270,20 @@ internal sealed class ScenePass : IDisposable
             _boxes.Add(area);
             pixels = (long)area.Width * area.Height;
         }
+        bool smooth = SmoothSamples > 0 && samples == 0;
+        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
+        var spread = smooth && gone == 0 && _boxes.Count == 1 && _boxes[0] != area ? Spread(picture, items, count, area, rows) : Share.None;
+        if (spread == Share.Some)
+            return false;
         for (int k = 0; k < count; k++)
             if (!picture.Holds(_keys[_order[k]]))
                 picture.Hold(_keys[_order[k]], _pixels[k]);
         picture.Drawn();
         CachePixels += pixels;
         if (_boxes.Count == 0)
-            return;
+            return true;
 
-        if (SmoothSamples <= 0 || samples != 0)
+        if (!smooth)
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
             foreach (var box in _boxes)
@@ -285,24 +292,25 @@ internal sealed class ScenePass : IDisposable
                 DrawSettled(items, count, box.X, box.X + box.Width, box.Y, box.Y + box.Height);
             }
             _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            return;
+            return true;
         }
-        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
+        uint target = picture.SmoothFramebuffer(SmoothSamples, rows);
         foreach (var box in _boxes)
         {
             // Each band is drawn where a whole picture draws it, so that a mended box rounds its edges as the rest does.
             for (int first = area.Y + (box.Y - area.Y) / rows * rows; first < box.Y + box.Height; first += rows)
             {
                 int bottom = Math.Max(box.Y, first), top = Math.Min(box.Y + box.Height, first + rows);
-                // The band's rows of the view land on the band's framebuffer from its first row up.
-                _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
-                _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
-                _gl.Scissor(box.X, bottom - first, (uint)box.Width, (uint)(top - bottom));
-                DrawSettled(items, count, box.X, box.X + box.Width, bottom, top);
+                // A box whose items were drawn over several frames is only resolved now.
+                if (spread != Share.Last)
+                {
+                    BindBand(target, area, first);
+                    _gl.Scissor(box.X, bottom - first, (uint)box.Width, (uint)(top - bottom));
+                    DrawSettled(items, count, box.X, box.X + box.Width, bottom, top);
+                }
                 // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
                 _gl.Disable(EnableCap.ScissorTest);
-                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
+                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
                 _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
                 _gl.BlitFramebuffer(box.X, bottom - first, box.X + box.Width, top - first, box.X, bottom, box.X + box.Width, top,
                     ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
@@ -311,6 +319,83 @@ internal sealed class ScenePass : IDisposable
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        return true;
+    }
+
+    /// <summary>Items drawn into a box that items join, at most, in a frame: a block set down among many pieces takes two or three.</summary>
+    public const int JoinDrawsPerFrame = 24;
+
+    private enum Share
+    {
+        /// <summary>The box is drawn whole now.</summary>
+        None,
+        /// <summary>A share of its items is drawn; more follow in later frames.</summary>
+        Some,
+        /// <summary>The last share is drawn: the box may be resolved.</summary>
+        Last,
+    }
+
+    /// <summary>
+    /// Draws the next share of the items that reach into the one box that items join (no item left), when it is no
+    /// taller than a band and they are more than a frame draws. Anything that changes the items that reach into it starts it again.
+    /// </summary>
+    private Share Spread(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int count, PixelRect area, int rows)
+    {
+        var box = _boxes[0];
+        // A box no taller than a band lies in one or two, whose parts do not meet in the band's framebuffer.
+        if (box.Height > rows)
+            return Share.None;
+        int first = area.Y + (box.Y - area.Y) / rows * rows;
+        var reach = new HashCode();
+        int reaching = 0;
+        for (int band = first; band < box.Y + box.Height; band += rows)
+        {
+            int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
+            for (int k = 0; k < count; k++)
+            {
+                if (Reaches(_pixels[k], box.X, box.X + box.Width, bottom, top))
+                {
+                    reach.Add(_keys[_order[k]]);
+                    reaching++;
+                }
+            }
+        }
+        int drawn = picture.Pending.Box == box && picture.Pending.Items == reach.ToHashCode() ? picture.Pending.Drawn : 0;
+        if (drawn == 0 && reaching <= JoinDrawsPerFrame)
+        {
+            picture.Pending = default;
+            return Share.None;
+        }
+        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
+        // The next share of the items of each band's part in turn, as if the parts were drawn one after the other.
+        for (int band = first, before = 0; band < box.Y + box.Height; band += rows)
+        {
+            int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
+            int part = 0;
+            for (int k = 0; k < count; k++)
+                if (Reaches(_pixels[k], box.X, box.X + box.Width, bottom, top))
+                    part++;
+            int skip = Math.Max(0, drawn - before), take = drawn + JoinDrawsPerFrame - before - skip;
+            if (skip < part && take > 0)
+            {
+                BindBand(smooth, area, band);
+                _gl.Scissor(box.X, bottom - band, (uint)box.Width, (uint)(top - bottom));
+                DrawSettled(items, count, box.X, box.X + box.Width, bottom, top, skip, take);
+            }
+            before += part;
+        }
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        picture.Pending = (box, reach.ToHashCode(), drawn + JoinDrawsPerFrame);
+        return drawn + JoinDrawsPerFrame >= reaching ? Share.Last : Share.Some;
+    }
+
+    /// <summary>Draws into the smooth framebuffer the band of the view from this row up, as a whole picture draws it.</summary>
+    private void BindBand(uint smooth, PixelRect area, int first)
+    {
+        // The band's rows of the view land on the band's framebuffer from its first row up.
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
+        _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
     }
 
     /// <summary>
@@ -349,16 +434,22 @@ internal sealed class ScenePass : IDisposable
     /// The view's clear and its settled items whose boxes reach into these columns and rows of the view, in the order
     /// <see cref="Split"/> left them; the scissor keeps it within them.
     /// </summary>
-    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count, int left, int right, int bottom, int top)
+    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count, int left, int right, int bottom, int top, int skip = 0, int take = int.MaxValue)
     {
-        ClearView(_view);
-        for (int k = 0; k < count; k++)
+        if (skip == 0)
+            ClearView(_view);
+        for (int k = 0, reaching = 0; k < count; k++)
         {
-            var box = _pixels[k];
-            if (box.X < right && box.X + box.Width > left && box.Y < top && box.Y + box.Height > bottom)
+            if (!Reaches(_pixels[k], left, right, bottom, top))
+                continue;
+            if (reaching >= skip && reaching - skip < take)
                 DrawItem(items[_order[k]], _order[k], Stencil.None);
+            reaching++;
         }
     }
+
+    private static bool Reaches(PixelRect box, int left, int right, int bottom, int top) =>
+        box.X < right && box.X + box.Width > left && box.Y < top && box.Y + box.Height > bottom;
 
     // The pixels each settled item's box covers, in the order of Split; and the boxes of the picture to draw again.
     private PixelRect[] _pixels = [];
