@@ -55,7 +55,7 @@ internal sealed class SceneCache : IDisposable
     /// A box being added to over several frames, in the smooth framebuffer, before it is resolved into the picture:
     /// the items that reach into it (told by <see cref="Items"/>) and how many of them are drawn so far.
     /// </summary>
-    public (PixelRect Box, int Items, int Drawn) Pending;
+    public (PixelRect Box, int Items, int Drawn) Pending { get; set; }
 
     private record struct Seen(int Frames, int Count);
 
