@@ -52,10 +52,10 @@ internal sealed class SceneCache : IDisposable
     public int Builds { get; private set; }
 
     /// <summary>
-    /// A box being added to over several frames, in the smooth framebuffer, before it is resolved into the picture:
-    /// the items that reach into it (told by <see cref="Items"/>) and how many of them are drawn so far.
+    /// Boxes being drawn over several frames in the smooth framebuffer before they are resolved into the picture:
+    /// what tells them and the items that reach into them apart, and how many of those are drawn so far.
     /// </summary>
-    public (PixelRect Box, int Items, int Drawn) Pending { get; set; }
+    public (int Items, int Drawn) Pending { get; set; }
 
     private record struct Seen(int Frames, int Count);
 

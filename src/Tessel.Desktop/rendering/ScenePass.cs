@@ -251,6 +251,12 @@ internal sealed class ScenePass : IDisposable
     {
         int gone = _boxes.Count;
         int n = items.Length;
+        // Items that settled since join later, in a drawing of their own that may be spread: a box left behind is
+        // mended now with the picture's items alone, and they are drawn over it meanwhile.
+        if (gone > 0)
+            for (int i = 0; i < n; i++)
+                if (_state[i] == Settled && !picture.Holds(_keys[i]))
+                    _state[i] = 0;
         int opaque = Split(items, n, include: Settled, out int blended);
         int count = opaque + blended;
         Grow(ref _pixels, count);
@@ -272,7 +278,7 @@ internal sealed class ScenePass : IDisposable
         }
         bool smooth = SmoothSamples > 0 && samples == 0;
         int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        var spread = smooth && gone == 0 && _boxes.Count == 1 && _boxes[0] != area ? Spread(picture, items, count, area, rows) : Share.None;
+        var spread = smooth && gone == 0 && _boxes.Count > 0 && _boxes[0] != area ? Spread(picture, items, count, area, rows) : Share.None;
         if (spread == Share.Some)
             return false;
         for (int k = 0; k < count; k++)
@@ -336,59 +342,72 @@ internal sealed class ScenePass : IDisposable
     }
 
     /// <summary>
-    /// Draws the next share of the items that reach into the one box that items join (no item left), when it is no
-    /// taller than a band and they are more than a frame draws. Anything that changes the items that reach into it starts it again.
+    /// Draws the next share of the items that reach into the boxes that items join (no item left), when they are more
+    /// than a frame draws. Anything that changes the boxes or the items that reach into them starts it again.
     /// </summary>
     private Share Spread(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int count, PixelRect area, int rows)
     {
-        var box = _boxes[0];
-        // A box no taller than a band lies in one or two, whose parts do not meet in the band's framebuffer.
-        if (box.Height > rows)
-            return Share.None;
-        int first = area.Y + (box.Y - area.Y) / rows * rows;
+        // Each box's part of each band it lies in keeps its place in the band's framebuffer until it is resolved, so
+        // no two parts may meet there.
+        _parts.Clear();
+        foreach (var box in _boxes)
+        {
+            for (int band = area.Y + (box.Y - area.Y) / rows * rows; band < box.Y + box.Height; band += rows)
+            {
+                int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
+                var part = new PixelRect(box.X, bottom - band, box.Width, top - bottom);
+                foreach (var (other, _) in _parts)
+                    if (Reaches(other, part.X, part.X + part.Width, part.Y, part.Y + part.Height))
+                        return Share.None;
+                _parts.Add((part, band));
+            }
+        }
         var reach = new HashCode();
         int reaching = 0;
-        for (int band = first; band < box.Y + box.Height; band += rows)
+        foreach (var (part, band) in _parts)
         {
-            int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
+            reach.Add(part);
             for (int k = 0; k < count; k++)
             {
-                if (Reaches(_pixels[k], box.X, box.X + box.Width, bottom, top))
+                if (Reaches(_pixels[k], part.X, part.X + part.Width, part.Y + band, part.Y + part.Height + band))
                 {
                     reach.Add(_keys[_order[k]]);
                     reaching++;
                 }
             }
         }
-        int drawn = picture.Pending.Box == box && picture.Pending.Items == reach.ToHashCode() ? picture.Pending.Drawn : 0;
+        int drawn = picture.Pending.Items == reach.ToHashCode() ? picture.Pending.Drawn : 0;
         if (drawn == 0 && reaching <= JoinDrawsPerFrame)
         {
             picture.Pending = default;
             return Share.None;
         }
         uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
-        // The next share of the items of each band's part in turn, as if the parts were drawn one after the other.
-        for (int band = first, before = 0; band < box.Y + box.Height; band += rows)
+        // The next share of the items of each part in turn, as if the parts were drawn one after the other.
+        int before = 0;
+        foreach (var (part, band) in _parts)
         {
-            int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
-            int part = 0;
+            int bottom = part.Y + band, top = bottom + part.Height, reaches = 0;
             for (int k = 0; k < count; k++)
-                if (Reaches(_pixels[k], box.X, box.X + box.Width, bottom, top))
-                    part++;
+                if (Reaches(_pixels[k], part.X, part.X + part.Width, bottom, top))
+                    reaches++;
             int skip = Math.Max(0, drawn - before), take = drawn + JoinDrawsPerFrame - before - skip;
-            if (skip < part && take > 0)
+            if (skip < reaches && take > 0)
             {
                 BindBand(smooth, area, band);
-                _gl.Scissor(box.X, bottom - band, (uint)box.Width, (uint)(top - bottom));
-                DrawSettled(items, count, box.X, box.X + box.Width, bottom, top, skip, take);
+                _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+                DrawSettled(items, count, part.X, part.X + part.Width, bottom, top, skip, take);
             }
-            before += part;
+            before += reaches;
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        picture.Pending = (box, reach.ToHashCode(), drawn + JoinDrawsPerFrame);
+        picture.Pending = (reach.ToHashCode(), drawn + JoinDrawsPerFrame);
         return drawn + JoinDrawsPerFrame >= reaching ? Share.Last : Share.Some;
     }
+
+    // The parts of the boxes being joined, in the band's framebuffer, and the first row of the band of each.
+    private readonly List<(PixelRect Part, int Band)> _parts = new(8);
 
     /// <summary>Draws into the smooth framebuffer the band of the view from this row up, as a whole picture draws it.</summary>
     private void BindBand(uint smooth, PixelRect area, int first)
