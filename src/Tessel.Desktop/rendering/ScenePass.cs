@@ -367,6 +367,7 @@ internal sealed class ScenePass : IDisposable
         foreach (var (part, band) in _parts)
         {
             reach.Add(part);
+            reach.Add(band);
             for (int k = 0; k < count; k++)
             {
                 if (Reaches(_pixels[k], part.X, part.X + part.Width, part.Y + band, part.Y + part.Height + band))
