@@ -131,6 +131,72 @@ public sealed class SceneCacheTests
     }
 
     [GLFact]
+    public void AGrabAndARestMendOnlyTheBoxesOfTheItemThatMovedAndLookAsIfDrawnWholeWithSamples()
+    {
+        // Without and with a crowd of pieces under the place it is set down, more than a frame draws into a box.
+        foreach (int crowd in new[] { 0, 40 })
+            GrabAndRest(crowd);
+    }
+
+    private static void GrabAndRest(int crowd)
+    {
+        var (world, camera) = Scene(Color.Rgb(0x102030));
+        Quad(world, new Vector3(0, 0, 6), 14, new Material { Color = Color.Rgb(0x804020) });
+        for (int i = 0; i < crowd; i++)
+            Quad(world, new Vector3(-1 + i % 8 * 0.28f, 2 + i / 8 * 0.28f, 4), 0.2f, new Material { Color = Color.Rgb(0x2020A0u + (uint)i * 0x040200u), Lit = false });
+        // Neighbours whose smooth edges touch both places the moving one stands, and a veil over its first place.
+        var tile = PreviewMeshes.RoundedBox(new Vector3(1.2f), 0.2f);
+        foreach (var at in new[] { new Vector3(-1.3f, 0, 2), new Vector3(1.3f, 0, 2), new Vector3(1.3f, 2.6f, 2) })
+        {
+            var node = new Node("Tile") { LocalPosition = at, LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f) };
+            var renderer = node.AddComponent<MeshRenderer>();
+            (renderer.Mesh, renderer.Material) = (tile, new Material { Color = Color.Rgb(0x40C060) });
+            world.AddRoot(node);
+        }
+        Quad(world, new Vector3(-0.5f, 0.3f, 1), 1.5f, new Material { Color = Color.White.WithAlpha(0.4f), Lit = false, Blend = BlendMode.Transparent, DepthWrite = false });
+        // It stands across the middle of the view, where two bands of a smooth picture meet.
+        var moving = new Node("Moving") { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f) };
+        var body = moving.AddComponent<MeshRenderer>();
+        (body.Mesh, body.Material) = (tile, new Material { Color = Color.Rgb(0xFF8000) });
+        world.AddRoot(moving);
+
+        using var cached = OffscreenRenderer.Create(samples: 0);
+        cached.Renderer.SmoothSettled = 4;
+        using var whole = OffscreenRenderer.Create(samples: 4);
+        whole.Renderer.CacheSettled = false;
+        var frame = new FrameOutput();
+        long first = 0;
+        int carried = 0, rested = 0;
+        for (int f = 0; f < 130; f++)
+        {
+            // Settled; taken away at 30 and carried out of sight until 50, then set down a cell up, where it settles
+            // into the picture again.
+            moving.SetActive(f is < 30 or >= 50);
+            moving.LocalPosition = f < 50 ? new Vector3(0, 0, 2) : new Vector3(0, 2.6f, 2);
+            world.Step(1 / 60f);
+            world.Screen.PixelScale = 0.5f;
+            world.Draw(frame);
+            using var a = cached.Capture(frame, 0.5f);
+            if (f == 29)
+                first = cached.Renderer.ScenePicturePixels;
+            // Whatever is drawn over the picture has no samples, unlike the whole frame: only the picture alone is compared.
+            if (cached.Renderer.SceneCacheCounts.LastDrawn > 0)
+                continue;
+            using var b = whole.Capture(frame, 0.5f);
+            AssertSame(a, b, f, message: $"with {crowd} pieces under the place it is set down");
+            carried += f is >= 30 and < 50 ? 1 : 0;
+            rested += f >= 50 ? 1 : 0;
+        }
+
+        Assert.Equal(20, carried);
+        Assert.InRange(rested, 30, 72);
+        Assert.Equal(0, cached.Renderer.SceneCacheCounts.LastDrawn);
+        // The grab and the rest each drew its box again, not the view.
+        long mended = cached.Renderer.ScenePicturePixels - first;
+        Assert.InRange(mended, 1, first / 5);
+    }
+
+    [GLFact]
     public void AViewThatGoesAwayAndComesBackIsDrawnFromAPictureMadeAnew()
     {
         var (world, camera) = Scene(Color.Rgb(0x203040));
@@ -187,7 +253,7 @@ public sealed class SceneCacheTests
         return node;
     }
 
-    private static void AssertSame(SKBitmap a, SKBitmap b, int frame, int tolerance = 2)
+    private static void AssertSame(SKBitmap a, SKBitmap b, int frame, int tolerance = 2, string message = "")
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         for (int y = 0; y < a.Height; y++)
@@ -196,7 +262,7 @@ public sealed class SceneCacheTests
             {
                 SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
                 bool close = Math.Abs(p.Red - q.Red) <= tolerance && Math.Abs(p.Green - q.Green) <= tolerance && Math.Abs(p.Blue - q.Blue) <= tolerance;
-                Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue})");
+                Assert.True(close, $"frame {frame}, pixel ({x}, {y}): over the picture ({p.Red}, {p.Green}, {p.Blue}), whole ({q.Red}, {q.Green}, {q.Blue}) {message}");
             }
         }
     }

@@ -64,8 +64,11 @@ public sealed class GLRenderer : IRenderer, IDisposable
         set => _scene.SmoothSamples = value;
     }
 
-    /// <summary>How many pictures of settled items the views have drawn, and how many items the last view drew itself.</summary>
+    /// <summary>How many times the views drew or mended their pictures of settled items, and how many items the last view drew itself.</summary>
     public (int Builds, int LastDrawn) SceneCacheCounts => (_scene.CacheBuilds, _scene.LastDrawnItems);
+
+    /// <summary>Pixels the views have drawn into their pictures of settled items, whole or mended.</summary>
+    public long ScenePicturePixels => _scene.CachePixels;
 
     /// <summary>When set, each pass is waited for and timed into <see cref="LastPasses"/>; it costs the overlap of CPU and GPU.</summary>
     public bool TimePasses { get; set; }

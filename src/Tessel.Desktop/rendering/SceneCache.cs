@@ -5,14 +5,15 @@ namespace Tessel.Desktop.Rendering;
 /// <summary>
 /// The picture of a view's settled items, those that drew the same for several frames running, in colour and depth,
 /// so that a frame copies it and draws only what changed on top. It knows each item by its <see cref="SceneItemKey"/>
-/// and how many frames running it has been seen; the picture holds good while every item in it is still there as it was.
+/// and how many frames running it has been seen, and each item in the picture by the pixels its box covers: when items
+/// leave or join, only their boxes are drawn again.
 /// </summary>
 internal sealed class SceneCache : IDisposable
 {
     /// <summary>Frames an item must stay the same before it goes into the picture.</summary>
     public const int SettleFrames = 8;
 
-    /// <summary>Frames a picture is kept before items settled since are drawn into a new one.</summary>
+    /// <summary>Frames a picture is kept before items settled since are drawn into it.</summary>
     public const int RefreshFrames = 45;
 
     /// <summary>
@@ -27,7 +28,7 @@ internal sealed class SceneCache : IDisposable
     private readonly GL _gl;
     private Dictionary<SceneItemKey, Seen> _seen = new(512);
     private Dictionary<SceneItemKey, Seen> _seenBefore = new(512);
-    private readonly Dictionary<SceneItemKey, int> _held = new(512);
+    private readonly Dictionary<SceneItemKey, Held> _held = new(512);
     private readonly Dictionary<object, int> _restless = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private SceneViewKey _viewKey;
@@ -44,13 +45,22 @@ internal sealed class SceneCache : IDisposable
     /// <summary>Whether there is a picture, drawn for the view as it is now.</summary>
     public bool HasPicture { get; private set; }
 
-    /// <summary>Frames since the picture was drawn.</summary>
+    /// <summary>Frames since the picture was drawn or last mended.</summary>
     public int Age { get; private set; }
 
-    /// <summary>How many pictures were drawn, for tests and the bench.</summary>
+    /// <summary>How many times a picture was drawn or mended, for tests and the bench.</summary>
     public int Builds { get; private set; }
 
+    /// <summary>
+    /// Boxes being drawn over several frames in the smooth framebuffer before they are resolved into the picture:
+    /// what tells them and the items that reach into them apart, and how many of those are drawn so far.
+    /// </summary>
+    public (int Items, int Drawn) Pending { get; set; }
+
     private record struct Seen(int Frames, int Count);
+
+    /// <summary>How often an item is in the picture, and the pixels its box covers there.</summary>
+    private record struct Held(int Count, PixelRect Box);
 
     /// <summary>Starts a frame of the view: a new camera, light or size drops the picture.</summary>
     public void Begin(in SceneViewKey view, int width, int height, int samples)
@@ -88,16 +98,21 @@ internal sealed class SceneCache : IDisposable
 
     public bool Holds(in SceneItemKey key) => HasPicture && _held.ContainsKey(key);
 
-    /// <summary>Whether every item in the picture is in this frame as often as it was drawn into it.</summary>
-    public bool StillTrue()
+    /// <summary>
+    /// Forgets the picture's items that are not in this frame as often as they were drawn into it, and gives the boxes
+    /// they covered, which must be drawn again; false when there were any.
+    /// </summary>
+    public bool TakeGone(List<PixelRect> boxes)
     {
         if (!HasPicture)
             return false;
         bool holds = true;
-        foreach (var (key, count) in _held)
+        foreach (var (key, held) in _held)
         {
-            if (!_seen.TryGetValue(key, out var seen) || seen.Count != count)
+            if (!_seen.TryGetValue(key, out var seen) || seen.Count != held.Count)
             {
+                boxes.Add(held.Box);
+                _held.Remove(key);
                 // A mesh or material edited in place will likely change again; an item that moved need not.
                 if (key.Mesh.Version != key.MeshVersion)
                     _restless[key.Mesh] = _frame;
@@ -114,27 +129,36 @@ internal sealed class SceneCache : IDisposable
     public void Restart()
     {
         _held.Clear();
+        Pending = default;
         HasPicture = true;
+    }
+
+    /// <summary>Counts an item drawn into the picture, whose box covers these pixels.</summary>
+    public void Hold(in SceneItemKey key, PixelRect box)
+    {
+        ref var held = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_held, key, out _);
+        held = new Held(held.Count + 1, box);
+    }
+
+    /// <summary>Notes that the picture was drawn or mended now.</summary>
+    public void Drawn()
+    {
+        Pending = default;
         Age = 0;
         Builds++;
     }
 
-    public void Hold(in SceneItemKey key)
-    {
-        ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_held, key, out _);
-        count++;
-    }
-
     public void Drop()
     {
+        Pending = default;
         HasPicture = false;
         _held.Clear();
     }
 
     /// <summary>
     /// A framebuffer of the picture's width and so many rows with this many samples a pixel, for drawing a band of
-    /// the picture with smooth edges before it is resolved into the picture: the cost falls on the frames that draw
-    /// a picture, not on the others.
+    /// the picture with smooth edges before it is resolved into the picture. It is kept while the picture is, so that
+    /// a block grabbed or set down mends its box without making one.
     /// </summary>
     public uint SmoothFramebuffer(int samples, int rows)
     {
@@ -146,8 +170,6 @@ internal sealed class SceneCache : IDisposable
         }
         return _smooth.Framebuffer;
     }
-
-    public void ReleaseSmooth() => _smooth.Release(_gl);
 
     private void EnsureTarget(int width, int height, int samples)
     {

@@ -59,6 +59,9 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Pictures of settled items drawn so far, over all views.</summary>
     public int CacheBuilds { get; private set; }
 
+    /// <summary>Pixels drawn into pictures of settled items so far, over all views: a picture mended draws only some.</summary>
+    public long CachePixels { get; private set; }
+
     /// <summary>Items the last view drew itself rather than copied from its picture.</summary>
     public int LastDrawnItems { get; private set; }
 
@@ -116,7 +119,7 @@ internal sealed class ScenePass : IDisposable
             picture = _caches[index] ??= new SceneCache(_gl);
             picture.Begin(new SceneViewKey(view.View, view.Projection, view.Eye, view.LightDirection, view.LightColor, view.Ambient, view.Clear, area),
                 box.PixelWidth, box.PixelHeight, samples);
-            int settled = 0, fresh = 0;
+            int settled = 0;
             for (int i = 0; i < n; i++)
             {
                 ref readonly var item = ref items[i];
@@ -129,17 +132,19 @@ internal sealed class ScenePass : IDisposable
                 bool ready = ordered && item.Outline <= 0 && picture.Settled(_keys[i], frames);
                 _state[i] = ready ? Settled : (byte)0;
                 if (ready)
-                {
                     settled++;
-                    if (!picture.Holds(_keys[i]))
-                        fresh++;
-                }
             }
-            bool holds = picture.StillTrue();
+            _boxes.Clear();
+            bool had = picture.HasPicture;
+            bool holds = picture.TakeGone(_boxes);
+            int fresh = 0;
+            for (int i = 0; i < n; i++)
+                if (_state[i] == Settled && !picture.Holds(_keys[i]))
+                    fresh++;
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                BuildPicture(picture, items, samples, area);
-                CacheBuilds++;
+                if (UpdatePicture(picture, items, samples, area, whole: !had))
+                    CacheBuilds++;
             }
             else if (!holds)
             {
@@ -236,65 +241,239 @@ internal sealed class ScenePass : IDisposable
     /// </summary>
     public const int SmoothBands = 4;
 
-    /// <summary>Draws the settled items into the picture, as the view would draw them with nothing else.</summary>
-    private void BuildPicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area)
+    /// <summary>
+    /// Brings the picture to the settled items, as the view would draw them with nothing else: drawn whole when it is
+    /// new, else only the boxes of the items that left it (in <see cref="_boxes"/>) and of those that join it, each
+    /// with every settled item that reaches into it, so that those pixels come out as a whole drawing would give them.
+    /// </summary>
+    /// <returns>False when the items that join it are drawn over more frames and it is not done yet.</returns>
+    private bool UpdatePicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area, bool whole)
     {
-        picture.Restart();
+        int gone = _boxes.Count;
         int n = items.Length;
+        // Items that settled since join later, in a drawing of their own that may be spread: a box left behind is
+        // mended now with the picture's items alone, and they are drawn over it meanwhile.
+        if (gone > 0)
+            for (int i = 0; i < n; i++)
+                if (_state[i] == Settled && !picture.Holds(_keys[i]))
+                    _state[i] = 0;
         int opaque = Split(items, n, include: Settled, out int blended);
-        for (int k = 0; k < opaque + blended; k++)
-            picture.Hold(_keys[_order[k]]);
-        if (SmoothSamples <= 0 || samples != 0)
-        {
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
-            DrawSettled(items, opaque + blended);
-            return;
-        }
         int count = opaque + blended;
-        Grow(ref _rows, count);
+        Grow(ref _pixels, count);
         for (int k = 0; k < count; k++)
         {
-            var box = ToPixels(ScreenBounds(items[_order[k]], _order[k]), area);
-            _rows[k] = (box.Y, box.Y + box.Height);
+            int i = _order[k];
+            _pixels[k] = ToPixels(ScreenBounds(items[i], i), area);
+            if (!picture.Holds(_keys[i]))
+                _boxes.Add(_pixels[k]);
         }
-        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
-        for (int first = area.Y; first < area.Y + area.Height; first += rows)
+        long pixels = Merge(_boxes);
+        // Boxes that add up to half the view cost about as much as all of it, which draws each pixel once.
+        if (whole || pixels * 2 >= (long)area.Width * area.Height)
         {
-            // The band's rows of the view land on the band's framebuffer from its first row up.
-            int height = Math.Min(rows, area.Y + area.Height - first);
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
-            _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
-            _gl.Scissor(area.X, 0, (uint)area.Width, (uint)height);
-            ClearView(_view);
-            // Only the items whose box on screen reaches into the band.
-            for (int k = 0; k < count; k++)
-                if (_rows[k].Bottom < first + height && _rows[k].Top > first)
-                    DrawItem(items[_order[k]], _order[k], Stencil.None);
-            // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
-            _gl.Disable(EnableCap.ScissorTest);
-            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smooth);
-            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
-            _gl.BlitFramebuffer(area.X, 0, area.X + area.Width, height, area.X, first, area.X + area.Width, first + height,
-                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
-            _gl.Enable(EnableCap.ScissorTest);
+            picture.Restart();
+            _boxes.Clear();
+            _boxes.Add(area);
+            pixels = (long)area.Width * area.Height;
+        }
+        bool smooth = SmoothSamples > 0 && samples == 0;
+        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
+        var spread = smooth && gone == 0 && _boxes.Count > 0 && _boxes[0] != area ? Spread(picture, items, count, area, rows) : Share.None;
+        if (spread == Share.Some)
+            return false;
+        for (int k = 0; k < count; k++)
+            if (!picture.Holds(_keys[_order[k]]))
+                picture.Hold(_keys[_order[k]], _pixels[k]);
+        picture.Drawn();
+        CachePixels += pixels;
+        if (_boxes.Count == 0)
+            return true;
+
+        if (!smooth)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+            foreach (var box in _boxes)
+            {
+                _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+                DrawSettled(items, count, box.X, box.X + box.Width, box.Y, box.Y + box.Height);
+            }
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            return true;
+        }
+        uint target = picture.SmoothFramebuffer(SmoothSamples, rows);
+        foreach (var box in _boxes)
+        {
+            // Each band is drawn where a whole picture draws it, so that a mended box rounds its edges as the rest does.
+            for (int first = area.Y + (box.Y - area.Y) / rows * rows; first < box.Y + box.Height; first += rows)
+            {
+                int bottom = Math.Max(box.Y, first), top = Math.Min(box.Y + box.Height, first + rows);
+                // A box whose items were drawn over several frames is only resolved now.
+                if (spread != Share.Last)
+                {
+                    BindBand(target, area, first);
+                    _gl.Scissor(box.X, bottom - first, (uint)box.Width, (uint)(top - bottom));
+                    DrawSettled(items, count, box.X, box.X + box.Width, bottom, top);
+                }
+                // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
+                _gl.Disable(EnableCap.ScissorTest);
+                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
+                _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
+                _gl.BlitFramebuffer(box.X, bottom - first, box.X + box.Width, top - first, box.X, bottom, box.X + box.Width, top,
+                    ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+                _gl.Enable(EnableCap.ScissorTest);
+            }
         }
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        // Several samples a pixel are needed only while a picture is drawn.
-        picture.ReleaseSmooth();
+        return true;
     }
 
-    /// <summary>The view's clear and its settled items, in the order <see cref="Split"/> left them.</summary>
-    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count)
+    /// <summary>Items drawn into a box that items join, at most, in a frame: a block set down among many pieces takes two or three.</summary>
+    public const int JoinDrawsPerFrame = 24;
+
+    private enum Share
     {
-        ClearView(_view);
-        for (int k = 0; k < count; k++)
-            DrawItem(items[_order[k]], _order[k], Stencil.None);
+        /// <summary>The box is drawn whole now.</summary>
+        None,
+        /// <summary>A share of its items is drawn; more follow in later frames.</summary>
+        Some,
+        /// <summary>The last share is drawn: the box may be resolved.</summary>
+        Last,
     }
 
-    // The rows each settled item's box covers on screen, from its lowest up to (not including) its highest.
-    private (int Bottom, int Top)[] _rows = [];
+    /// <summary>
+    /// Draws the next share of the items that reach into the boxes that items join (no item left), when they are more
+    /// than a frame draws. Anything that changes the boxes or the items that reach into them starts it again.
+    /// </summary>
+    private Share Spread(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int count, PixelRect area, int rows)
+    {
+        // Each box's part of each band it lies in keeps its place in the band's framebuffer until it is resolved, so
+        // no two parts may meet there.
+        _parts.Clear();
+        foreach (var box in _boxes)
+        {
+            for (int band = area.Y + (box.Y - area.Y) / rows * rows; band < box.Y + box.Height; band += rows)
+            {
+                int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
+                var part = new PixelRect(box.X, bottom - band, box.Width, top - bottom);
+                foreach (var (other, _) in _parts)
+                    if (Reaches(other, part.X, part.X + part.Width, part.Y, part.Y + part.Height))
+                        return Share.None;
+                _parts.Add((part, band));
+            }
+        }
+        var reach = new HashCode();
+        int reaching = 0;
+        foreach (var (part, band) in _parts)
+        {
+            reach.Add(part);
+            reach.Add(band);
+            for (int k = 0; k < count; k++)
+            {
+                if (Reaches(_pixels[k], part.X, part.X + part.Width, part.Y + band, part.Y + part.Height + band))
+                {
+                    reach.Add(_keys[_order[k]]);
+                    reaching++;
+                }
+            }
+        }
+        int drawn = picture.Pending.Items == reach.ToHashCode() ? picture.Pending.Drawn : 0;
+        if (drawn == 0 && reaching <= JoinDrawsPerFrame)
+        {
+            picture.Pending = default;
+            return Share.None;
+        }
+        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
+        // The next share of the items of each part in turn, as if the parts were drawn one after the other.
+        int before = 0;
+        foreach (var (part, band) in _parts)
+        {
+            int bottom = part.Y + band, top = bottom + part.Height, reaches = 0;
+            for (int k = 0; k < count; k++)
+                if (Reaches(_pixels[k], part.X, part.X + part.Width, bottom, top))
+                    reaches++;
+            int skip = Math.Max(0, drawn - before), take = drawn + JoinDrawsPerFrame - before - skip;
+            if (skip < reaches && take > 0)
+            {
+                BindBand(smooth, area, band);
+                _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+                DrawSettled(items, count, part.X, part.X + part.Width, bottom, top, skip, take);
+            }
+            before += reaches;
+        }
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        picture.Pending = (reach.ToHashCode(), drawn + JoinDrawsPerFrame);
+        return drawn + JoinDrawsPerFrame >= reaching ? Share.Last : Share.Some;
+    }
+
+    // The parts of the boxes being joined, in the band's framebuffer, and the first row of the band of each.
+    private readonly List<(PixelRect Part, int Band)> _parts = new(8);
+
+    /// <summary>Draws into the smooth framebuffer the band of the view from this row up, as a whole picture draws it.</summary>
+    private void BindBand(uint smooth, PixelRect area, int first)
+    {
+        // The band's rows of the view land on the band's framebuffer from its first row up.
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
+        _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
+    }
+
+    /// <summary>
+    /// Puts boxes that overlap together into the box round them, so that no pixel is drawn twice and no item is
+    /// drawn once for each, and drops empty ones; gives the pixels the boxes cover.
+    /// </summary>
+    private static long Merge(List<PixelRect> boxes)
+    {
+        boxes.RemoveAll(static box => box.Width <= 0 || box.Height <= 0);
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int a = 0; a < boxes.Count && !merged; a++)
+            {
+                for (int b = a + 1; b < boxes.Count; b++)
+                {
+                    PixelRect p = boxes[a], q = boxes[b];
+                    if (p.X < q.X + q.Width && q.X < p.X + p.Width && p.Y < q.Y + q.Height && q.Y < p.Y + p.Height)
+                    {
+                        int x = Math.Min(p.X, q.X), y = Math.Min(p.Y, q.Y);
+                        boxes[a] = new PixelRect(x, y, Math.Max(p.X + p.Width, q.X + q.Width) - x, Math.Max(p.Y + p.Height, q.Y + q.Height) - y);
+                        boxes.RemoveAt(b);
+                        merged = true;
+                        break;
+                    }
+                }
+            }
+        }
+        long pixels = 0;
+        foreach (var box in boxes)
+            pixels += (long)box.Width * box.Height;
+        return pixels;
+    }
+
+    /// <summary>
+    /// The view's clear and its settled items whose boxes reach into these columns and rows of the view, in the order
+    /// <see cref="Split"/> left them; the scissor keeps it within them.
+    /// </summary>
+    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count, int left, int right, int bottom, int top, int skip = 0, int take = int.MaxValue)
+    {
+        if (skip == 0)
+            ClearView(_view);
+        for (int k = 0, reaching = 0; k < count; k++)
+        {
+            if (!Reaches(_pixels[k], left, right, bottom, top))
+                continue;
+            if (reaching >= skip && reaching - skip < take)
+                DrawItem(items[_order[k]], _order[k], Stencil.None);
+            reaching++;
+        }
+    }
+
+    private static bool Reaches(PixelRect box, int left, int right, int bottom, int top) =>
+        box.X < right && box.X + box.Width > left && box.Y < top && box.Y + box.Height > bottom;
+
+    // The pixels each settled item's box covers, in the order of Split; and the boxes of the picture to draw again.
+    private PixelRect[] _pixels = [];
+    private readonly List<PixelRect> _boxes = new(16);
 
     /// <summary>Frees the pictures of views that this frame no longer draws, such as the board's once home is shown.</summary>
     public void ReleaseFrom(int views)

@@ -23,7 +23,7 @@ public static class BenchCommand
         var samples = new Option<int?>("--samples") { Description = "Samples a pixel; by default as the window would draw on this machine." };
         var only = new Option<string?>("--only") { Description = "Times only this: board (the bare frame, the two boards and their loads)." };
         only.AcceptOnlyFromAmong("board");
-        var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, to compare before and after." };
+        var shots = new Option<string?>("--shots") { Description = "A folder for a picture of each board as the bench draws it, and of a block held and set down on it, to compare before and after." };
         var uncached = new Option<bool>("--uncached") { Description = "Draws every item every frame, keeping no picture of what stayed the same." };
         var smooth = new Option<int?>("--smooth") { Description = "Samples a pixel for the pictures of what stayed the same; by default as the window would." };
         var command = new Command("bench", "Time frames, updates, allocations, loads, scrolling, panels and start-up; ends with one JSON line.") { samples, only, shots, uncached, smooth };
@@ -61,11 +61,13 @@ public static class BenchCommand
         var (level, load) = LoadFullest(game);
         log.WriteLine($"bench: level {level}, loaded in {load:0.0} ms");
         var fullest = Drag(game, renderer, frame, log, $"level {level}", Shot(shots, "fullest"));
+        var fullestGrabs = Grabs(clock, log, $"level {level}", Shot(shots, "fullest"));
         Memory(log, $"level {level} played", renderer);
 
         double variantLoad = LoadVariants(game);
         log.WriteLine($"bench: the board of variants loaded in {variantLoad:0.0} ms");
         var variants = Drag(game, renderer, frame, log, "the board of variants", Shot(shots, "variants"));
+        var variantGrabs = Grabs(clock, log, "the board of variants", Shot(shots, "variants"));
         Memory(log, "the board of variants played", renderer);
 
         var board = new JsonObject
@@ -77,6 +79,8 @@ public static class BenchCommand
             ["levelLoadMs"] = Round(load),
             ["variantFrameP99Ms"] = Round(variants.FrameP99),
             ["variantLevelLoadMs"] = Round(variantLoad),
+            ["dragFrameMaxMs"] = Round(fullestGrabs),
+            ["variantDragFrameMaxMs"] = Round(variantGrabs),
         };
         if (boardOnly)
             return board;
@@ -212,6 +216,18 @@ public static class BenchCommand
         }
         board.End();
         return new DragFigures(FrameClock.P99(heavy), FrameClock.P99(update), Math.Max(idleBytes, dragBytes));
+    }
+
+    private const int GrabCount = 24;
+
+    /// <summary>The slowest frame from a grab to the block's rest, over many grabs of the level in play.</summary>
+    private static double Grabs(FrameClock clock, TextWriter log, string what, string? shot)
+    {
+        var (maxMs, moved) = GrabBench.Run(clock, GrabCount, shot);
+        log.WriteLine($"bench: {what}: {moved} blocks grabbed, moved a cell and set down, slowest frame from a grab to the rest {maxMs:0.0} ms; slowest frames {GrabBench.Slowest()}");
+        if (moved < 20)
+            log.WriteLine($"bench: {what}: only {moved} blocks could be moved");
+        return maxMs;
     }
 
     /// <summary>The slowest frames, each with what it did besides drawing: a new picture of settled items, new textures.</summary>
