@@ -75,16 +75,7 @@ public sealed class ToolGame : IDisposable
             : System.IO.Path.GetFullPath(settings["DataDir"]!);
         var dataFolder = DataFolder.Claim(dataDir);
         var storeLines = new List<string>();
-        SqliteStore store;
-        try
-        {
-            store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.StoreFaults);
-        }
-        catch
-        {
-            dataFolder.Dispose();
-            throw;
-        }
+        var store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.StoreFaults);
         var content = IContentSource.FromFolder(contentDir);
         var world = new World(new WorldOptions
         {
