@@ -10,8 +10,8 @@ public static class GenerateCommand
     public const int LastLevel = 1400;
     public const int LastHandMade = 30;
 
-    /// <summary>Seeds a very hard slot tries on plain boards when its own boards came out easier.</summary>
-    public const int VeryHardRetries = 5;
+    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks.</summary>
+    public const int Retries = 6;
 
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
     public static readonly IReadOnlySet<int> HandMadeTutorials = new HashSet<int>
@@ -63,15 +63,16 @@ public static class GenerateCommand
             GeneratedLevel? level = null;
             try
             {
-                // A plan that came to nothing is tried again from other seeds.
-                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
-                    ?? generator.Generate(n, salt: 4, plain: true);
-                // A very hard slot that came out easier tries a few more times on boards without its variants, whose searches go deeper.
-                for (int salt = 5; salt < 5 + VeryHardRetries && level is not null && level.Tier < 3 && LevelPlan.TierFor(n) == 3; salt++)
+                // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
+                // the same variants; only a plan that never makes a level at all drops its variants.
+                int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
+                for (int salt = 0; salt < Retries && (level is null || level.Measure.Asides < least); salt++)
                 {
-                    if (generator.Generate(n, salt, plain: true) is { Tier: 3 } plain)
-                        level = plain;
+                    var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
+                    if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
+                        level = again;
                 }
+                level ??= generator.Generate(n, salt: 4, plain: true);
             }
             catch (Exception error)
             {

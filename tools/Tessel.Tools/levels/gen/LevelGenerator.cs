@@ -24,15 +24,25 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
     public const int Fallback = 60;
 
-    /// <summary>Moves aside each tier asks for, at least and at most.</summary>
-    public static (int Min, int Max) AsidesFor(LevelPlan plan) => plan.Tier switch
+    /// <summary>
+    /// Moves aside each tier asks for, at least and at most. The hard tiers, and the normal levels between the rests,
+    /// ask for more as the game goes on: from the second hundred to the last, 1 to 3 for a normal level, 3 to 7 for a
+    /// hard one and 6 to 14 for a very hard one. Tutorials and the rests after a peak stay easy throughout.
+    /// </summary>
+    public static (int Min, int Max) AsidesFor(LevelPlan plan)
     {
-        3 => (6, 99),
-        2 => (3, 5),
-        _ => plan.Teaches is not null ? (0, 1) : plan.Breather ? (1, 1) : (1, 2),
-    };
+        if (plan.Tier == 1 && plan.Teaches is not null)
+            return (0, 1);
+        if (plan.Tier == 1 && plan.Breather)
+            return (1, 1);
+        float grown = Math.Clamp((plan.Level - RiseFrom) / (float)(RiseTo - RiseFrom), 0, 1);
+        var (first, last) = plan.Tier switch { 3 => (6, 14), 2 => (3, 7), _ => (1, 3) };
+        int min = first + (int)MathF.Round((last - first) * grown);
+        return (min, min + (plan.Tier == 1 ? 1 : 2));
+    }
 
-    public static int MeasuredTier(int asides) => asides >= 6 ? 3 : asides >= 3 ? 2 : 1;
+    /// <summary>The levels between which the asked moves aside rise; before the first they stay as they start.</summary>
+    public const int RiseFrom = 150, RiseTo = 1350;
 
     public GeneratedLevel? Generate(int level, int salt = 0, Func<string, bool>? isTaken = null, bool plain = false)
     {
@@ -70,7 +80,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 continue;
             if (!EveryBlockHasAWay(board))
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => SolverBudget, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
+            var solution = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
             if (!solution.Solved)
                 continue;
             int asides = solution.Asides;
@@ -96,7 +106,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 Config = config,
                 Script = script,
                 Measure = measure,
-                Tier = MeasuredTier(asides),
+                Tier = plan.Tier,
                 Attempts = attempt + 1,
                 Symmetric = builder.Symmetric,
                 Outline = builder.Outline,
@@ -107,9 +117,6 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         }
         return best;
     }
-
-    /// <summary>Expansions a very hard slot's search may make: all boards with fewer moves aside must be ruled out first.</summary>
-    public const int SolverBudget = 20000;
 
     /// <summary>Times the clock or the bombs are raised before a candidate is given up.</summary>
     public const int PaceRaises = 8;
