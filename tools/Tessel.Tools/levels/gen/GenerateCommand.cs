@@ -11,7 +11,7 @@ public static class GenerateCommand
     public const int LastHandMade = 30;
 
     /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks.</summary>
-    public const int Retries = 6;
+    public const int Retries = 2;
 
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
     public static readonly IReadOnlySet<int> HandMadeTutorials = new HashSet<int>
@@ -33,15 +33,17 @@ public static class GenerateCommand
         var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
         var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
-        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only };
+        var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed };
         command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
-            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet()));
+            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
+            needed: r.GetValue(needed)));
         return command;
     }
 
     /// <param name="content">The content folder to write into; its sibling tests/solutions takes the scripts.</param>
     public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null,
-        string? content = null)
+        string? content = null, bool needed = false)
     {
         content ??= ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
@@ -51,6 +53,18 @@ public static class GenerateCommand
         Directory.CreateDirectory(solutions);
         var generator = new LevelGenerator(shapes, seed);
         var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
+        if (needed)
+        {
+            var tiers = ReadLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"));
+            var shortOf = new System.Collections.Concurrent.ConcurrentBag<int>();
+            Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
+            {
+                if (FallsShort(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes))
+                    shortOf.Add(n);
+            });
+            wanted = [.. shortOf.Order()];
+            output.WriteLine($"{wanted.Count} levels fall short of their slots");
+        }
         var made = new ConcurrentDictionary<int, GeneratedLevel>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int done = 0;
@@ -156,8 +170,22 @@ public static class GenerateCommand
         return File.Exists(script) && File.ReadLines(script).FirstOrDefault()?.Trim() == HandMadeMark;
     }
 
-    /// <summary>Rewrites the rows of the levels made and keeps every other row as it was.</summary>
-    private static void WriteLevelData(string path, IReadOnlyDictionary<int, GeneratedLevel> made)
+    /// <summary>
+    /// A level falls short of its slot when the solver wins it with fewer moves aside than the slot asks, when its row
+    /// gives another tier than the slot's, or when it is plain where the slot's plan shows variants.
+    /// </summary>
+    public static bool FallsShort(int level, int seed, string file, int tier, TesselShapes shapes)
+    {
+        if (!File.Exists(file))
+            return true;
+        var plan = LevelPlan.For(level, seed);
+        var config = LevelFile.Parse(File.ReadAllText(file));
+        var facts = LevelFacts.Measure(level, tier, config, null, shapes);
+        return tier != plan.Tier || facts.MovesAside < LevelGenerator.AsidesFor(plan).Min
+            || plan.Features.Count > 0 && facts.Features.Count == 0;
+    }
+
+    private static SortedDictionary<int, (int Tier, string Desc)> ReadLevelData(string path)
     {
         var rows = new SortedDictionary<int, (int Tier, string Desc)>();
         if (File.Exists(path))
@@ -166,6 +194,13 @@ public static class GenerateCommand
             foreach (var row in doc.RootElement.EnumerateArray())
                 rows[row.GetProperty("level").GetInt32()] = (row.GetProperty("difficult").GetInt32(), row.GetProperty("desc").GetString() ?? "");
         }
+        return rows;
+    }
+
+    /// <summary>Rewrites the rows of the levels made and keeps every other row as it was.</summary>
+    private static void WriteLevelData(string path, IReadOnlyDictionary<int, GeneratedLevel> made)
+    {
+        var rows = ReadLevelData(path);
         foreach (var (n, level) in made)
             rows[n] = (level.Tier, TierNames[level.Tier - 1]);
         var text = new StringBuilder("[\n");

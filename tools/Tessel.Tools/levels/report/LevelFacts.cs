@@ -132,10 +132,13 @@ public sealed class LevelFacts
         var board = Gen.PuzzleBoard.From(config, shapes, out _);
         if (board is null)
             return null;
-        var solution = Gen.PuzzleSolver.Solve(board, Gen.PuzzleSolver.BudgetFor(board, Deepest), Deepest);
+        var solution = Gen.PuzzleSolver.Solve(board, Math.Max(LeastBudget, Gen.PuzzleSolver.BudgetFor(board, Deepest)), Deepest);
         return solution.Solved ? solution.Asides : null;
     }
 
     /// <summary>Moves aside beyond which the report's search gives up.</summary>
     public const int Deepest = 24;
+
+    /// <summary>The report looks further than the generator does, so that a level it made always gets its own measure back.</summary>
+    public const int LeastBudget = 100_000;
 }
