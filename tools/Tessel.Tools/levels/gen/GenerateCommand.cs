@@ -10,7 +10,7 @@ public static class GenerateCommand
     public const int LastLevel = 1400;
     public const int LastHandMade = 30;
 
-    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks.</summary>
+    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks; a very hard slot, whose every seed searches long, tries one.</summary>
     public const int Retries = 2;
 
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
@@ -53,18 +53,20 @@ public static class GenerateCommand
         Directory.CreateDirectory(solutions);
         var generator = new LevelGenerator(shapes, seed);
         var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
+        // A level made again only because it is too easy must come out harder than it was, or it stays as it is.
+        var toBeat = new ConcurrentDictionary<int, int>();
         if (needed)
         {
             var tiers = ReadLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"));
-            var shortOf = new System.Collections.Concurrent.ConcurrentBag<int>();
             Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
             {
-                if (FallsShort(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes))
-                    shortOf.Add(n);
+                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes) is { } beat)
+                    toBeat[n] = beat;
             });
-            wanted = [.. shortOf.Order()];
+            wanted = [.. toBeat.Keys.Order()];
             output.WriteLine($"{wanted.Count} levels fall short of their slots");
         }
+        var kept = new ConcurrentDictionary<int, bool>();
         var made = new ConcurrentDictionary<int, GeneratedLevel>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int done = 0;
@@ -80,13 +82,18 @@ public static class GenerateCommand
                 // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
                 // the same variants; only a plan that never makes a level at all drops its variants.
                 int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
-                for (int salt = 0; salt < Retries && (level is null || level.Measure.Asides < least); salt++)
+                for (int salt = 0; salt < (LevelPlan.TierFor(n) == 3 ? 1 : Retries) && (level is null || level.Measure.Asides < least); salt++)
                 {
                     var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
                     if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
                         level = again;
                 }
                 level ??= generator.Generate(n, salt: 4, plain: true);
+                if (level is not null && level.Measure.Asides <= toBeat.GetValueOrDefault(n, -1))
+                {
+                    kept[n] = true;
+                    level = null;
+                }
             }
             catch (Exception error)
             {
@@ -134,6 +141,8 @@ public static class GenerateCommand
         int failed = 0;
         foreach (int n in wanted)
         {
+            if (kept.ContainsKey(n))
+                continue;
             var seen = new HashSet<string>(handMade);
             foreach (var (m, canonical) in before)
                 if (m < n)
@@ -158,7 +167,7 @@ public static class GenerateCommand
         }
         WriteLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"), made);
         Summary(made.Values.OrderBy(l => l.Level).ToList(), output);
-        output.WriteLine(FormattableString.Invariant($"{made.Count} levels made, {failed} failed, {clock.Elapsed.TotalSeconds:0} s"));
+        output.WriteLine(FormattableString.Invariant($"{made.Count} levels made, {kept.Count} kept as they were harder, {failed} failed, {clock.Elapsed.TotalSeconds:0} s"));
         return failed == 0 ? 0 : 1;
     }
 
@@ -171,18 +180,20 @@ public static class GenerateCommand
     }
 
     /// <summary>
-    /// A level falls short of its slot when the solver wins it with fewer moves aside than the slot asks, when its row
-    /// gives another tier than the slot's, or when it is plain where the slot's plan shows variants.
+    /// Whether a level falls short of its slot: null when it does not; else the moves aside a new level must beat to
+    /// replace it when it is only too easy (the solver wins it with fewer than the slot asks), or -1 when any new level
+    /// does, because the file is missing, its row gives another tier than the slot's, or it is plain where the slot's
+    /// plan shows variants.
     /// </summary>
-    public static bool FallsShort(int level, int seed, string file, int tier, TesselShapes shapes)
+    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes)
     {
         if (!File.Exists(file))
-            return true;
+            return -1;
         var plan = LevelPlan.For(level, seed);
-        var config = LevelFile.Parse(File.ReadAllText(file));
-        var facts = LevelFacts.Measure(level, tier, config, null, shapes);
-        return tier != plan.Tier || facts.MovesAside < LevelGenerator.AsidesFor(plan).Min
-            || plan.Features.Count > 0 && facts.Features.Count == 0;
+        var facts = LevelFacts.Measure(level, tier, LevelFile.Parse(File.ReadAllText(file)), null, shapes);
+        if (tier != plan.Tier || plan.Features.Count > 0 && facts.Features.Count == 0)
+            return -1;
+        return facts.MovesAside < LevelGenerator.AsidesFor(plan).Min ? facts.MovesAside : null;
     }
 
     private static SortedDictionary<int, (int Tier, string Desc)> ReadLevelData(string path)

@@ -55,7 +55,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         LevelConfig? bestBoard = null;
         int bestScore = int.MinValue;
         // Hard slots search deeper per candidate, so they try fewer candidates.
-        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 4, _ => MaxAttempts / 3 };
+        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 6, _ => MaxAttempts / 6 };
         int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
         for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
@@ -104,7 +104,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     }
 
     /// <summary>Swaps tried on a board that came out easier than its slot asks.</summary>
-    public static int ClimbSteps(int tier) => tier switch { 3 => 60, 2 => 30, _ => 20 };
+    public static int ClimbSteps(int tier) => tier switch { 3 => 30, 2 => 16, _ => 16 };
 
     /// <summary>
     /// Deepens a board that came out too easy: two plain blocks of one shape swap colours, which changes who waits for
