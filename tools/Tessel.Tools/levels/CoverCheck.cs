@@ -30,7 +30,7 @@ public static class CoverCheck
                 places ??= Places(config, cover);
                 foreach (var place in places)
                 {
-                    if (CanLeave(config, box, place + offsets[i]))
+                    if (BlockLine.CanLeave(config, box, place + offsets[i]))
                         continue;
                     problems.Add($"the block at {Ring(cover.Pos + offsets[i])} under the {name} at {Ring(cover.Pos)} would be set down "
                         + $"at {Ring(place + offsets[i])}, where no exit can take it");
@@ -73,7 +73,7 @@ public static class CoverCheck
             foreach (var step in Steps)
             {
                 var at = places[next] + step;
-                if (!seen.Contains(at) && cover.Offsets.All(o => Enters(config, at + o, cover.Color)))
+                if (!seen.Contains(at) && cover.Offsets.All(o => BlockLine.Enters(config, at + o, cover.Color)))
                 {
                     seen.Add(at);
                     places.Add(at);
@@ -83,50 +83,6 @@ public static class CoverCheck
     }
 
     private static readonly Cell[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
-
-    /// <summary>A board cell of floor that is no colour gate, or a gate of this colour.</summary>
-    private static bool Enters(LevelConfig config, Cell cell, GameColor color)
-    {
-        if (cell.X < 0 || cell.Y < 0 || cell.X >= config.width - 2 || cell.Y >= config.height - 2)
-            return false;
-        int v = config.map[cell.X + 1][cell.Y + 1];
-        return v != 0 && (v <= 99 || v == (int)color);
-    }
-
-    /// <summary>
-    /// Whether the block, set down on <paramref name="anchor"/>, may still leave: it stands on cells it may enter, and,
-    /// held to one axis, some exit of its colour serves its line with a clear run of floor between them.
-    /// </summary>
-    private static bool CanLeave(LevelConfig config, TesselBox box, Cell anchor)
-    {
-        if (!box.Offsets.All(o => Enters(config, anchor + o, box.Color)))
-            return false;
-        int axis = ExitRule.Axis(box.Prop, box.PropValue);
-        if (axis is not (1 or 2))
-            return true;
-        foreach (var exit in config.exits)
-        {
-            if (exit.propType == LevelExitProp.MoveDoor2 || !LevelCheck.Takes(exit, box.Color))
-                continue;
-            var first = Cell.FromRing(exit.pos);
-            if (!ExitRule.Serves(ExitRule.Reported(exit.propType), exit.direction, ExitRule.AlongX(exit.direction) ? first.X : first.Y,
-                    exit.width, box.Prop, box.PropValue, anchor, box.Offsets))
-                continue;
-            var outward = Cell.Step(exit.direction);
-            if (box.Offsets.All(o => RunIsClear(config, box, anchor, anchor + o, outward)))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Every cell from <paramref name="cell"/> outward to the wall is the block's own or floor it may enter.</summary>
-    private static bool RunIsClear(LevelConfig config, TesselBox box, Cell anchor, Cell cell, Cell outward)
-    {
-        for (var at = cell + outward; at.X >= 0 && at.Y >= 0 && at.X < config.width - 2 && at.Y < config.height - 2; at += outward)
-            if (!box.Offsets.Contains(at - anchor) && !Enters(config, at, box.Color))
-                return false;
-        return true;
-    }
 
     private static string Ring(Cell cell) => $"[{cell.X + 1}, {cell.Y + 1}]";
 }
