@@ -4,7 +4,8 @@ namespace Tessel.Tools.Levels.Hunt;
 /// Signs that a board in play can no longer be won, read from the board's own state: two blocks in one cell, a block
 /// that slides along one axis with no exit of its colour on its line, a bomb that ran out, or a block (a cover among them)
 /// that can never leave because what it waits for is spent: keys for its chain, scissors for its rope, departures for
-/// its ice, its hidden colour, its wood or a shut exit, petals for its flower, an exit that serves it. Every sign is
+/// its ice, its hidden colour, its wood, its crate, its counted link or a shut exit, petals for its flower, an exit that
+/// serves it in a colour it may take, or one for the block it leaves behind. Every sign is
 /// one-way: no move a player makes undoes it, so a board that shows one while the game plays on is a dead board.
 /// </summary>
 public static class DeadBoard
@@ -107,6 +108,11 @@ public static class DeadBoard
                     return $"it needs {BoxFlower.Places - flower.Petals.Count} petals and {Petals(leaves, flower.FlowerColor)} can come";
                 case BoxMeltingLayer { IsRemove: false } layer when Needed(layer.Count) > departures:
                     return $"it melts after {Needed(layer.Count)} departures and {departures} can come";
+                case BoxLink2Item { IsRemove: false } end when !end.Link.IsRemove && Needed(end.Link.Count) > departures:
+                    return $"its counted link ends after {Needed(end.Link.Count)} departures and {departures} can come";
+                case BoxArrowDouble { SecondShown: true } inner when !data.Exits.Any(e => LevelCheck.Takes(e.Config, inner.SecondColor)
+                    && e.Config.width >= ExitRule.Extent(e.Config.direction, box.Size)):
+                    return $"the {inner.SecondColor} block it leaves behind has no exit";
                 case BoxChain { IsRemove: false } chain when chain.Count > Keys(data, leaves):
                     return $"its chain needs {chain.Count} keys and {Keys(data, leaves)} can come";
                 case BoxRope { IsRemove: false } rope:
