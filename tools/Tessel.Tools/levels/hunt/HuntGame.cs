@@ -96,16 +96,24 @@ public sealed class HuntGame
                 return Dead(moves, revives, sign);
             if (moves >= _maxMoves)
                 return new HuntResult(HuntOutcome.Unfinished, null, moves, revives);
-            if (!Move())
-                return new HuntResult(HuntOutcome.Unfinished, null, moves, revives);
-            moves++;
-            Settle();
+            if (Move())
+            {
+                moves++;
+                Settle();
+                continue;
+            }
+            // With no block to move nothing changes on the board but a countdown bomb, which ends the game itself.
+            float fuse = _play.Data.Boxes.Where(b => !b.IsExit).SelectMany(b => b.Props).OfType<BoxBomb>().Where(b => !b.IsRemove)
+                .Select(b => b.Timer).DefaultIfEmpty(-1).Max();
+            if (fuse < 0)
+                return Dead(moves, revives, "no block can be moved");
+            _play.Run(fuse + 1);
         }
     }
 
     private HuntResult Dead(int moves, int revives, string sign) => new(HuntOutcome.Dead, null, moves, revives, sign, _script.ToString());
 
-    /// <summary>Plays one drag; false when no block can be picked.</summary>
+    /// <summary>Plays one drag; false when no block can be picked and moved.</summary>
     private bool Move()
     {
         var data = _play.Data;
