@@ -75,7 +75,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             };
             var builder = new LevelBuilder(plan, shapes, random);
             var config = builder.Build(cover);
-            if (config is null)
+            // A cover may carry only blocks that can leave from wherever it is dragged.
+            if (config is null || CoverCheck.Problems(config, shapes).Count > 0)
                 continue;
             var raw = LevelFile.Parse(LevelFile.Write(config));
             var solution = Solve(config, max);
