@@ -8,7 +8,7 @@ public sealed partial class PuzzleSolver
     public const int NodeCap = 2_000_000;
 
     /// <summary>Expansions per block and per move aside searched for: a bigger board, or a deeper puzzle, gets a wider search.</summary>
-    public const int BudgetPerBlockAndAside = 8;
+    public const int BudgetPerBlockAndAside = 24;
 
     /// <summary>
     /// The expansions a search for a win with up to <paramref name="asides"/> moves aside may make on this board: every
