@@ -81,20 +81,20 @@ public class StoreTests
             first.SetString("name", "小明");
         }
         byte[] before = File.ReadAllBytes(path);
-        var faults = new StoreFaults { AtOpen = new SqliteException("failed", code, extended) };
+        var faults = new FailingDisk { AtOpen = new SqliteException("failed", code, extended) };
 
-        var store = SqliteStore.OpenOrSetAside(path, faults: faults);
+        var store = SqliteStore.OpenOrSetAside(path, connector: faults);
         Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(25, store.GetInt("level")); // read as it is
         Assert.Equal(problem, store.Problem);
-        Assert.False(store.Detached);
+        Assert.False(store.Unread);
 
         store.SetInt("level", 26);
         store.Save(); // the disk still refuses: nothing is thrown and the change waits
         Assert.Equal(problem, store.Problem);
         Assert.Equal(25, new SqliteStore(path).GetInt("level"));
-        var closing = SqliteStore.OpenOrSetAside(path, faults: faults);
+        var closing = SqliteStore.OpenOrSetAside(path, connector: faults);
         closing.SetInt("level", 1);
         closing.Dispose(); // a quit on the refusing disk throws nothing and leaves the file as it was
         Assert.Equal(before, File.ReadAllBytes(path));
@@ -134,24 +134,43 @@ public class StoreTests
     }
 
     [Fact]
-    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOver()
+    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOverAndIsReadAtTheFirstSaveAfterItsRelease()
     {
         var path = NewPath();
         using (var first = new SqliteStore(path))
+        {
             first.SetInt("level", 25);
-        using var other = Raw(path);
+            first.SetString("name", "小明");
+        }
+        var other = Raw(path);
         // The other program's last commit lives only in the journal, behind its lock.
         Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '26' WHERE key = 'level';");
 
         var store = SqliteStore.OpenOrSetAside(path);
-        Assert.True(store.Detached);
+        Assert.True(store.Unread);
         Assert.Equal(StoreProblem.Busy, store.Problem);
         Assert.False(store.HasKey("level"));
+        var heard = new List<IReadOnlyDictionary<string, object?>>();
+        store.ReadLate += onFile =>
+        {
+            heard.Add(onFile);
+            store.KeepRaw("level", "level.kept");
+        };
         store.SetInt("level", 1);
-        store.Dispose(); // writes nothing and throws nothing
+        store.Save(); // still held: writes nothing and throws nothing
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+        Assert.Empty(heard);
 
         other.Dispose();
-        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+        store.Save(); // the first save after the release reads the file before it writes
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.False(store.Unread);
+        var onFile = Assert.Single(heard);
+        Assert.Equal(new Dictionary<string, object?> { ["level"] = 26 }, onFile);
+        Assert.Equal("小明", store.GetString("name")); // a key the run left alone comes from the file
+        store.Dispose();
+        using var reopened = new SqliteStore(path);
+        Assert.Equal((1, 26, "小明"), (reopened.GetInt("level"), reopened.GetInt("level.kept"), reopened.GetString("name")));
     }
 
     [Fact]

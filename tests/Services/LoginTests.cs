@@ -59,20 +59,23 @@ public class LoginTests
         }
     }
 
-    public static TheoryData<string, int, bool> Replacements => new()
+    public static TheoryData<string, int, int, bool> Replacements => new()
     {
-        // Whose the local record of level 40 is, the level of the newer server copy, and whether the local one is kept.
-        { OpenId, 60, false },
-        { OpenId, 12, true },
-        { "p999999999999", 60, true },
-        { "", 60, true },
+        // Whose the local record of level 40 and 777 coins is, the level and coins of the newer server copy, and
+        // whether the local one is kept.
+        { OpenId, 60, 0, true },
+        { OpenId, 41, 0, true },
+        { OpenId, 40, 0, true },
+        { OpenId, 12, 0, true },
+        { "p999999999999", 60, 0, true },
+        { "", 60, 0, true },
     };
 
     [Theory]
     [MemberData(nameof(Replacements))]
-    public void ALoginThatReplacesAnotherPlayersRecordOrOneFurtherOnKeepsIt(string owner, int serverLevel, bool kept)
+    public void ALoginThatReplacesTheStoredRecordKeepsIt(string owner, int serverLevel, int serverCoins, bool kept)
     {
-        DataMgrLevel(serverLevel, out string serverRecord);
+        DataMgrLevel(serverLevel, out string serverRecord, serverCoins);
         var (game, _, results) = Boot(Answer(Reply(9, serverRecord)));
         TempLocalData.LocalDataVersion = 5;
         TempLocalData.LocalRecordOpenId = owner;
@@ -90,11 +93,36 @@ public class LoginTests
         Assert.Equal(OpenId, TempLocalData.LocalRecordOpenId);
     }
 
+    [Theory]
+    [InlineData(90, false)]
+    [InlineData(40, false)]
+    [InlineData(39, true)]
+    public void AKeptCopyIsGivenUpOnlyForOneWithMoreProgress(int keptLevel, bool replaced)
+    {
+        DataMgrLevel(keptLevel, out string kept, 777);
+        DataMgrLevel(60, out string serverRecord);
+        var (game, _, results) = Boot(Answer(Reply(9, serverRecord)));
+        TempLocalData.LocalDataVersion = 5;
+        TempLocalData.LocalRecordOpenId = OpenId;
+        StoredSettings.SetString(DataMgr.kPrefReplacedGameData, kept);
+        DataMgr.GameData.SetLevel(40);
+        DataMgr.GameData.SetCoin(keptLevel == 40 ? 700 : 777);
+        DataMgr.Save();
+        string local = DataMgr.GetGameDataString();
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+
+        Assert.Equal([true], results);
+        Assert.Equal(replaced ? local : kept, game.World.Store.GetString(DataMgr.kPrefReplacedGameData));
+    }
+
     /// <summary>The record text of a player at that level, written by the game itself.</summary>
-    private static void DataMgrLevel(int level, out string record)
+    private static void DataMgrLevel(int level, out string record, int coins = 0)
     {
         var scratch = ServiceWorld.Boot(null);
         DataMgr.GameData.SetLevel(level);
+        DataMgr.GameData.SetCoin(coins);
         record = DataMgr.GetGameDataString();
         _ = scratch;
     }

@@ -204,11 +204,14 @@ public sealed partial class MyHttp
         TempLocalData.LocalIsAuth = isAuth;
     }
 
-    /// <summary>The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved.</summary>
+    /// <summary>
+    /// The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved. A new
+    /// record standing in for a stored one that could not be read counts as version 0, so that any copy wins.
+    /// </summary>
     private void SyncSave(JsonElement dbData)
     {
         int serverVersion = dbData.Int("dataVersion");
-        int localVersion = TempLocalData.LocalDataVersion;
+        int localVersion = DataMgr.Instance?.isStandIn == true ? 0 : TempLocalData.LocalDataVersion;
         string openid = dbData.Str("openid");
         if (serverVersion < localVersion)
         {
