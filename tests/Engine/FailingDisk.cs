@@ -13,6 +13,12 @@ public sealed class FailingDisk : SqliteConnector
     /// <summary>What opening a file for writing meets, or null; reading without writing still works, as on a full disk.</summary>
     public SqliteException? AtOpen { get; set; }
 
+    /// <summary>What opening a file that is not there yet meets, or null, as a full disk cannot make one.</summary>
+    public SqliteException? AtCreate { get; set; }
+
+    /// <summary>Reading without writing fails as well, as with a file of another user that this one may not read.</summary>
+    public bool FailReads { get; set; }
+
     /// <summary>The statement of each save that fails, counted from 0; -1 for none.</summary>
     public int FailStep { get; set; } = -1;
 
@@ -29,8 +35,11 @@ public sealed class FailingDisk : SqliteConnector
 
         public override void Open()
         {
-            if (disk.AtOpen is { } refusal && settings.Mode != SqliteOpenMode.ReadOnly)
+            bool reading = settings.Mode == SqliteOpenMode.ReadOnly;
+            if (disk.AtOpen is { } refusal && (!reading || disk.FailReads))
                 throw refusal;
+            if (disk.AtCreate is { } full && !reading && !(File.Exists(settings.DataSource) && new FileInfo(settings.DataSource).Length > 0))
+                throw full;
             base.Open();
         }
 

@@ -58,6 +58,47 @@ public class StoreTests
         Assert.Equal(5, new SqliteStore(path).GetInt("k"));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO prefs VALUES ('level', '25');")]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT); INSERT INTO notes VALUES (1, 'x');")]
+    public void AFileThatOpensButIsNotTheStoresIsSetAsideAndANewOneStarted(string schema)
+    {
+        var path = NewPath();
+        using (var raw = Raw(path))
+            Execute(raw, schema);
+        SqliteConnection.ClearAllPools();
+        byte[] before = File.ReadAllBytes(path);
+        var report = new List<string>();
+
+        using var store = SqliteStore.OpenOrSetAside(path, report.Add);
+        Assert.Contains(report, line => line.Contains("set aside"));
+        var aside = Assert.Single(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "settings.db.damaged-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.False(store.Unread);
+        store.SetInt("level", 26);
+        store.Save();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+    }
+
+    [Fact]
+    public void FilesSetAsideInOneSecondKeepTheirOwnNamesAndTheirJournals()
+    {
+        var path = NewPath();
+        var now = new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
+        var asides = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(path, $"file {i}");
+            File.WriteAllText(path + "-wal", $"journal {i}");
+            asides.Add(DamagedFile.SetAside(path, now));
+            Assert.False(File.Exists(path) || File.Exists(path + "-wal"));
+        }
+        Assert.Equal(3, asides.Distinct().Count());
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(($"file {i}", $"journal {i}"), (File.ReadAllText(asides[i]), File.ReadAllText(asides[i] + "-wal")));
+    }
+
     public static readonly TheoryData<int, int, StoreProblem> OpeningFailures = new()
     {
         { 13, 13, StoreProblem.DiskFull },

@@ -156,12 +156,15 @@ public class LoginTests
     [InlineData("{\"code\":100}", 0, "wx_parse_error")]
     [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":\"7\",\"gameData\":\"\"}}", 0, "wx_parse_error")]
     [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":9,\"gameData\":\"not a record\"}}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":99999999999,\"gameData\":\"{}\"}}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":-99999999999,\"gameData\":\"\"}}", 0, "wx_parse_error")]
     [InlineData("<html>", 0, "wx_parse_error")]
     public void ARefusedOrUnreadableReplyFailsTheLogin(string reply, int storedCode, string report)
     {
         var (game, _, results) = Boot(Answer(reply));
         var reports = new List<string>();
         MyPlatformUtils.sReportTap = (key, _) => reports.Add(key);
+        int version = TempLocalData.LocalDataVersion;
 
         game.Http.LoginWithOpenId(OpenId, results.Add);
         game.RunUntil(() => results.Count > 0);
@@ -170,6 +173,8 @@ public class LoginTests
         Assert.Equal([false], results);
         Assert.Equal(storedCode, MyPlatformUtils.sLoginErrorCode);
         Assert.Equal([report], reports);
+        Assert.Equal(version, TempLocalData.LocalDataVersion); // the record and its version stay as they were
+        Assert.Equal(1, DataMgr.GameData.GetLevel());
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class ToolGame : IDisposable
 
         /// <summary>Makes the stored settings' connections to their file, e.g. to a disk that fails on purpose.</summary>
         public SqliteConnector? Disk { get; init; }
+
+        /// <summary>Makes the built-in back end's connections to its database, e.g. to a disk that fails on purpose.</summary>
+        public SqliteConnector? BackEndDisk { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -98,7 +101,8 @@ public sealed class ToolGame : IDisposable
             store.SetString(DataMgr.kPrefGameData, saved);
             store.Save();
         }
-        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning);
+        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning,
+            options.BackEndDisk);
         if (options.Transport is { } wrap)
         {
             game._standIns.Host.Connect(world);

@@ -89,9 +89,10 @@ public static class SqliteFile
         try
         {
             connection.Open();
-            SqliteSchema.Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
+            // Checked before anything is written, so that a file set aside is set aside as it was found.
             if (schema.Mismatch(connection) is { } why)
                 throw new SqliteException($"SQLite Error 26: 'file is not a database': {why}.", SQLITE_NOTADB, SQLITE_NOTADB);
+            SqliteSchema.Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
             schema.Apply(connection);
             return connection;
         }
