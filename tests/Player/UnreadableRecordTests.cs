@@ -57,7 +57,7 @@ public sealed class UnreadableRecordTests
         { "a kind the store does not know", "UPDATE prefs SET kind = 7 WHERE key = $key" },
         { "a BLOB value", "UPDATE prefs SET value = CAST(value AS BLOB) WHERE key = $key" },
         { "an empty object", "UPDATE prefs SET value = '{}' WHERE key = $key" },
-        { "no level", "UPDATE prefs SET value = '{\"music\":false}' WHERE key = $key" },
+        { "nothing of a record", "UPDATE prefs SET value = '{\"x\":1}' WHERE key = $key" },
     };
 
     [Theory]

@@ -28,6 +28,7 @@ public class LoginTests
     {
         DataMgrLevel(37, out string serverRecord);
         var (game, handler, results) = Boot(Answer(Reply(serverVersion, serverRecord)));
+        DataMgr.Save(); // a record of its own, which a copy of the back end replaces only when newer
         TempLocalData.LocalDataVersion = localVersion;
         DontDestroy.sPlayerInfo.SetOpenId(OpenId);
 

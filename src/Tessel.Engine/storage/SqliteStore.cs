@@ -10,7 +10,10 @@ namespace Tessel.Engine;
 /// </summary>
 public sealed class SqliteStore : MemoryStore, IDisposable
 {
-    /// <summary>How long a statement waits for a lock held by another program: a save point must not stall the game.</summary>
+    /// <summary>
+    /// How long a statement waits for a lock held by another program: a save point must not stall the game for
+    /// longer. (The least there is: 0 would wait for ever.)
+    /// </summary>
     private const int kBusySeconds = 1;
 
     private const int kText = 2, kInt = 0, kFloat = 1;

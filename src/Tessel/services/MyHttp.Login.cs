@@ -205,25 +205,26 @@ public sealed partial class MyHttp
     }
 
     /// <summary>
-    /// The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved. A new
-    /// record standing in for a stored one that could not be read counts as version 0, so that any copy wins.
+    /// The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved. Any
+    /// server copy wins over a new record that stands in for one never stored here or one that could not be read.
     /// </summary>
     private void SyncSave(JsonElement dbData)
     {
         int serverVersion = dbData.Int("dataVersion");
-        int localVersion = DataMgr.Instance?.isStandIn == true ? 0 : TempLocalData.LocalDataVersion;
+        int localVersion = TempLocalData.LocalDataVersion;
         string openid = dbData.Str("openid");
-        if (serverVersion < localVersion)
-        {
-            UploadGameData();
-        }
-        else if (serverVersion > localVersion)
+        bool adopt = serverVersion > localVersion || (serverVersion > 0 && DataMgr.Instance?.isStandIn == true);
+        if (adopt)
         {
             DataMgr.SyncServerData(dbData.Str("gameData"), openid);
             TempLocalData.LocalDataVersion = serverVersion;
         }
+        else if (serverVersion < localVersion)
+        {
+            UploadGameData();
+        }
         TempLocalData.LocalRecordOpenId = openid;
-        if (serverVersion > localVersion)
+        if (adopt)
             DataMgr.Save();
     }
 

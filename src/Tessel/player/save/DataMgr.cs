@@ -32,8 +32,8 @@ public sealed class DataMgr
     public bool recoveredFromDamage { get; private set; }
 
     /// <summary>
-    /// The live record is a new one standing in for a stored record that could not be read: any copy on the back end
-    /// wins the login over it. It ends with the first save.
+    /// The live record is a new one standing in for a stored record that is missing or could not be read: any copy on
+    /// the back end wins the login over it. It ends with the first save.
     /// </summary>
     public bool isStandIn { get; private set; }
 
@@ -74,26 +74,38 @@ public sealed class DataMgr
                 KeepDamaged();
             }
         }
-        // A store that could not be read at all holds a record this run has not seen; the back end's copy wins over
-        // the new one, and the stored one is kept when the store can be read (OnReadLate).
-        isStandIn |= store.Unread;
+        // With no record stored, or none that could be read, the new one stands in: the back end's copy wins over it.
+        // A store that could not be read at all keeps its record for when it can be (OnReadLate).
+        isStandIn |= record is null;
         mGameData = record ?? new GameData();
         mGameData.FillMissing();
         CheckGameData();
     }
 
+    /// <summary>The keys of a record; a stored object with none of them is no record.</summary>
+    private static readonly HashSet<string> kRecordKeys = RecordKeys();
+
+    private static HashSet<string> RecordKeys()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var field in typeof(GameData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            keys.Add(field.Name);
+        return keys;
+    }
+
     /// <summary>
-    /// Reads a record; a text that is not a record, or one that holds no level (such as "{}"), raises an error, so
-    /// that nothing treats it as a new player's.
+    /// Reads a record; a text that is not a record, or an object with none of a record's keys (such as "{}"),
+    /// raises an error, so that nothing takes it for a new player's. Unknown keys are skipped and missing ones keep
+    /// their new values.
     /// </summary>
     private static GameData ReadRecord(string text)
     {
         var record = PlayerJson.Read<GameData>(text);
         using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        var root = document.RootElement;
-        if (!root.TryGetProperty(nameof(GameData.maskl), out _) && !root.TryGetProperty(nameof(GameData.level), out _))
-            throw new JsonException("The record holds no level.");
-        return record;
+        foreach (var property in document.RootElement.EnumerateObject())
+            if (kRecordKeys.Contains(property.Name))
+                return record;
+        throw new JsonException("The stored record holds none of a record's keys.");
     }
 
     private static GameData? TryReadRecord(string text)

@@ -35,6 +35,9 @@ public sealed class SaveSign : Component
         return sign;
     }
 
+    // Shown from the panel's first frame.
+    protected override void Awake() => Update();
+
     protected override void Update()
     {
         var problem = GameStatics.Store.Problem;
