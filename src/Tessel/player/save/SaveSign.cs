@@ -9,6 +9,7 @@ public sealed class SaveSign : Component
     private const float kHeight = 44;
     private const float kIcon = 34;
     private const float kPadding = 14;
+    private const float kGap = 6;
 
     private bool _started;
     private StoreProblem _shown;
@@ -26,7 +27,8 @@ public sealed class SaveSign : Component
         var icon = Kit.Box("Icon", kIcon, kIcon, body).Pin(0, 0.5f, kPadding / 2 + kIcon / 2, 0);
         Kit.Picture(icon, Kit.Icon("unsaved"));
         var label = Kit.Label("Text", "", 22, Color.White, KitColors.NightOutline, 2.5f, wrap: false);
-        label.Node.Rect!.Set(new(0, 0), new(1, 1), new(0.5f, 0.5f), new((kIcon + kPadding / 2) / 2, 0), new(-(kIcon + kPadding / 2) - kPadding, 0));
+        float start = kPadding / 2 + kIcon + kGap;
+        label.Node.Rect!.Set(new(0, 0), new(1, 1), new(0.5f, 0.5f), new((start - kPadding) / 2, 0), new(-start - kPadding, 0));
         body.Add(label.Node);
         var sign = anchor.AddComponent<SaveSign>();
         sign.Body = body;
@@ -49,6 +51,6 @@ public sealed class SaveSign : Component
         if (problem == StoreProblem.None)
             return;
         Label.Value = SaveNotice.Sign(problem);
-        RectTransform.SizeDelta = new(kPadding / 2 + kIcon + kPadding / 2 + Label.PreferredSize.X + kPadding, kHeight);
+        RectTransform.SizeDelta = new(kPadding / 2 + kIcon + kGap + Label.PreferredSize.X + kPadding, kHeight);
     }
 }
