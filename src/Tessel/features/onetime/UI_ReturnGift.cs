@@ -51,6 +51,7 @@ public sealed partial class UI_ReturnGift : UIPanel
             SoundMgr.Instance?.PlayBtnClick();
             FeatureRewards.Give(_rewardPairs);
             info.hasClaimedReturnGift = true;
+            info.returnGiftOwed = false;
             App.Instance?.SaveDataOnEndOfFrame();
         }
         Close();
