@@ -17,7 +17,8 @@ public sealed partial class App : Component
 
     private Node? _objGame;
     private int _frameId;
-    private int _lastSavedFrameId;
+    // Not a frame number, so that a save asked for before the first update is not taken as already asked.
+    private int _lastSavedFrameId = -1;
     private readonly List<(Action Durable, Action? Refused)> _afterSave = [];
 
     public static App? Instance => s_instance.Value.Alive();
