@@ -163,6 +163,21 @@ public sealed class GrantKillTests
     });
 
     [Fact]
+    public void AReturningGiftDeclinedIsNotOfferedAgain() => InFolder(dir =>
+    {
+        // Declined, then killed once the frame's save is through.
+        var first = Start(dir, Day(10), Record(40, s_mar2));
+        first.Driver.RunLine("until UI_ReturnGift");
+        first.Driver.RunLine("tap UI_ReturnGift/Btn_Close");
+        Settled(first);
+        first.Kill();
+        using var second = Start(dir, Day(10, 11));
+        Settled(second);
+        Assert.False(second.Driver.IsOpen("UI_ReturnGift"));
+        Assert.Equal(1000, DataMgr.GameData.GetCoin());
+    });
+
+    [Fact]
     public void LastMonthsExtraBoxIsPaidOnceWhenAnEarlierDialogSavedTheNewPassAndTheStartWasKilled() => InFolder(dir =>
     {
         // A VIP's February box holds 4500 coins, unclaimed; a level passed on Feb 25 earns last week's first place.

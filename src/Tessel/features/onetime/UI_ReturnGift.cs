@@ -57,9 +57,12 @@ public sealed partial class UI_ReturnGift : UIPanel
         Close();
     }
 
+    /// <summary>Declined: the gift is no longer owed, as it would not have been offered at the next launch.</summary>
     public void Btn_Close()
     {
         SoundMgr.Instance?.PlayBtnClick();
+        UserItemMgr.Instance!.userItemInfo.returnGiftOwed = false;
+        App.Instance?.SaveDataOnEndOfFrame();
         Close();
     }
 }
