@@ -18,13 +18,13 @@ public sealed class GrantKillTests
 
     private static DateTimeOffset Day(int day, int hour = 10) => new(2026, 3, day, hour, 0, 0, TimeSpan.Zero);
 
-    private static ToolGame Start(string dir, DateTimeOffset at, GameData? record = null, StoreFaults? faults = null) =>
+    private static ToolGame Start(string dir, DateTimeOffset at, GameData? record = null, Tessel.Tests.Engine.FailingDisk? faults = null) =>
         ToolGame.Boot(new ToolGame.Options
         {
             Record = record,
             Start = at,
             Quiet = true,
-            StoreFaults = faults,
+            Disk = faults,
             Settings = ["--DataDir=" + dir, "--BackEnd:SimulatedPlayers=off"],
         });
 
@@ -105,7 +105,7 @@ public sealed class GrantKillTests
         var record = Record(25, Day(9));
         record.userItemInfo.weekCardEndTimeMs = Ms(Day(9));
         record.userItemInfo.wcClaimedTimeMs = Ms(Day(6));
-        var faults = new StoreFaults();
+        var faults = new Tessel.Tests.Engine.FailingDisk();
         var full = Start(dir, Day(13), record, faults);
         faults.FailStep = 0;
         Settled(full);
