@@ -7,20 +7,9 @@ public class StoreTests
     private static string NewPath() =>
         System.IO.Path.Combine(Directory.CreateTempSubdirectory("tessel-store-").FullName, "settings.db");
 
-    /// <summary>A connection of its own on the file, as another program would hold it.</summary>
-    private static SqliteConnection Raw(string path)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private static SqliteConnection Raw(string path) => RawSqlite.Open(path);
 
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void Execute(SqliteConnection connection, string sql) => RawSqlite.Execute(connection, sql);
 
     [Fact]
     public void SavedKeysSurviveAReopenAndUnsavedOnesDoNot()

@@ -1,8 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tessel.Tests.Engine;
-using Tessel.Tests.Screens.Home;
-using Tessel.Tools;
 using static SQLitePCL.raw;
+using static Tessel.Tests.Player.UploadedFolder;
 
 namespace Tessel.Tests.Player;
 
@@ -13,63 +12,10 @@ namespace Tessel.Tests.Player;
 /// </summary>
 public sealed class StoreAtStartTests
 {
-    private static readonly string kWin = File.ReadAllText(System.IO.Path.Combine(
-        System.IO.Path.GetDirectoryName(ContentFolder.Find())!, "tests", "solutions", "lv_5.txt"));
-
-    private static string Settings(string dir) => System.IO.Path.Combine(dir, "settings.db");
-
-    private static SqliteConnection Raw(string file)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
     private static string Stored(string dir, string key)
     {
         using var store = new SqliteStore(Settings(dir));
         return store.GetString(key);
-    }
-
-    private static int BackEndLevel(string dir)
-    {
-        using var connection = Raw(System.IO.Path.Combine(dir, "backend.db"));
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT game_data FROM players";
-        return command.ExecuteScalar() is string { Length: > 0 } text ? PlayerJson.Read<GameData>(text).GetLevel() : 0;
-    }
-
-    /// <summary>A folder whose store and back end both hold a player of level 50 with 5000 coins.</summary>
-    private static string Folder()
-    {
-        var dir = Directory.CreateTempSubdirectory("tessel-atstart-").FullName;
-        var record = HomeGame.Record(50, 5000);
-        HomeGame.QuietWeekCardOffer(record);
-        using (var first = ToolGame.Boot(new ToolGame.Options { Record = record, Settings = ["--DataDir=" + dir], Quiet = true }))
-        {
-            first.Driver.RunLine("until UI_HomePanel");
-            first.Driver.WaitFor(() => File.Exists(System.IO.Path.Combine(dir, "backend.db")) && BackEndLevel(dir) == 50,
-                "the first start did not upload the record");
-        }
-        SqliteConnection.ClearAllPools();
-        return dir;
-    }
-
-    private static ToolGame Boot(string dir, SqliteConnector? disk = null)
-    {
-        var game = ToolGame.Boot(new ToolGame.Options { Settings = ["--DataDir=" + dir], Quiet = true, Disk = disk });
-        // What the store met at the start is an error line of the boot, which a driver's command would fail on.
-        game.Driver.WaitFor(() => UIMgr.Instance?.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)?.Node.ActiveInHierarchy == true,
-            "home did not open");
-        game.Driver.Step();
-        return game;
     }
 
     /// <summary>The words of the save sign on a panel, or null while it is hidden.</summary>
@@ -85,19 +31,13 @@ public sealed class StoreAtStartTests
 
     private static string? LevelSign => Sign(UIMgr.Instance!.GetPanel<UI_GamePanel>(UIConfig.UI_GamePanel));
 
-    private static void Delete(string dir)
-    {
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(dir, recursive: true);
-    }
-
     public static TheoryData<string> Refusals => ["a file of another user", "a lock held with commits in its journal"];
 
     [Theory]
     [MemberData(nameof(Refusals))]
     public void AStoreThatCannotBeReadAtTheStartIsShownAsUnsavedAndWrittenAtTheFirstSavePointThatReachesIt(string fault)
     {
-        var dir = Folder();
+        var dir = Create();
         try
         {
             string before = Stored(dir, DataMgr.kPrefGameData);
@@ -111,20 +51,20 @@ public sealed class StoreAtStartTests
             }
             else
             {
-                other = Raw(Settings(dir));
-                Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '77' WHERE key = 'LocalDataVersion';");
+                other = RawSqlite.Open(Settings(dir));
+                RawSqlite.Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '77' WHERE key = 'LocalDataVersion';");
                 words = "未保存：存档被占用";
             }
             byte[] file = File.ReadAllBytes(Settings(dir));
 
-            using var game = Boot(dir, disk);
+            using var game = BootAtHome(dir, disk);
             Assert.Equal((50, 5000), (DataMgr.GameData.GetLevel(), DataMgr.GameData.GetCoin())); // the back end's copy
             Assert.True(game.World.Store.Unread);
             Assert.NotEqual(StoreProblem.None, game.World.Store.Problem);
             Assert.Equal(words, HomeSign);
             game.Driver.RunLine("level 5");
             Assert.Equal(words, LevelSign);
-            game.Driver.RunScript(new StringReader(kWin));
+            game.Driver.RunScript(new StringReader(Win));
             game.Driver.RunLine("tap UI_WinPanel/Btn_Claim");
             game.Driver.RunLine("until UI_HomePanel");
             Assert.Equal(51, DataMgr.GameData.GetLevel());
@@ -153,21 +93,21 @@ public sealed class StoreAtStartTests
     [Fact]
     public void AStoreWhoseTableLacksAColumnIsSetAsideAndTheBackEndsCopyComesBack()
     {
-        var dir = Folder();
+        var dir = Create();
         try
         {
-            using (var raw = Raw(Settings(dir)))
-                Execute(raw, "ALTER TABLE prefs RENAME COLUMN kind TO sort;");
+            using (var raw = RawSqlite.Open(Settings(dir)))
+                RawSqlite.Execute(raw, "ALTER TABLE prefs RENAME COLUMN kind TO sort;");
             SqliteConnection.ClearAllPools();
             byte[] file = File.ReadAllBytes(Settings(dir));
 
-            using var game = Boot(dir);
+            using var game = BootAtHome(dir);
             Assert.Equal((50, 5000), (DataMgr.GameData.GetLevel(), DataMgr.GameData.GetCoin()));
             Assert.Equal(file, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "settings.db.damaged-*"))));
             Assert.Equal(StoreProblem.None, game.World.Store.Problem);
             Assert.Null(HomeSign);
             game.Driver.RunLine("level 5");
-            game.Driver.RunScript(new StringReader(kWin));
+            game.Driver.RunScript(new StringReader(Win));
             Assert.Equal(51, PlayerJson.Read<GameData>(Stored(dir, DataMgr.kPrefGameData)).GetLevel());
         }
         finally

@@ -17,6 +17,15 @@ public sealed class SqliteOpened(SqliteConnection connection, Exception? refusal
 
     /// <summary>The file holds what could not be read, so the copy in memory is empty, not the file's contents.</summary>
     public bool Unread { get; } = unread;
+
+    /// <summary>The connection on the file; when the file cannot be written, the copy is closed and the reason thrown.</summary>
+    public SqliteConnection OnFile()
+    {
+        if (Refusal is null)
+            return Connection;
+        Connection.Dispose();
+        throw Refusal;
+    }
 }
 
 /// <summary>

@@ -52,11 +52,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     public SqliteStore(string path) : this(path, connector: null)
     {
         var opened = SqliteFile.Open(path, kSchema, _connector, kBusySeconds, report: null);
-        if (opened.Refusal is { } refusal)
-        {
-            opened.Connection.Dispose();
-            throw refusal;
-        }
+        opened.OnFile();
         Take(opened);
     }
 
@@ -169,19 +165,14 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>Opens the file again by the same rule as at the start; a file not read before is read first.</summary>
     private SqliteConnection Reopen()
     {
-        var opened = SqliteFile.Open(_path, kSchema, _connector, kBusySeconds, Report, copyWhenRefused: false);
-        if (opened.Refusal is { } refusal)
-        {
-            opened.Connection.Dispose();
-            throw refusal;
-        }
+        var connection = SqliteFile.Open(_path, kSchema, _connector, kBusySeconds, Report, copyWhenRefused: false).OnFile();
         if (_unread)
         {
-            ReadLately(opened.Connection);
+            ReadLately(connection);
             _unread = false;
             Report?.Invoke($"{System.IO.Path.GetFileName(_path)} could be read at last; what it holds is kept.");
         }
-        return opened.Connection;
+        return connection;
     }
 
     /// <summary>Takes the file's values of the keys this run left alone, and tells the listeners what it holds under the others.</summary>

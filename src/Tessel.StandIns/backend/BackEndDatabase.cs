@@ -95,16 +95,8 @@ public sealed partial class BackEndDatabase : IDisposable
     }
 
     /// <summary>Opens the file at a path; throws what a file that cannot be written meets.</summary>
-    public BackEndDatabase(string path)
-    {
-        var opened = SqliteFile.Open(path, kSchema, SqliteConnector.Default, kBusySeconds, report: null);
-        if (opened.Refusal is { } refusal)
-        {
-            opened.Connection.Dispose();
-            throw refusal;
-        }
-        _connection = opened.Connection;
-    }
+    public BackEndDatabase(string path) =>
+        _connection = SqliteFile.Open(path, kSchema, SqliteConnector.Default, kBusySeconds, report: null).OnFile();
 
     private BackEndDatabase(SqliteConnection connection) => _connection = connection;
 
