@@ -36,8 +36,12 @@ public sealed class SqliteOpened(SqliteConnection connection, Exception? refusal
 /// </summary>
 public static class SqliteFile
 {
+    /// <summary>
+    /// Opens a file by the rule above. A later opening of the same file (<paramref name="firstOpening"/> false) only
+    /// tries to write it: it makes no copy when refused, and reports only what it changes, such as a file set aside.
+    /// </summary>
     public static SqliteOpened Open(string path, SqliteSchema schema, SqliteConnector connector, int busySeconds,
-        Action<string>? report, bool copyWhenRefused = true)
+        Action<string>? report, bool firstOpening = true)
     {
         bool existed = File.Exists(path) && new FileInfo(path).Length > 0;
         try
@@ -55,7 +59,8 @@ public static class SqliteFile
             }
             catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
             {
-                report?.Invoke($"{name} is damaged ({error.Message}) and could not be set aside ({moving.Message}); " +
+                if (firstOpening)
+                    report?.Invoke($"{name} is damaged ({error.Message}) and could not be set aside ({moving.Message}); " +
                     "it stays as it is and nothing is written over it.");
                 return InMemory(schema, moving, unread: true);
             }
@@ -67,14 +72,15 @@ public static class SqliteFile
             catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
             {
                 SqliteConnection.ClearAllPools();
-                report?.Invoke($"A new {name} cannot be made ({again.Message}); changes are kept in memory.");
+                if (firstOpening)
+                    report?.Invoke($"A new {name} cannot be made ({again.Message}); changes are kept in memory.");
                 return InMemory(schema, again, unread: false);
             }
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             SqliteConnection.ClearAllPools();
-            if (!copyWhenRefused)
+            if (!firstOpening)
                 return InMemory(schema, error, unread: existed);
             if (!existed)
             {

@@ -165,7 +165,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>Opens the file again by the same rule as at the start; a file not read before is read first.</summary>
     private SqliteConnection Reopen()
     {
-        var connection = SqliteFile.Open(_path, kSchema, _connector, kBusySeconds, Report, copyWhenRefused: false).OnFile();
+        var connection = SqliteFile.Open(_path, kSchema, _connector, kBusySeconds, Report, firstOpening: false).OnFile();
         if (_unread)
         {
             ReadLately(connection);
