@@ -173,4 +173,27 @@ public sealed class MailTests
         Assert.Equal([BackEndHandler.WelcomeTitle], Titles(box));
         Assert.True(box.emailList![0].IsUnread());
     }
+    [Fact]
+    public void ANewPlayersFirstVisitHomeShowsTheUnreadWelcomeMailOnTheMenu()
+    {
+        // A new player goes from the start straight into level 1 and reaches home only from a level.
+        using var game = Tessel.Tools.ToolGame.Boot(new Tessel.Tools.ToolGame.Options { Quiet = true });
+        var driver = game.Driver;
+        driver.RunLine("until UI_GamePanel");
+        driver.WaitFor(() => TesselGame.Instance is { Data.State: TesselGameState.Start }, "level 1 did not stand");
+        driver.RunLine("tap UI_GamePanel/Btn_Pause");
+        driver.RunLine("until UI_PauseDialog");
+        driver.RunLine("tap UI_PauseDialog/Btn_Home");
+        driver.RunLine("until UI_HomePanel");
+        var home = UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)!;
+        driver.WaitFor(() => !home._objDontTouch.ActiveSelf, "the home screen stayed blocked");
+        foreach (var config in UIConfig.All)
+            if (config != UIConfig.UI_HomePanel && UIMgr.Instance.GetPanel<UIPanel>(config) is not null)
+                UIMgr.Instance.ClosePanel(config);
+        driver.WaitFor(() => EmailMgr.Instance!.hasUnreadEmail, "the welcome mail was never counted");
+        Assert.True(home._objMenuRedPoint.ActiveSelf);
+        driver.RunLine("tap UI_HomePanel/Btn_Menu");
+        driver.RunLine("until UI_MenuDialog");
+        Assert.True(UIMgr.Instance.GetPanel<UI_MenuDialog>(UIConfig.UI_MenuDialog)!._objEmailRedPoint.ActiveSelf);
+    }
 }
