@@ -196,4 +196,32 @@ public sealed class MailTests
         driver.RunLine("until UI_MenuDialog");
         Assert.True(UIMgr.Instance.GetPanel<UI_MenuDialog>(UIConfig.UI_MenuDialog)!._objEmailRedPoint.ActiveSelf);
     }
+    [Fact]
+    public void OfTheMenuTheBoxAndAMailOnlyTheTopCloseButtonShowsAndTakesATap()
+    {
+        using var game = FeatureGame.Boot();
+        var box = OpenBox(game);
+        OpenMail(game, box, BackEndHandler.WelcomeTitle);
+        var closes = new[] { "UI_MenuDialog", "UI_EmailDialog", "UI_EmailDetail" }
+            .Select(panel => game.Driver.FindPanel(panel)!.FindDeep("Btn_Close")!).ToArray();
+        // Drawn, and a tap on it reaches it where nothing lies above.
+        bool Offered(Node close) =>
+            close.GetComponent<CanvasGroup>() is not { Alpha: < 1 }
+            && (UIMgr.Instance!._popRoot.Node.Children[^1].FindDeep("Btn_Close") != close
+                || game.World.Input.Raycast(close.Rect!.WorldBounds.Center) is { } hit && (hit.Node == close || hit.Node.IsChildOf(close)));
+        Assert.Equal([false, false, true], closes.Select(Offered));
+        game.Snapshot("mail_stack");
+
+        // A tap where the box's button was leaves the box open; closing the mail gives the box its button back.
+        game.Tap(closes[1]);
+        game.Run(0.6f);
+        Assert.NotNull(game.Panel<UI_EmailDialog>(UIConfig.UI_EmailDialog));
+        Assert.NotNull(game.Panel<UI_EmailDetail>(UIConfig.UI_EmailDetail));
+        game.Tap("UI_EmailDetail/Btn_Close");
+        game.Run(0.8f);
+        Assert.Equal([false, true], closes[..2].Select(Offered));
+        game.Tap("UI_EmailDialog/Btn_Close");
+        game.Run(0.8f);
+        Assert.True(Offered(closes[0]));
+    }
 }

@@ -23,6 +23,7 @@ public sealed partial class UI_MenuDialog
         var close = Kit.IconButton(self.Btn_Close, "close", 80).Pin(1, 1, -6, -8);
         close.Rect!.Pivot = new(0.5f, 0.5f);
         body.Add(close);
+        TopCloseButton.Attach(root, close);
 
         var head = Kit.RowCard("Btn_UserProfile", 520, 170, card).Pin(0.5f, 1, 0, -20);
         var headButton = head.AddComponent<Button>();
