@@ -123,7 +123,7 @@ public sealed class JourneyTests
         Assert.True(cell._stArray[0].Node.Find("gou")!.ActiveSelf);
         game.TapNode(cell._rtCard.Node);
         Assert.Equal(1240 + 140, DataMgr.GameData.GetCoin());
-        game.Run(0.6f);
+        game.Run(IconsFlyPanel.kFirstLanding + CoinPack.kAnimTime + 0.1f);
         Assert.Equal("1380", home.rtCoin.Node.Parent!.GetComponent<CoinPack>()!.m_lbCount.Value);
         game.Snapshot("journey_claimed");
 
