@@ -175,13 +175,13 @@ public static class RankArt
     public static RankRewardTips Tips(Node root)
     {
         // Each count stands beneath its icon: a duration laid over an icon this small would hide the icon or itself.
-        var node = Kit.Box("RewardTips", 300, 196, root);
+        var node = Kit.Box("RewardTips", 372, 218, root);
         Kit.Picture(node, Own("tips_bg"), 0.8f);
         var tips = node.AddComponent<RankRewardTips>();
-        var column = Kit.Box("Rows", 280, 176, node);
+        var column = Kit.Box("Rows", 352, 196, node);
         column.AddComponent<KitStack>().Spacing = 6;
-        tips._objRow0 = Kit.Box("Row0", 280, 82, column);
-        tips._objRow1 = Kit.Box("Row1", 280, 82, column);
+        tips._objRow0 = Kit.Box("Row0", 352, 92, column);
+        tips._objRow1 = Kit.Box("Row1", 352, 92, column);
         var chips = new List<SpriteWithText>();
         foreach (var row in new[] { tips._objRow0, tips._objRow1 })
         {
@@ -189,7 +189,7 @@ public static class RankArt
             line.Vertical = false;
             line.Spacing = 4;
             for (int i = 0; i < 4; i++)
-                chips.Add(Kit.CaptionedRewardChip(66, 52, row));
+                chips.Add(Kit.CaptionedRewardChip(84, 62, row));
         }
         tips._stArray = [.. chips];
         return tips;
