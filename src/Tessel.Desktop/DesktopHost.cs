@@ -252,7 +252,15 @@ public sealed unsafe class DesktopHost : IDisposable
     private int SaveSmokeShot(string path)
     {
         using var picture = _renderer.ReadPixels();
-        PictureFile.SavePng(picture, path);
+        try
+        {
+            PictureFile.SavePng(picture, path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The window's picture could not be saved to {path}: {error.Message}");
+            return StartupFailure.PictureNotSaved;
+        }
         if (!PictureFile.LooksDrawn(picture))
         {
             Console.Error.WriteLine($"The window's picture after {_framesDrawn} frames is blank ({path}).");
