@@ -3,8 +3,8 @@ namespace Tessel;
 /// <summary>
 /// Texts that come from the back end, the host or an outside service, cut on arrival to what their screens can show,
 /// so that no answer, however long, costs the game more than its screens hold. Cuts fall between whole characters
-/// (an emoji, a letter with its marks), and a one-line text loses its line breaks, control characters and
-/// zero-width and direction marks.
+/// (an emoji, a letter with its marks), and a one-line text loses its line breaks and control characters, and the
+/// characters the game's font has no glyph for (emoji, zero-width and direction marks), which would show as boxes.
 /// </summary>
 public static class OutsideText
 {
@@ -34,30 +34,24 @@ public static class OutsideText
 
     private static string Cut(string text, int characters, bool oneLine)
     {
-        var kept = MyUtils.FirstCharacters(text, characters);
-        if (!oneLine || !HasHidden(kept))
-            return kept;
-        var shown = new System.Text.StringBuilder(kept.Length);
-        foreach (char c in kept)
+        if (!oneLine)
+            return MyUtils.FirstCharacters(text, characters);
+        // Characters that would not show are skipped before they are counted, and the walk ends at the last one kept.
+        var shown = new System.Text.StringBuilder(Math.Min(text.Length, characters * 2));
+        int at = 0;
+        for (int count = 0; at < text.Length && count < characters;)
         {
-            if (char.IsControl(c))
+            int length = System.Globalization.StringInfo.GetNextTextElementLength(text, at);
+            var character = text.AsSpan(at, length);
+            at += length;
+            if (char.IsControl(character[0]))
                 shown.Append(' ');
-            else if (!IsFormat(c))
-                shown.Append(c);
+            else if (Fonts.CanDraw(character))
+                shown.Append(character);
+            else
+                continue;
+            count++;
         }
-        return shown.ToString();
-    }
-
-    /// <summary>Zero-width and direction marks, which the game's font draws as boxes.</summary>
-    private static bool IsFormat(char c) => char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format;
-
-    private static bool HasHidden(string text)
-    {
-        foreach (char c in text)
-        {
-            if (char.IsControl(c) || IsFormat(c))
-                return true;
-        }
-        return false;
+        return shown.Length == text.Length ? text : shown.ToString();
     }
 }

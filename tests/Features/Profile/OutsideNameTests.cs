@@ -24,7 +24,8 @@ public sealed partial class OutsideNameTests
         }
     }
 
-    private static string Visible(string name) => name.Replace("\n", " ", StringComparison.Ordinal)
+    /// <summary>The name as the game's font can draw it: no emoji, no zero-width or direction marks, no line breaks.</summary>
+    private static string Visible(string name) => name.Replace("\n", " ", StringComparison.Ordinal).Replace("😀", "", StringComparison.Ordinal)
         .Replace("\u200b", "", StringComparison.Ordinal).Replace("\u200f", "", StringComparison.Ordinal).Replace("\u202e", "", StringComparison.Ordinal);
 
     [Theory]
@@ -46,8 +47,8 @@ public sealed partial class OutsideNameTests
         var layout = label.CurrentLayout;
         Assert.Single(layout.Lines);
         Assert.True(layout.Size.X <= label.RectTransform.Width + 0.5f, $"{layout.Size.X} wide in {label.RectTransform.Width}");
-        // The marks the font would draw as boxes are gone, and what is left of a name too long for the card ends in "…".
-        Assert.DoesNotContain('\u202e', layout.Lines[0].Runs[^1].Text);
+        // What the font would draw as boxes is gone, and what is left of a name too long for the card ends in "…".
+        Assert.True(Fonts.CanDraw(layout.Lines[0].Runs[^1].Text));
         if (unit.Length == 1)
             Assert.EndsWith(TextLayout.kEllipsis, layout.Lines[0].Runs[^1].Text, StringComparison.Ordinal);
         game.Keep(unit.Length == 1 ? "menu_long_name" : "menu_marked_name");
