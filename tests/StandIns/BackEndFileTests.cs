@@ -57,8 +57,9 @@ public sealed class BackEndFileTests : IDisposable
         Directory.CreateDirectory(Database + "-wal");
         byte[]? before = readable ? File.ReadAllBytes(Database) : null;
 
+        // The first start saved its player, so this one is a returning player's and opens at home.
         using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] });
-        game.Driver.WaitFor(GameBoot.IsPlayable, "the game did not start");
+        game.Driver.WaitFor(AtHome, "the game did not start");
 
         if (readable)
             Assert.Equal(before, File.ReadAllBytes(Database));
@@ -87,10 +88,12 @@ public sealed class BackEndFileTests : IDisposable
         }
 
         using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path] });
-        game.Driver.WaitFor(GameBoot.IsPlayable, "the returning player was shut out at the login");
+        game.Driver.WaitFor(AtHome, "the returning player was shut out at the login");
         Assert.Equal(openId, DontDestroy.sPlayerInfo.GetOpenId());
         Assert.Empty(Directory.GetFiles(_dir.Path, "backend.db.damaged-*"));
     }
+
+    private static bool AtHome() => UIMgr.Instance?.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel) is not null;
 
     [Fact]
     public void TheRedeemCodesComeFromTheGamesContent()

@@ -131,7 +131,7 @@ public sealed class RankAndMailBackEndTests : IDisposable
     }
 
     [Fact]
-    public void LastWeeksAwardIsAnsweredOncePerPlayerAndWeek()
+    public void LastWeeksAwardIsAnsweredDueAllTheWeekAfterAtThePlaceOfItsFirstAnswer()
     {
         Pass("pA", 2);
         Pass("pB", 3);
@@ -145,7 +145,7 @@ public sealed class RankAndMailBackEndTests : IDisposable
             game.RunUntil(() => answers.Count > before);
         }
         long lastMonday = (long)(new DateTime(2026, 2, 23) - DateTime.UnixEpoch).TotalMilliseconds;
-        Assert.Equal([(true, 1, 2, lastMonday), (true, 0, 2, lastMonday), (true, 0, 0, lastMonday)], answers);
+        Assert.Equal([(true, 1, 2, lastMonday), (true, 1, 2, lastMonday), (true, 0, 0, lastMonday)], answers);
 
         _clock.Set(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero));
         var later = As("pB");

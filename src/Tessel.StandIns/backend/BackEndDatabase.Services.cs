@@ -43,10 +43,19 @@ public sealed partial class BackEndDatabase
         return ReadRanking(command);
     }
 
-    /// <summary>Records the award of that week as answered; false when it was answered before.</summary>
-    public bool TryAward(string openId, long weekMs, int rank) => Run(
-        "INSERT OR IGNORE INTO rank_awards (openid, week_ms, rank) VALUES ($openid, $week, $rank)",
-        ("$openid", openId), ("$week", weekMs), ("$rank", rank)) > 0;
+    /// <summary>
+    /// The place of the player's award for that week: the one recorded when it was first answered, else the place
+    /// given, which is recorded now; 0 when there is neither.
+    /// </summary>
+    public int AwardRank(string openId, long weekMs, int rank)
+    {
+        if (rank > 0)
+            Run("INSERT OR IGNORE INTO rank_awards (openid, week_ms, rank) VALUES ($openid, $week, $rank)",
+                ("$openid", openId), ("$week", weekMs), ("$rank", rank));
+        using var command = Command("SELECT rank FROM rank_awards WHERE openid = $openid AND week_ms = $week",
+            ("$openid", openId), ("$week", weekMs));
+        return command.ExecuteScalar() is long kept ? (int)kept : 0;
+    }
 
     /// <summary>Adds the one mail that every player gets, unless a mail for everyone exists already.</summary>
     public void EnsureWelcomeMail(string title, string content, string rewards, long createdMs)

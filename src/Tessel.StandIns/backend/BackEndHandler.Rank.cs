@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Tessel.StandIns;
 
 // Rankings by region: this week's and last week's by levels passed since Monday 00:00, the overall one by the
-// uploaded score, each among the real players and the simulated ones; and last week's award, answered once for
-// each player and week.
+// uploaded score, each among the real players and the simulated ones; and last week's award, answered due all the
+// week after.
 public sealed partial class BackEndHandler
 {
     /// <summary>The region name that stands for all regions together.</summary>
@@ -61,16 +61,17 @@ public sealed partial class BackEndHandler
     }
 
     /// <summary>
-    /// Whether last week's ranking in the player's region earns an award. It is answered due once for each
-    /// player and week; every later ask for that week answers 0.
+    /// Whether last week's ranking in the player's region earns an award. It is answered due at every ask of the
+    /// week after, with the place of the first answer: the game keeps which week it has paid, and an award asked for
+    /// by a run that ends before paying it is not lost.
     /// </summary>
     private BackEndReply RankAward(JsonElement fields)
     {
         var player = Sender(fields);
         var week = Week(1);
         var rows = WeeklyRanking(1, Provinces.Contains(player.Province) ? player.Province : null);
-        int rank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
-        bool due = rank > 0 && _database.TryAward(player.OpenId, week.LocalStartMs, rank);
+        int rank = _database.AwardRank(player.OpenId, week.LocalStartMs, rows.FindIndex(row => row.OpenId == player.OpenId) + 1);
+        bool due = rank > 0;
         return BackEndReply.Json(json =>
         {
             json.WriteNumber("code", BackEndCodes.Success);

@@ -246,7 +246,7 @@ public partial class DontDestroy
 
     // ---- rank award --------------------------------------------------------------------------------------------
 
-    /// <summary>Keeps last week's rank award when one is due; nothing is asked below level 2.</summary>
+    /// <summary>Keeps last week's rank award in the record when one is due; nothing is asked below level 2.</summary>
     public void GetRankAwardInfo()
     {
         if (DataMgr.GameData.GetLevel() <= 1)
@@ -254,7 +254,7 @@ public partial class DontDestroy
         MyHttp.Instance?.GetRankAward((ok, award) =>
         {
             if (ok && award is { value: 1 })
-                UI_RankDialog.sWeekRankAwardVO = award;
+                UI_RankDialog.KeepDueAward(award);
         });
     }
 }

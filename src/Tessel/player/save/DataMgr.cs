@@ -164,6 +164,7 @@ public sealed class DataMgr
                 return;
         }
 
+        data.userItemInfo.NoteLaunch(data.lastLaunchTimeMs, now);
         data.lastLaunchTimeMs = now;
         TempLocalData.DailyShareUsed = false;
         TempLocalData.HasHolidayDailyPop = false;
