@@ -313,7 +313,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public static readonly TimeSpan kQuitGrace = TimeSpan.FromSeconds(2);
 
     /// <summary>How long the game has to end once a signal told it to stop, whatever its frame is doing.</summary>
-    public static readonly TimeSpan kSignalLimit = TimeSpan.FromSeconds(1.8);
+    public static readonly TimeSpan kSignalLimit = TimeSpan.FromSeconds(1.5);
 
     /// <summary>After a signal the last requests get less time, so that the quit ends well within the limit.</summary>
     private static readonly TimeSpan kSignalQuitGrace = TimeSpan.FromSeconds(0.8);
