@@ -43,10 +43,10 @@ public class LevelCheckTests
     }
 
     [Fact]
-    public void NoShippedLevelHasABlockPartlyUnderACover()
+    public void NoShippedLevelBreaksTheCoverRules()
     {
         var set = LevelSet.Open();
-        var partly = set.Numbers.SelectMany(n => CoverCheck.PartlyCovered(set.Config(n)!, set.Shapes).Select(p => $"lv_{n}: {p}")).ToList();
+        var partly = set.Numbers.SelectMany(n => CoverCheck.Problems(set.Config(n)!, set.Shapes).Select(p => $"lv_{n}: {p}")).ToList();
         Assert.True(set.Numbers.Count == 1400 && partly.Count == 0, string.Join("\n", partly));
     }
 

@@ -114,7 +114,10 @@ public class AllKindsWildTests
     /// <summary>Picks a block by its origin cell, lines it up with a column of an exit of its colour and pushes it out.</summary>
     private static void TowardsExit(BoardPlayer play, Random random)
     {
-        var live = Pickable(play).Where(b => b.CanExit() && (b.CanXMove() || b.CanYMove())).ToList();
+        // Only blocks that some exit of their colour can take as it stands, so that no push is spent on a block that
+        // no exit serves.
+        var live = Pickable(play).Where(b => b.CanExit() && (b.CanXMove() || b.CanYMove())
+            && play.Data.Exits.Any(e => e.Config.color == b.Color && e.CheckFail(b))).ToList();
         if (live.Count == 0)
         {
             WildPlay.Drag(play, random, AnyCell(play, random));
@@ -122,11 +125,6 @@ public class AllKindsWildTests
         }
         var box = live[random.Next(live.Count)];
         var exits = play.Data.Exits.Where(e => e.Config.color == box.Color && e.CheckFail(box)).ToList();
-        if (exits.Count == 0)
-        {
-            WildPlay.Drag(play, random, AnyCell(play, random));
-            return;
-        }
         var exit = exits[random.Next(exits.Count)];
         exit.GetExitDir(out var start, out var along, out var inward, out _);
         // A column from which every cell of the block lies within the exit's span, when there is one.

@@ -11,40 +11,44 @@ public class ExitFailTests
     /// 3 × 3 boards on which a first red block leaves and so leaves the second red block stuck because of an exit
     /// variant; the drags that take the second one out once the revive has moved the variant on.
     /// </summary>
-    private static (TestBoard Board, Vector2[] Finish) Stuck(GameFailType cause) => cause switch
+    private static (TestBoard Board, Vector2[] Finish) Stuck(string name) => name switch
     {
+        // The star gate shuts behind the first block; the plain exit above the star block never takes it.
+        "StarGate" => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1, 1, LevelExitProp.AutomaticStar, 1).Exit(LevelDirection.Up, R, 0)
+            .Block(1, R, 1, 2).Block(1, R, 0, 2, LevelBoxProp.Star), [new(0, 2), new(1, 2), new(1, 9)]),
         // The gate shuts behind the first block.
-        GameFailType.Automatic => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1, 1, LevelExitProp.Automatic, 1)
+        nameof(GameFailType.Automatic) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1, 1, LevelExitProp.Automatic, 1)
             .Block(1, R, 1, 2).Block(1, R, 0, 2), [new(0, 2), new(1, 2), new(1, 9)]),
         // The door hops from the pink exit onto the red one; the revive sends it back.
-        GameFailType.MoveDoor => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1)
+        nameof(GameFailType.MoveDoor) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1)
             .Exit(LevelDirection.Right, P, 0, 1, LevelExitProp.MoveDoor, 0)
             .Block(1, R, 1, 2).Block(1, R, 0, 2), [new(0, 2), new(1, 2), new(1, 9)]),
         // The exit shrinks to one cell under a block two cells wide; the revive makes it large.
-        GameFailType.SizeChange => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2, LevelExitProp.SizeChange, -1)
+        nameof(GameFailType.SizeChange) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2, LevelExitProp.SizeChange, -1)
             .Block(1, R, 0, 2).Block(2, R, 0, 0), [new(0, 0), new(0, 9)]),
         // The loop door turns pink behind the first block; the revive turns it red.
-        GameFailType.LoopDoor => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1, 1, LevelExitProp.LoopDoor, (int)P)
+        nameof(GameFailType.LoopDoor) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 1, 1, LevelExitProp.LoopDoor, (int)P)
             .Block(1, R, 1, 2).Block(1, R, 0, 2), [new(0, 2), new(1, 2), new(1, 9)]),
         // The obstacle steps into the free column; the revive sends it on to the pink exit.
-        GameFailType.MoveDoor2 => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2).Obstacle(LevelDirection.Up, 0, 1)
+        nameof(GameFailType.MoveDoor2) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2).Obstacle(LevelDirection.Up, 0, 1)
             .Exit(LevelDirection.Right, P, 0).Block(1, R, 1, 2).Block(2, R, 0, 0), [new(0, 0), new(0, 9)]),
         // The exit shrinks and turns pink; the revive makes it large and red.
-        GameFailType.SizeColorChange => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2, LevelExitProp.SizeColorChange, -1)
+        nameof(GameFailType.SizeColorChange) => (new TestBoard(3, 3).Exit(LevelDirection.Up, R, 0, 2, LevelExitProp.SizeColorChange, -1)
             .Colors(R, P).Block(1, R, 0, 2).Block(2, R, 0, 0), [new(0, 0), new(0, 9)]),
-        _ => throw new ArgumentOutOfRangeException(nameof(cause)),
+        _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
     [Theory]
-    [InlineData(GameFailType.Automatic)]
-    [InlineData(GameFailType.MoveDoor)]
-    [InlineData(GameFailType.SizeChange)]
-    [InlineData(GameFailType.LoopDoor)]
-    [InlineData(GameFailType.MoveDoor2)]
-    [InlineData(GameFailType.SizeColorChange)]
-    public void AVariantThatHoldsTheLastBlockFailsTheLevelAndItsReviveMovesItOutOfTheWay(GameFailType cause)
+    [InlineData("Automatic", GameFailType.Automatic)]
+    [InlineData("StarGate", GameFailType.Automatic)]
+    [InlineData("MoveDoor", GameFailType.MoveDoor)]
+    [InlineData("SizeChange", GameFailType.SizeChange)]
+    [InlineData("LoopDoor", GameFailType.LoopDoor)]
+    [InlineData("MoveDoor2", GameFailType.MoveDoor2)]
+    [InlineData("SizeColorChange", GameFailType.SizeColorChange)]
+    public void AVariantThatHoldsTheLastBlockFailsTheLevelAndItsReviveMovesItOutOfTheWay(string stuck, GameFailType cause)
     {
-        var (board, finish) = Stuck(cause);
+        var (board, finish) = Stuck(stuck);
         var play = board.Play();
         var first = play.Data.Boxes.First(b => b.Pos.Y == 2 && b.Pos.X == (cause is GameFailType.SizeChange or GameFailType.SizeColorChange ? 0 : 1));
         var firstCell = new Vector2(first.Pos.X, first.Pos.Y);

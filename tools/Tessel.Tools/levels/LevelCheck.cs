@@ -2,16 +2,27 @@ namespace Tessel.Tools.Levels;
 
 /// <summary>
 /// Checks one level file: its sizes and map, that every block has a known shape and stands on free board cells
-/// without overlap, wholly under a cover or wholly outside it, that every exit lies on its side within the board,
-/// that every colour that must leave has an exit wide enough, and that its winning script wins it when played
+/// without overlap, wholly under a cover or wholly outside it and able to leave from wherever the cover takes it, that
+/// every exit lies on its side within the board, that every block that must leave has an exit of its colour that is
+/// wide enough and serves its kind and line, and that its winning script wins it when played
 /// through the model.
 /// </summary>
 public static class LevelCheck
 {
     /// <summary>An exit takes its own colour and, for the colour-changing variants, the others it turns to.</summary>
-    private static bool Takes(LevelExitConfig exit, GameColor color) =>
+    public static bool Takes(LevelExitConfig exit, GameColor color) =>
         exit.color == color || exit.changeColors?.Contains(color) == true
         || exit.propType == LevelExitProp.LoopDoor && exit.propValue == (int)color;
+
+    /// <summary>The exit could take the block as it starts: its colour, its star and axis, its width.</summary>
+    private static bool Serves(LevelExitConfig exit, LevelBoxConfig box, TesselShape shape)
+    {
+        if (exit.propType == LevelExitProp.MoveDoor2 || !Takes(exit, box.color) || exit.width < ExitRule.Extent(exit.direction, shape.Size))
+            return false;
+        var first = Cell.FromRing(exit.pos);
+        return ExitRule.Serves(ExitRule.Reported(exit.propType), exit.direction, ExitRule.AlongX(exit.direction) ? first.X : first.Y,
+            exit.width, box.propType, box.propValue, Cell.FromRing(box.pos), shape.Cells);
+    }
 
     /// <summary>With a pace (seconds between drags), the script must also win with a quarter of the clock left and no bomb going off.</summary>
     public static List<string> Run(LevelConfig config, TesselShapes shapes, string? solution, float pace = 0)
@@ -79,14 +90,13 @@ public static class LevelCheck
             if (box.color == GameColor.GRAY || box.propType is >= LevelBoxProp.Unbreakable and <= LevelBoxProp.ChainUnbreakable
                 || !shapes.TryGet(box.id, out var shape))
                 continue;
-            var size = shape.Size;
-            if (!config.exits.Any(e => Takes(e, box.color) && e.width >= (e.direction is LevelDirection.Up or LevelDirection.Down ? size.X : size.Y)))
-                problems.Add($"no {box.color} exit is wide enough for the block at [{box.pos[0]}, {box.pos[1]}]");
+            if (!config.exits.Any(e => Serves(e, box, shape)))
+                problems.Add($"no {box.color} exit is wide enough for the block at [{box.pos[0]}, {box.pos[1]}] or serves its kind and line");
         }
 
         if (problems.Count > 0)
             return problems;
-        problems.AddRange(CoverCheck.PartlyCovered(config, shapes));
+        problems.AddRange(CoverCheck.Problems(config, shapes));
         if (problems.Count > 0)
             return problems;
         if (solution is null)

@@ -10,5 +10,6 @@ public static class LevelsCommand
         LevelVerify.Create(),
         ReportCommand.Create(),
         Gen.GenerateCommand.Create(),
+        Hunt.HuntCommand.Create(),
     };
 }

@@ -124,7 +124,7 @@ public sealed class TesselGameExit
 
     // ---- the exit decision ------------------------------------------------------------------------------------
 
-    /// <summary>May the dragged block leave here now: colour, variants, star and arrow rules, then every cell in a clear lane.</summary>
+    /// <summary>May the dragged block leave here now: colour, variants, the star and axis rules, then every cell in a clear lane.</summary>
     public bool CheckReturn(TesselBox korBox)
     {
         if (korBox.Color != Config.color)
@@ -134,18 +134,10 @@ public sealed class TesselGameExit
         for (int i = 0; i < _moveDoorExitProps.Count; i++)
             if (!_moveDoorExitProps[i].CanExit(korBox))
                 return false;
-        if (korBox.Prop is LevelBoxProp.Star or LevelBoxProp.ArrowStar && PropType() is not (LevelExitProp.Star or LevelExitProp.AutomaticStar))
-            return false;
-        if (IsArrowKind(korBox.Prop) && korBox.PropValue.Length > 0)
-        {
-            int axis = korBox.PropValue[0];
-            bool vertical = Config.direction is LevelDirection.Up or LevelDirection.Down;
-            if (axis == 1 && vertical || axis == 2 && !vertical)
-                return false;
-        }
-
         var data = _game.Data;
         var anchor = data.Vector3ToNode(korBox.Position, true);
+        if (!Serves(korBox, anchor))
+            return false;
         _pending.Clear();
         bool onMouth = false;
         for (int i = 0; i < korBox.Offsets.Count; i++)
@@ -187,14 +179,17 @@ public sealed class TesselGameExit
         return c >= 0 && c < Config.width && _startNode + c * _dir1 == cell;
     }
 
-    public static bool IsArrowKind(LevelBoxProp prop) => prop is LevelBoxProp.Arrow or LevelBoxProp.ArrowKey or LevelBoxProp.ArrowStar
-        or LevelBoxProp.ArrowScissors or LevelBoxProp.ArrowUnbreakable or LevelBoxProp.ArrowBoom or LevelBoxProp.ArrowFrozen
-        or LevelBoxProp.ArrowHide or LevelBoxProp.ArrowBoom2 or LevelBoxProp.ArrowPetal;
+    /// <summary>The exit serves the block lying on <paramref name="anchor"/> wherever its gates stand: the star and axis rules.</summary>
+    public bool Serves(TesselBox box, Cell anchor) =>
+        ExitRule.Serves(PropType(), Config.direction, ExitRule.AlongX(Config.direction) ? _startNode.X : _startNode.Y, Config.width,
+            box.Prop, box.PropValue, anchor, box.Offsets);
 
-    /// <summary>Could the block ever leave here: the usable width against the block's extent along the exit.</summary>
+    /// <summary>Could the block ever leave here as the exit stands now: the rule above, the gates, and the usable width against the block's extent.</summary>
     public bool CheckFail(TesselBox box)
     {
         if (!box.CanXMove() && !box.CanYMove())
+            return false;
+        if (!Serves(box, box.Pos))
             return false;
         int width = Config.width;
         if (_exitProp is not null)
@@ -220,8 +215,7 @@ public sealed class TesselGameExit
                 return false;
         if (_moveDoorExitProps.Count > 0)
             width = UsableWidth();
-        int extent = Config.direction is LevelDirection.Up or LevelDirection.Down ? box.Size.X : box.Size.Y;
-        return width >= extent;
+        return width >= ExitRule.Extent(Config.direction, box.Size);
     }
 
     /// <summary>The widest run of columns that no sliding obstacle covers.</summary>

@@ -106,7 +106,9 @@ public sealed partial class TesselGame
                 bool colorFits = kind is LevelExitProp.LoopDoor or LevelExitProp.SizeColorChange && exit.GetProp() is IExitColorCheck check
                     ? check.CheckColor(box.Color)
                     : box.Color == exit.Config.color;
-                if (!colorFits)
+                // An exit that never takes this block (a star block at a plain exit, an arrow block off its line)
+                // neither frees the board nor is blamed for it.
+                if (!colorFits || !exit.Serves(box, box.Pos))
                     continue;
                 if (!box.CanExit() && box.Prop == LevelBoxProp.Curtain)
                 {

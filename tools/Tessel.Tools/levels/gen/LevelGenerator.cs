@@ -63,7 +63,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             };
             var builder = new LevelBuilder(plan, shapes, random);
             var config = builder.Build(cover);
-            if (config is null)
+            // A cover may carry only blocks that can leave from wherever it is dragged.
+            if (config is null || CoverCheck.Problems(config, shapes).Count > 0)
                 continue;
             var board = PuzzleBoard.From(config, shapes, out _);
             if (board is null)

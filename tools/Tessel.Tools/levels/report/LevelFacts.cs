@@ -30,8 +30,8 @@ public sealed class LevelFacts
 
     public int KindCount => BlockKinds.Count + ExitKinds.Count;
 
-    /// <summary>The blocks that lie partly under a movable wood or a flower, told as <see cref="CoverCheck"/> tells them.</summary>
-    public List<string> PartlyCovered { get; init; } = [];
+    /// <summary>The blocks that lie partly under a movable wood or a flower, or that it could set down where no exit takes them, told as <see cref="CoverCheck"/> tells them.</summary>
+    public List<string> CoverProblems { get; init; } = [];
 
     public bool Shaped { get; init; }
     public bool Symmetric { get; init; }
@@ -81,7 +81,7 @@ public sealed class LevelFacts
             Patterned = form.Patterned,
             Outline = form.OutlineKey,
             Key = form.Key,
-            PartlyCovered = CoverCheck.PartlyCovered(config, shapes),
+            CoverProblems = CoverCheck.Problems(config, shapes),
         };
         foreach (var box in config.boxes)
         {

@@ -5,8 +5,8 @@ namespace Tessel.Tools.Levels;
 
 /// <summary>
 /// The measures of many levels, a hundred to a row, as markdown tables; and what breaks the rules of a level set:
-/// a variant before its tutorial, more than four variant kinds in a level, a block partly under a cover, a kind in
-/// fewer than five levels, and two levels that are one another turned, mirrored or recoloured.
+/// a variant before its tutorial, more than four variant kinds in a level, a block partly under a cover or one that
+/// the cover could set down where no exit takes it, a kind in fewer than five levels, and two levels that are one another turned, mirrored or recoloured.
 /// </summary>
 public sealed class LevelReport
 {
@@ -78,7 +78,7 @@ public sealed class LevelReport
                     failures.Add($"lv_{level.Level}: {feature.Name} before its tutorial at level {feature.TutorialLevel}");
             if (level.KindCount > MostKinds)
                 failures.Add($"lv_{level.Level}: {level.KindCount} variant kinds ({string.Join(", ", level.Features.Where(f => f.Key[0] is 'b' or 'e').Select(f => f.Name))}), more than {MostKinds}");
-            foreach (var covered in level.PartlyCovered)
+            foreach (var covered in level.CoverProblems)
                 failures.Add($"lv_{level.Level}: {covered}");
             if (!level.AsidePlayed && level.Drags > 0)
                 failures.Add($"lv_{level.Level}: its script does not win when played, so its moves aside are read from where its drags end");
