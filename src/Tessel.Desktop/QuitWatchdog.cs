@@ -10,8 +10,6 @@ public sealed class QuitWatchdog(TimeSpan limit, Action<string> exit)
     private readonly ManualResetEventSlim _finished = new();
     private Task? _watch;
 
-    public TimeSpan Limit => limit;
-
     /// <summary>Starts the count for <paramref name="signal"/>; later calls change nothing. Safe from any thread.</summary>
     public void Arm(string signal)
     {

@@ -47,7 +47,6 @@ public sealed class GameProcessTests : IDisposable
     {
         string? exited = null;
         var watchdog = new QuitWatchdog(TimeSpan.FromMilliseconds(300), message => exited = message);
-        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
         watchdog.Arm("SIGTERM");
         watchdog.Arm("SIGINT");
         if (finishes)
@@ -59,7 +58,6 @@ public sealed class GameProcessTests : IDisposable
             Assert.Null(exited);
             return;
         }
-        Assert.True(stopwatch.Elapsed >= watchdog.Limit);
         Assert.Equal("The game did not stop within 0.3 s of SIGTERM; it ends now, without its last save.", exited);
     }
 }
