@@ -8,11 +8,14 @@ public sealed partial class UI_EmailDetail
     {
         card.Title("邮件详情");
         card.CloseButton(self.Btn_Close);
-        self._lbTitle = Kit.Label("MailTitle", "", 32, KitColors.Ink, Color.Clear, 0, wrap: true);
+        self._lbTitle = Kit.Label("MailTitle", "", 32, KitColors.Ink, Color.Clear, 0, wrap: false);
+        self._lbTitle.MinFontSize = 22;
+        self._lbTitle.Ellipsis = true;
         self._lbTitle.Node.Rect!.SizeDelta = new(500, 50);
         var text = Kit.RowCard("Text", 500, 260);
         self._lbContent = Kit.Body("", 26);
         self._lbContent.Alignment = TextAnchor.UpperLeft;
+        self._lbContent.MinFontSize = 18;
         self._lbContent.Node.Rect!.Stretch(20);
         text.Add(self._lbContent.Node);
 

@@ -69,6 +69,7 @@ public static class RankArt
         tab.m_imgMyAvatar.Color = Color.Rgb(0xE8D7C0);
         tab._imgMyHeadBorder = Kit.Picture(Kit.Fill("Border", head), null);
         tab.m_lbMyName = Label(me, "Name", 28, Color.White, 170, 22, 220);
+        tab.m_lbMyName.Ellipsis = true;
         tab.m_lbMyRank = Label(me, "Place", 24, Color.Rgb(0xFFF164), 170, -22, 220);
         tab.m_lbMyScore = Label(me, "Score", 30, Color.White, 390, 0, 130);
         tab.m_lbMyScore.Alignment = TextAnchor.MiddleRight;
@@ -163,6 +164,7 @@ public static class RankArt
         cell._lbName.Alignment = TextAnchor.MiddleLeft;
         cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(nameWidth, 40));
         cell._lbName.MinFontSize = 18;
+        cell._lbName.Ellipsis = true;
         node.Add(cell._lbName.Node);
         cell._lbScore = Kit.Label("Score", "", 24, KitColors.InkSoft, Color.Clear, 0, wrap: false);
         cell._lbScore.Alignment = TextAnchor.MiddleLeft;
