@@ -118,6 +118,28 @@ public sealed class RankAndMailBackEndTests : IDisposable
     }
 
     [Fact]
+    public void APlayerOutsideTheListShownStillGetsTheirOwnScore()
+    {
+        // A player with no region is shown another region's lists and is in none of their rows.
+        Pass("pB", 1);
+        As("pN", "未知");
+        Pass("pN", 2);
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
+        Pass("pN", 3);
+        var n = As("pN", "未知", score: 9);
+        foreach (var (call, score) in new (Action<MyHttp, Action<bool, RankData?>>, int)[]
+        {
+            ((h, cb) => h.GetWeeklyRankData("北京", cb), 3),
+            ((h, cb) => h.GetLastWeeklyRankData("北京", cb), 2),
+            ((h, cb) => h.GetWorldRankData("北京", cb), 8),
+        })
+        {
+            var own = List(n, call).myRankItemData;
+            Assert.Equal((0, score), (own.rank, own.score));
+        }
+    }
+
+    [Fact]
     public void TheOverallListRanksTheUploadedScore()
     {
         As("pA", score: 58);

@@ -31,6 +31,20 @@ public sealed partial class BackEndDatabase
         return ReadRanking(command);
     }
 
+    /// <summary>
+    /// One player's levels passed in a week, whatever region's list is asked for; the week's count starts again at a
+    /// change of region as the ranking does.
+    /// </summary>
+    public int WeeklyScore(string openId, long startMs, long endMs, bool sinceRegionChange = false)
+    {
+        using var command = Command("""
+            SELECT COUNT(*) FROM passes x JOIN players p ON p.openid = x.openid
+            WHERE x.openid = $openid AND x.time_ms >= $start AND x.time_ms < $end
+              AND ($since = 0 OR x.time_ms >= p.province_since_ms)
+            """, ("$openid", openId), ("$start", startMs), ("$end", endMs), ("$since", sinceRegionChange ? 1 : 0));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Players by their uploaded score; a player still at the first level is not ranked.</summary>
     public List<RankRow> OverallRanking(string? province)
     {

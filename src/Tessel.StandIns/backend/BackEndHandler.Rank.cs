@@ -35,8 +35,9 @@ public sealed partial class BackEndHandler
         {
             throw new BadRequest(BackEndCodes.Malformed, "unknown ranking");
         }
+        // The player's own score is the player's own whichever region's list is shown, ranked there or not.
         int selfRank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
-        int selfScore = selfRank > 0 ? rows[selfRank - 1].Score : weekly ? 0 : player.Score;
+        int selfScore = selfRank > 0 ? rows[selfRank - 1].Score : weekly ? OwnWeeklyScore(player.OpenId, lastWeek ? 1 : 0) : player.Score;
         string scoreKey = weekly ? "weekScore" : "score";
         return BackEndReply.Json(json =>
         {
@@ -83,6 +84,12 @@ public sealed partial class BackEndHandler
             json.WriteEndObject();
             json.WriteEndObject();
         });
+    }
+
+    private int OwnWeeklyScore(string openId, int weeksBack)
+    {
+        var week = Week(weeksBack);
+        return _database.WeeklyScore(openId, week.StartUtcMs, week.EndUtcMs, sinceRegionChange: weeksBack == 0);
     }
 
     private List<RankRow> WeeklyRanking(int weeksBack, string? region)

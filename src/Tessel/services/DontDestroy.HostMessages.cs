@@ -153,8 +153,8 @@ public partial class DontDestroy
         try
         {
             var profile = JsonReply.Parse(json);
-            nickName = profile.Str("nickName");
-            avatarUrl = profile.Str("avatarUrl");
+            nickName = OutsideText.Line(profile.Str("nickName"), OutsideText.kName);
+            avatarUrl = OutsideText.Line(profile.Str("avatarUrl"), OutsideText.kAddress);
         }
         catch (FormatException error)
         {

@@ -191,8 +191,8 @@ public sealed partial class MyHttp
         player.SetOpenId(openid);
         if (dbData.Has("session_key"))
             player.sessionKey = dbData.Str("session_key");
-        string nickName = dbData.OptStr("nickName");
-        string avatarUrl = dbData.OptStr("avatarUrl");
+        string nickName = OutsideText.Line(dbData.OptStr("nickName"), OutsideText.kName);
+        string avatarUrl = OutsideText.Line(dbData.OptStr("avatarUrl"), OutsideText.kAddress);
         bool isAuth = dbData.Has("isAuth") && dbData.Int("isAuth") > 0;
         player.SetNickName(nickName);
         player.SetAvastarUrl(avatarUrl);

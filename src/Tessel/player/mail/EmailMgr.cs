@@ -21,7 +21,14 @@ public sealed class EmailMgr : Component
 
     public void Init() { }
 
-    public void InitEmailList() => MyHttp.Instance?.GetEmail(DontDestroy.sPlayerInfo.openId, OnEmailList);
+    /// <summary>The mail list was asked for in this run.</summary>
+    public bool listRequested { get; private set; }
+
+    public void InitEmailList()
+    {
+        listRequested = true;
+        MyHttp.Instance?.GetEmail(DontDestroy.sPlayerInfo.openId, OnEmailList);
+    }
 
     internal void OnEmailList(bool ok, List<EmailInfo>? mails)
     {

@@ -237,8 +237,14 @@ public sealed partial class App : Component
         EventMgr.Instance?.ExecuteOnCoinChangedEvent();
     }
 
-    public void PlayGetCoinAnim(Vector3 ui_wpos) =>
+    /// <summary>Game time at which the latest coins sent flying reach the counter; the counters wait for it.</summary>
+    public double CoinsLandAt { get; private set; }
+
+    public void PlayGetCoinAnim(Vector3 ui_wpos)
+    {
+        CoinsLandAt = Time.Now + IconsFlyPanel.kFirstLanding;
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_CoinFlyAnim, null, panel => (panel as UI_CoinFlyAnim)?.PlayAnim(ui_wpos));
+    }
 
     public void PlayGetPowerOrPropAnim(Sprite? sprite, Vector3 ui_wpos) =>
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_ImageFly, null, panel => (panel as UI_ImageFly)?.PlayAnim(sprite, ui_wpos));
