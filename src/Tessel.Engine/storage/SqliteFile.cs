@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using static SQLitePCL.raw;
 
 namespace Tessel.Engine;
@@ -46,7 +47,7 @@ public static class SqliteFile
         bool existed = File.Exists(path) && new FileInfo(path).Length > 0;
         try
         {
-            return new SqliteOpened(Writable(path, schema, connector, busySeconds), null, unread: false);
+            return new SqliteOpened(Writable(path, schema, connector, busySeconds, firstOpening), null, unread: false);
         }
         catch (SqliteException error) when (SqliteCodes.IsDamage(error))
         {
@@ -67,7 +68,7 @@ public static class SqliteFile
             report?.Invoke($"{name} could not be read ({error.Message}); it was set aside as {aside}.");
             try
             {
-                return new SqliteOpened(Writable(path, schema, connector, busySeconds), null, unread: false);
+                return new SqliteOpened(Writable(path, schema, connector, busySeconds, firstOpening), null, unread: false);
             }
             catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
             {
@@ -92,7 +93,8 @@ public static class SqliteFile
     }
 
     /// <summary>A connection on the file, with the schema's tables; throws what the file or the disk meets.</summary>
-    private static SqliteConnection Writable(string path, SqliteSchema schema, SqliteConnector connector, int busySeconds)
+    private static SqliteConnection Writable(string path, SqliteSchema schema, SqliteConnector connector, int busySeconds,
+        bool firstOpening)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var connection = connector.Connect(new SqliteConnectionStringBuilder
@@ -104,6 +106,8 @@ public static class SqliteFile
         try
         {
             connection.Open();
+            if (!firstOpening)
+                Probe(connection);
             // Checked before anything is written, so that a file set aside is set aside as it was found.
             if (schema.Mismatch(connection) is { } why)
                 throw new SqliteException($"SQLite Error 26: 'file is not a database': {why}.", SQLITE_NOTADB, SQLITE_NOTADB);
@@ -116,6 +120,23 @@ public static class SqliteFile
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>How long a later opening waits for a lock that another program holds before it leaves the file for now.</summary>
+    private const int kProbeMilliseconds = 100;
+
+    /// <summary>
+    /// Takes the write lock for a moment and lets it go, waiting no longer than <see cref="kProbeMilliseconds"/>: a
+    /// file still held at a later save point is left at once, where a statement would wait out its whole second.
+    /// </summary>
+    private static void Probe(SqliteConnection connection)
+    {
+        var handle = connection.Handle!;
+        raw.sqlite3_busy_timeout(handle, kProbeMilliseconds);
+        int result = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE; ROLLBACK;");
+        raw.sqlite3_busy_timeout(handle, 0);
+        if (result != SQLITE_OK)
+            throw new SqliteException($"SQLite Error {result}: '{raw.sqlite3_errstr(result).utf8_to_string()}'.", result, raw.sqlite3_extended_errcode(handle));
     }
 
     /// <summary>

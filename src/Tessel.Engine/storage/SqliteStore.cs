@@ -142,6 +142,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         _rawCopies.Add((key, copyKey));
     }
 
+    /// <summary>Writes the changes, opening the file afresh when the last save could not.</summary>
     public override void Save()
     {
         if (_changes.Count == 0 && _rawCopies.Count == 0)
