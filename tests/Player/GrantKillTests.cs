@@ -44,19 +44,7 @@ public sealed class GrantKillTests
         game.Dispose();
     }
 
-    private static void InFolder(Action<string> test)
-    {
-        var dir = Directory.CreateTempSubdirectory("tessel-grant-").FullName;
-        try
-        {
-            test(dir);
-        }
-        finally
-        {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    private static void InFolder(Action<string> test) => GameFolder.Run("tessel-grant-", test);
 
     /// <summary>A player at home at a level, registered weeks ago, who last launched on that day.</summary>
     private static GameData Record(int level, DateTimeOffset lastLaunch)
