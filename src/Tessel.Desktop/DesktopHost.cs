@@ -25,6 +25,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FrameErrors _errors;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quit;
+    private volatile bool _signalled;
+    private readonly QuitWatchdog _watchdog = new(kSignalLimit, QuitWatchdog.ExitProcess);
     private bool _vsync;
     private double _swapSeconds;
     private long _framesDrawn;
@@ -56,6 +58,7 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Log.AddSink(Log.ToStandardError);
         foreach (var line in storeLines)
             World.Log.Warning(line);
+        _store.Report = World.Log.Warning;
         _errors = new FrameErrors(World.Log);
         try
         {
@@ -76,6 +79,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _vsync = _window.TrySetVsync(true);
         _audio = SdlAudio.Open(World.Audio, World.Log);
         ApplyLetterbox();
+        ListenForSignals();
         World.Log.Info($"Window through {_window.VideoDriver}, OpenGL {_window.Description}, {_renderer.Samples}× samples, " +
             $"{(_vsync ? "vsync" : "no vsync")}, data in {settings.DataDir}.");
     }
@@ -104,13 +108,33 @@ public sealed unsafe class DesktopHost : IDisposable
             SDL_Quit();
             return failure.ExitCode;
         }
-        using (host)
+        try
         {
             host.World.Guard("Boot", () => boot(host.World));
             host._playable = playable;
             int code = host.RunLoop();
             host.Quit(busy);
             return code;
+        }
+        finally
+        {
+            host.Dispose();
+            host._watchdog.Finish();
+        }
+    }
+
+    /// <summary>Ctrl-C and SIGTERM end the loop after the current frame, or the watchdog ends the process.</summary>
+    private void ListenForSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _signalled = true;
+                RequestQuit();
+                _watchdog.Arm(context.Signal.ToString());
+            }));
         }
     }
 
@@ -120,8 +144,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs frames until asked to quit; returns the exit code.</summary>
     public int RunLoop()
     {
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
-            _signals.Add(PosixSignalRegistration.Create(signal, context => { context.Cancel = true; RequestQuit(); }));
         _window.Show();
         long last = Stopwatch.GetTimestamp();
         int exitCode = 0;
@@ -252,7 +274,15 @@ public sealed unsafe class DesktopHost : IDisposable
     private int SaveSmokeShot(string path)
     {
         using var picture = _renderer.ReadPixels();
-        PictureFile.SavePng(picture, path);
+        try
+        {
+            PictureFile.SavePng(picture, path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The window's picture could not be saved to {path}: {error.Message}");
+            return StartupFailure.PictureNotSaved;
+        }
         if (!PictureFile.LooksDrawn(picture))
         {
             Console.Error.WriteLine($"The window's picture after {_framesDrawn} frames is blank ({path}).");
@@ -283,16 +313,38 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>How long a quit waits for the last requests.</summary>
     public static readonly TimeSpan kQuitGrace = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long the game has to end once a signal told it to stop, whatever its frame is doing.</summary>
+    public static readonly TimeSpan kSignalLimit = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>After a signal the last requests get less time, so that the quit ends well within the limit.</summary>
+    private static readonly TimeSpan kSignalQuitGrace = TimeSpan.FromSeconds(0.8);
+
     /// <summary>Ends the game so that it saves and uploads, and waits a short, bounded time for the upload.</summary>
     private void Quit(Func<bool>? busy)
     {
         World.Guard("Quit", World.Shutdown);
-        var until = Stopwatch.GetTimestamp() + (long)(kQuitGrace.TotalSeconds * Stopwatch.Frequency);
+        TellUnsaved();
+        var grace = _signalled ? kSignalQuitGrace : kQuitGrace;
+        var until = Stopwatch.GetTimestamp() + (long)(grace.TotalSeconds * Stopwatch.Frequency);
         while (busy?.Invoke() == true && Stopwatch.GetTimestamp() < until)
         {
             Thread.Sleep(10);
             World.Guard("Quit", World.RunPostedMessages);
         }
+    }
+
+    /// <summary>
+    /// When the game's last save did not reach the disk, says so in the log and in the window's title, over the last
+    /// frame, which shows the game's own sign of it, for as long as the window stays.
+    /// </summary>
+    private void TellUnsaved()
+    {
+        var problem = World.Store.Problem;
+        if (problem == StoreProblem.None)
+            return;
+        World.Log.Warning($"Tessel quits with progress unsaved ({problem}): {_settings.StorePath} keeps only what the last " +
+            "save that reached it held; the next start takes the back end's copy when it is newer.");
+        _window.SetTitle("Tessel — 进度未保存");
     }
 
     public void Dispose()

@@ -9,6 +9,7 @@ public sealed class StartupFailure(string message, int exitCode) : Exception(mes
     public const int NoContent = 5;
     public const int BlankPicture = 6;
     public const int DataFolder = 7;
+    public const int PictureNotSaved = 8;
 
     public int ExitCode { get; } = exitCode;
 

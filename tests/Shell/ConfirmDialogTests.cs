@@ -50,11 +50,12 @@ public class ConfirmDialogTests
             game.World.Draw(frame);
         }
         Assert.True(game.World.Tweens.Count > 0);
+        // Short steps, so that every window the measure may take runs while the pop-in still tweens.
         FrameAllocations.AssertNone(_ =>
         {
-            game.World.Step(ShellGame.Frame);
+            game.World.Step(ShellGame.Frame / 40);
             game.World.Draw(frame);
-        }, warmUp: 0, window: 5);
+        }, warmUp: 0, window: FrameAllocations.kMinWindow);
         Assert.True(game.World.Tweens.Count > 0);
     }
 }

@@ -118,6 +118,28 @@ public sealed class RankAndMailBackEndTests : IDisposable
     }
 
     [Fact]
+    public void APlayerOutsideTheListShownStillGetsTheirOwnScore()
+    {
+        // A player with no region is shown another region's lists and is in none of their rows.
+        Pass("pB", 1);
+        As("pN", "未知");
+        Pass("pN", 2);
+        _clock.Set(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
+        Pass("pN", 3);
+        var n = As("pN", "未知", score: 9);
+        foreach (var (call, score) in new (Action<MyHttp, Action<bool, RankData?>>, int)[]
+        {
+            ((h, cb) => h.GetWeeklyRankData("北京", cb), 3),
+            ((h, cb) => h.GetLastWeeklyRankData("北京", cb), 2),
+            ((h, cb) => h.GetWorldRankData("北京", cb), 8),
+        })
+        {
+            var own = List(n, call).myRankItemData;
+            Assert.Equal((0, score), (own.rank, own.score));
+        }
+    }
+
+    [Fact]
     public void TheOverallListRanksTheUploadedScore()
     {
         As("pA", score: 58);
@@ -131,7 +153,7 @@ public sealed class RankAndMailBackEndTests : IDisposable
     }
 
     [Fact]
-    public void LastWeeksAwardIsAnsweredOncePerPlayerAndWeek()
+    public void LastWeeksAwardIsAnsweredDueAllTheWeekAfterAtThePlaceOfItsFirstAnswer()
     {
         Pass("pA", 2);
         Pass("pB", 3);
@@ -145,7 +167,7 @@ public sealed class RankAndMailBackEndTests : IDisposable
             game.RunUntil(() => answers.Count > before);
         }
         long lastMonday = (long)(new DateTime(2026, 2, 23) - DateTime.UnixEpoch).TotalMilliseconds;
-        Assert.Equal([(true, 1, 2, lastMonday), (true, 0, 2, lastMonday), (true, 0, 0, lastMonday)], answers);
+        Assert.Equal([(true, 1, 2, lastMonday), (true, 1, 2, lastMonday), (true, 0, 0, lastMonday)], answers);
 
         _clock.Set(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero));
         var later = As("pB");

@@ -66,7 +66,9 @@ public sealed class SimulatedRankTests : IDisposable
 
             var award = Award(id);
             Assert.Equal((1, place), (award.GetProperty("value").GetInt32(), award.GetProperty("rank").GetInt32()));
-            Assert.Equal(0, Award(id).GetProperty("value").GetInt32());
+            // Asked again, it is due again at the same place: the game keeps which week it has paid.
+            var again = Award(id);
+            Assert.Equal((1, place), (again.GetProperty("value").GetInt32(), again.GetProperty("rank").GetInt32()));
             buckets.Add(Tessel.HomeHooks.RankBucket(place));
         }
         Assert.Equal(8, buckets.Count);

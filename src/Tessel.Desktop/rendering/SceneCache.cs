@@ -52,10 +52,11 @@ internal sealed class SceneCache : IDisposable
     public int Builds { get; private set; }
 
     /// <summary>
-    /// Boxes being drawn over several frames in the smooth framebuffer before they are resolved into the picture:
-    /// what tells them and the items that reach into them apart, and how many of those are drawn so far.
+    /// Boxes being drawn over several frames in the smooth framebuffer before they are resolved into the picture: a
+    /// hash of them and of the items that reach into them, which tells one such drawing from another, and how many of
+    /// those items are drawn so far.
     /// </summary>
-    public (int Items, int Drawn) Pending { get; set; }
+    public (int Hash, int Drawn) Pending { get; set; }
 
     private record struct Seen(int Frames, int Count);
 

@@ -5,7 +5,7 @@ namespace Tessel.Desktop.Rendering;
 /// <summary>
 /// Draws what one camera sees: opaque items first, then their outlines, then transparent and additive ones back to
 /// front. Items that stayed the same for a while are drawn once into a picture that later frames start from (see
-/// <see cref="SceneCache"/>). Front faces wind clockwise as seen from the camera, as in the engine's left-handed world (the normal of a
+/// <see cref="SceneCache"/>; <see cref="PictureMender"/> draws it). Front faces wind clockwise as seen from the camera, as in the engine's left-handed world (the normal of a
 /// triangle a, b, c is cross(b − a, c − a)).
 /// </summary>
 internal sealed class ScenePass : IDisposable
@@ -16,6 +16,7 @@ internal sealed class ScenePass : IDisposable
     private const byte OutlineStencil = 1, CoverStencil = 2;
 
     private readonly GL _gl;
+    private readonly PictureMender _mender;
     private readonly uint _sampler;
     private readonly SceneVariant?[] _variants = new SceneVariant?[SceneShader.VariantCount];
     private SceneVariant? _current;
@@ -36,6 +37,7 @@ internal sealed class ScenePass : IDisposable
     public ScenePass(GL gl)
     {
         _gl = gl;
+        _mender = new PictureMender(gl, this);
         // Pictures on the board are seen at many sizes, so they keep their mipmaps, but each pixel reads only the
         // nearest one: a software renderer pays twice for blending between two.
         _sampler = gl.GenSampler();
@@ -54,13 +56,17 @@ internal sealed class ScenePass : IDisposable
     /// Samples a pixel for drawing pictures of settled items when frames themselves have none: the board that stays
     /// still gets smooth edges at the cost of the frames that draw a picture; zero for none.
     /// </summary>
-    public int SmoothSamples { get; set; }
+    public int SmoothSamples
+    {
+        get => _mender.SmoothSamples;
+        set => _mender.SmoothSamples = value;
+    }
 
     /// <summary>Pictures of settled items drawn so far, over all views.</summary>
     public int CacheBuilds { get; private set; }
 
     /// <summary>Pixels drawn into pictures of settled items so far, over all views: a picture mended draws only some.</summary>
-    public long CachePixels { get; private set; }
+    public long CachePixels => _mender.Pixels;
 
     /// <summary>Items the last view drew itself rather than copied from its picture.</summary>
     public int LastDrawnItems { get; private set; }
@@ -134,16 +140,15 @@ internal sealed class ScenePass : IDisposable
                 if (ready)
                     settled++;
             }
-            _boxes.Clear();
             bool had = picture.HasPicture;
-            bool holds = picture.TakeGone(_boxes);
+            bool holds = _mender.TakeGone(picture);
             int fresh = 0;
             for (int i = 0; i < n; i++)
                 if (_state[i] == Settled && !picture.Holds(_keys[i]))
                     fresh++;
             if (settled > 0 && (!holds || (fresh > 0 && picture.Age >= SceneCache.RefreshFrames)))
             {
-                if (UpdatePicture(picture, items, samples, area, whole: !had))
+                if (_mender.Update(picture, items, samples, area, whole: !had))
                     CacheBuilds++;
             }
             else if (!holds)
@@ -234,246 +239,6 @@ internal sealed class ScenePass : IDisposable
         }
         LastDrawnItems = n;
     }
-
-    /// <summary>
-    /// Bands a smooth picture is drawn in, one above the other: each is drawn with the items that reach into it and
-    /// resolved before the next, so that the samples of only a band at a time are held, not the whole view's.
-    /// </summary>
-    public const int SmoothBands = 4;
-
-    /// <summary>
-    /// Brings the picture to the settled items, as the view would draw them with nothing else: drawn whole when it is
-    /// new, else only the boxes of the items that left it (in <see cref="_boxes"/>) and of those that join it, each
-    /// with every settled item that reaches into it, so that those pixels come out as a whole drawing would give them.
-    /// </summary>
-    /// <returns>False when the items that join it are drawn over more frames and it is not done yet.</returns>
-    private bool UpdatePicture(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int samples, PixelRect area, bool whole)
-    {
-        int gone = _boxes.Count;
-        int n = items.Length;
-        // Items that settled since join later, in a drawing of their own that may be spread: a box left behind is
-        // mended now with the picture's items alone, and they are drawn over it meanwhile.
-        if (gone > 0)
-            for (int i = 0; i < n; i++)
-                if (_state[i] == Settled && !picture.Holds(_keys[i]))
-                    _state[i] = 0;
-        int opaque = Split(items, n, include: Settled, out int blended);
-        int count = opaque + blended;
-        Grow(ref _pixels, count);
-        for (int k = 0; k < count; k++)
-        {
-            int i = _order[k];
-            _pixels[k] = ToPixels(ScreenBounds(items[i], i), area);
-            if (!picture.Holds(_keys[i]))
-                _boxes.Add(_pixels[k]);
-        }
-        long pixels = Merge(_boxes);
-        // Boxes that add up to half the view cost about as much as all of it, which draws each pixel once.
-        if (whole || pixels * 2 >= (long)area.Width * area.Height)
-        {
-            picture.Restart();
-            _boxes.Clear();
-            _boxes.Add(area);
-            pixels = (long)area.Width * area.Height;
-        }
-        bool smooth = SmoothSamples > 0 && samples == 0;
-        int rows = (area.Height + SmoothBands - 1) / SmoothBands;
-        var spread = smooth && gone == 0 && _boxes.Count > 0 && _boxes[0] != area ? Spread(picture, items, count, area, rows) : Share.None;
-        if (spread == Share.Some)
-            return false;
-        for (int k = 0; k < count; k++)
-            if (!picture.Holds(_keys[_order[k]]))
-                picture.Hold(_keys[_order[k]], _pixels[k]);
-        picture.Drawn();
-        CachePixels += pixels;
-        if (_boxes.Count == 0)
-            return true;
-
-        if (!smooth)
-        {
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
-            foreach (var box in _boxes)
-            {
-                _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
-                DrawSettled(items, count, box.X, box.X + box.Width, box.Y, box.Y + box.Height);
-            }
-            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            return true;
-        }
-        uint target = picture.SmoothFramebuffer(SmoothSamples, rows);
-        foreach (var box in _boxes)
-        {
-            // Each band is drawn where a whole picture draws it, so that a mended box rounds its edges as the rest does.
-            for (int first = area.Y + (box.Y - area.Y) / rows * rows; first < box.Y + box.Height; first += rows)
-            {
-                int bottom = Math.Max(box.Y, first), top = Math.Min(box.Y + box.Height, first + rows);
-                // A box whose items were drawn over several frames is only resolved now.
-                if (spread != Share.Last)
-                {
-                    BindBand(target, area, first);
-                    _gl.Scissor(box.X, bottom - first, (uint)box.Width, (uint)(top - bottom));
-                    DrawSettled(items, count, box.X, box.X + box.Width, bottom, top);
-                }
-                // Resolving averages the colour's samples; depth keeps one of each pixel's, which later items test against.
-                _gl.Disable(EnableCap.ScissorTest);
-                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
-                _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, picture.Framebuffer);
-                _gl.BlitFramebuffer(box.X, bottom - first, box.X + box.Width, top - first, box.X, bottom, box.X + box.Width, top,
-                    ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
-                _gl.Enable(EnableCap.ScissorTest);
-            }
-        }
-        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        return true;
-    }
-
-    /// <summary>Items drawn into a box that items join, at most, in a frame: a block set down among many pieces takes two or three.</summary>
-    public const int JoinDrawsPerFrame = 24;
-
-    private enum Share
-    {
-        /// <summary>The box is drawn whole now.</summary>
-        None,
-        /// <summary>A share of its items is drawn; more follow in later frames.</summary>
-        Some,
-        /// <summary>The last share is drawn: the box may be resolved.</summary>
-        Last,
-    }
-
-    /// <summary>
-    /// Draws the next share of the items that reach into the boxes that items join (no item left), when they are more
-    /// than a frame draws. Anything that changes the boxes or the items that reach into them starts it again.
-    /// </summary>
-    private Share Spread(SceneCache picture, ReadOnlySpan<SceneDrawItem> items, int count, PixelRect area, int rows)
-    {
-        // Each box's part of each band it lies in keeps its place in the band's framebuffer until it is resolved, so
-        // no two parts may meet there.
-        _parts.Clear();
-        foreach (var box in _boxes)
-        {
-            for (int band = area.Y + (box.Y - area.Y) / rows * rows; band < box.Y + box.Height; band += rows)
-            {
-                int bottom = Math.Max(box.Y, band), top = Math.Min(box.Y + box.Height, band + rows);
-                var part = new PixelRect(box.X, bottom - band, box.Width, top - bottom);
-                foreach (var (other, _) in _parts)
-                    if (Reaches(other, part.X, part.X + part.Width, part.Y, part.Y + part.Height))
-                        return Share.None;
-                _parts.Add((part, band));
-            }
-        }
-        var reach = new HashCode();
-        int reaching = 0;
-        foreach (var (part, band) in _parts)
-        {
-            reach.Add(part);
-            reach.Add(band);
-            for (int k = 0; k < count; k++)
-            {
-                if (Reaches(_pixels[k], part.X, part.X + part.Width, part.Y + band, part.Y + part.Height + band))
-                {
-                    reach.Add(_keys[_order[k]]);
-                    reaching++;
-                }
-            }
-        }
-        int drawn = picture.Pending.Items == reach.ToHashCode() ? picture.Pending.Drawn : 0;
-        if (drawn == 0 && reaching <= JoinDrawsPerFrame)
-        {
-            picture.Pending = default;
-            return Share.None;
-        }
-        uint smooth = picture.SmoothFramebuffer(SmoothSamples, rows);
-        // The next share of the items of each part in turn, as if the parts were drawn one after the other.
-        int before = 0;
-        foreach (var (part, band) in _parts)
-        {
-            int bottom = part.Y + band, top = bottom + part.Height, reaches = 0;
-            for (int k = 0; k < count; k++)
-                if (Reaches(_pixels[k], part.X, part.X + part.Width, bottom, top))
-                    reaches++;
-            int skip = Math.Max(0, drawn - before), take = drawn + JoinDrawsPerFrame - before - skip;
-            if (skip < reaches && take > 0)
-            {
-                BindBand(smooth, area, band);
-                _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
-                DrawSettled(items, count, part.X, part.X + part.Width, bottom, top, skip, take);
-            }
-            before += reaches;
-        }
-        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        picture.Pending = (reach.ToHashCode(), drawn + JoinDrawsPerFrame);
-        return drawn + JoinDrawsPerFrame >= reaching ? Share.Last : Share.Some;
-    }
-
-    // The parts of the boxes being joined, in the band's framebuffer, and the first row of the band of each.
-    private readonly List<(PixelRect Part, int Band)> _parts = new(8);
-
-    /// <summary>Draws into the smooth framebuffer the band of the view from this row up, as a whole picture draws it.</summary>
-    private void BindBand(uint smooth, PixelRect area, int first)
-    {
-        // The band's rows of the view land on the band's framebuffer from its first row up.
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, smooth);
-        _gl.Viewport(area.X, area.Y - first, (uint)area.Width, (uint)area.Height);
-    }
-
-    /// <summary>
-    /// Puts boxes that overlap together into the box round them, so that no pixel is drawn twice and no item is
-    /// drawn once for each, and drops empty ones; gives the pixels the boxes cover.
-    /// </summary>
-    private static long Merge(List<PixelRect> boxes)
-    {
-        boxes.RemoveAll(static box => box.Width <= 0 || box.Height <= 0);
-        for (bool merged = true; merged;)
-        {
-            merged = false;
-            for (int a = 0; a < boxes.Count && !merged; a++)
-            {
-                for (int b = a + 1; b < boxes.Count; b++)
-                {
-                    PixelRect p = boxes[a], q = boxes[b];
-                    if (p.X < q.X + q.Width && q.X < p.X + p.Width && p.Y < q.Y + q.Height && q.Y < p.Y + p.Height)
-                    {
-                        int x = Math.Min(p.X, q.X), y = Math.Min(p.Y, q.Y);
-                        boxes[a] = new PixelRect(x, y, Math.Max(p.X + p.Width, q.X + q.Width) - x, Math.Max(p.Y + p.Height, q.Y + q.Height) - y);
-                        boxes.RemoveAt(b);
-                        merged = true;
-                        break;
-                    }
-                }
-            }
-        }
-        long pixels = 0;
-        foreach (var box in boxes)
-            pixels += (long)box.Width * box.Height;
-        return pixels;
-    }
-
-    /// <summary>
-    /// The view's clear and its settled items whose boxes reach into these columns and rows of the view, in the order
-    /// <see cref="Split"/> left them; the scissor keeps it within them.
-    /// </summary>
-    private void DrawSettled(ReadOnlySpan<SceneDrawItem> items, int count, int left, int right, int bottom, int top, int skip = 0, int take = int.MaxValue)
-    {
-        if (skip == 0)
-            ClearView(_view);
-        for (int k = 0, reaching = 0; k < count; k++)
-        {
-            if (!Reaches(_pixels[k], left, right, bottom, top))
-                continue;
-            if (reaching >= skip && reaching - skip < take)
-                DrawItem(items[_order[k]], _order[k], Stencil.None);
-            reaching++;
-        }
-    }
-
-    private static bool Reaches(PixelRect box, int left, int right, int bottom, int top) =>
-        box.X < right && box.X + box.Width > left && box.Y < top && box.Y + box.Height > bottom;
-
-    // The pixels each settled item's box covers, in the order of Split; and the boxes of the picture to draw again.
-    private PixelRect[] _pixels = [];
-    private readonly List<PixelRect> _boxes = new(16);
 
     /// <summary>Frees the pictures of views that this frame no longer draws, such as the board's once home is shown.</summary>
     public void ReleaseFrom(int views)
@@ -571,6 +336,32 @@ internal sealed class ScenePass : IDisposable
         return opaque;
     }
 
+    /// <summary>
+    /// Puts the settled items first in the order, as <see cref="Split"/> does, for the picture's mender; with a
+    /// picture, only those it holds, and the rest are drawn over it as not settled yet. Gives how many.
+    /// </summary>
+    internal int SplitSettled(ReadOnlySpan<SceneDrawItem> items, SceneCache? heldIn)
+    {
+        int n = items.Length;
+        if (heldIn is not null)
+            for (int i = 0; i < n; i++)
+                if (_state[i] == Settled && !heldIn.Holds(_keys[i]))
+                    _state[i] = 0;
+        int opaque = Split(items, n, include: Settled, out int blended);
+        return opaque + blended;
+    }
+
+    /// <summary>The item at this place of the order that <see cref="SplitSettled"/> made.</summary>
+    internal int Ordered(int k) => _order[k];
+
+    internal ref readonly SceneItemKey Key(int i) => ref _keys[i];
+
+    /// <summary>Clears the view's pixels within the scissor, for the picture's mender.</summary>
+    internal void DrawClear() => ClearView(_view);
+
+    /// <summary>Draws an item as a picture holds it, for the picture's mender.</summary>
+    internal void DrawPlain(in SceneDrawItem item, int i) => DrawItem(item, i, Stencil.None);
+
     /// <summary>As <see cref="Split"/>, for the items not in the picture; room is left after them for the picture's.</summary>
     private int SplitNotIn(ReadOnlySpan<SceneDrawItem> items, int n, out int blended)
     {
@@ -588,7 +379,7 @@ internal sealed class ScenePass : IDisposable
     }
 
     /// <summary>The item's box on screen, in clip coordinates (x0, y0, x1, y1); all of it when it reaches behind the eye.</summary>
-    private Vector4 ScreenBounds(in SceneDrawItem item, int i)
+    internal Vector4 ScreenBounds(in SceneDrawItem item, int i)
     {
         var gpu = _gpus[i];
         var min = gpu.Min;
@@ -622,7 +413,7 @@ internal sealed class ScenePass : IDisposable
     }
 
     /// <summary>Clip coordinates to the pixels of the view's area they cover, a pixel more all round.</summary>
-    private static PixelRect ToPixels(Vector4 bounds, PixelRect area)
+    internal static PixelRect ToPixels(Vector4 bounds, PixelRect area)
     {
         int x0 = Math.Max(area.X, area.X + (int)MathF.Floor((bounds.X + 1) / 2 * area.Width) - 1);
         int y0 = Math.Max(area.Y, area.Y + (int)MathF.Floor((bounds.Y + 1) / 2 * area.Height) - 1);
@@ -811,7 +602,7 @@ internal sealed class ScenePass : IDisposable
         _gl.Uniform3(variant.ClipMax, clip.Max.X, clip.Max.Y, clip.Max.Z);
     }
 
-    private static void Grow<T>(ref T[] array, int length)
+    internal static void Grow<T>(ref T[] array, int length)
     {
         if (array.Length < length)
             array = new T[Math.Max(length, array.Length * 2)];

@@ -29,6 +29,12 @@ public static class Fonts
         }
     }
 
+    /// <summary>Whether the game's font has a glyph for every character of the text, so that none shows as a box.</summary>
+    public static bool CanDraw(ReadOnlySpan<char> text) => (t_probe ??= new SKFont(Regular)).ContainsGlyphs(text);
+
+    [ThreadStatic]
+    private static SKFont? t_probe;
+
     private static SKTypeface Find(SKFontStyle style)
     {
         var manager = SKFontManager.Default;

@@ -16,11 +16,15 @@ public sealed class Text : Graphic
     private bool _bold = true;
     private bool _wrap = true;
     private bool _richText;
+    private bool _ellipsis;
     private float _minFontSize;
     private float _lineSpacing = 1;
     private TextLayout? _layout;
     private float _layoutWidth = -1;
     private float _layoutFit = -1;
+    private TextLayout? _preferred;
+    private float _preferredWidth = -1;
+    private float _preferredFit = -1;
     private TextTexture? _texture;
 
     public Text() => RaycastTarget = false;
@@ -48,6 +52,10 @@ public sealed class Text : Graphic
     /// <summary>Above zero, the text shrinks down to this size until it fits its rectangle without breaking a run of
     /// Chinese between its characters.</summary>
     public float MinFontSize { get => _minFontSize; set { if (value != _minFontSize) { _minFontSize = value; Invalidate(); } } }
+
+    /// <summary>Whether a line that does not wrap is cut with "…" where it would pass its rectangle (after shrinking
+    /// down to <see cref="MinFontSize"/>); for names and other outside text, whose length the game does not choose.</summary>
+    public bool Ellipsis { get => _ellipsis; set { if (value != _ellipsis) { _ellipsis = value; Invalidate(); } } }
 
     public float LineSpacing { get => _lineSpacing; set { if (value != _lineSpacing) { _lineSpacing = value; Invalidate(); } } }
 
@@ -79,6 +87,7 @@ public sealed class Text : Graphic
     private void Invalidate()
     {
         _layout = null;
+        _preferred = null;
         _texture = null;
         if (Node is not null)
             Layout.MarkDirty(Node);
@@ -89,27 +98,42 @@ public sealed class Text : Graphic
         width = MathF.Max(1, width - 2 * OutlineWidth);
         // A line that does not wrap still shrinks to its rectangle's width.
         float fit = width;
-        if (!_wrap && _minFontSize > 0 && Node?.Rect is { Width: > 0 } bounds)
+        if (!_wrap && (_minFontSize > 0 || _ellipsis) && Node?.Rect is { Width: > 0 } bounds)
             fit = MathF.Max(1, bounds.Width - 2 * OutlineWidth);
-        if (_layout is not null && _layoutWidth == width && _layoutFit == fit && shrink)
+        if (!shrink)
+        {
+            if (_preferred is null || _preferredWidth != width || _preferredFit != fit)
+            {
+                _preferred = TextLayout.Create(Shown(fit), _fontSize, _bold, width, _richText, _lineSpacing);
+                _preferredWidth = width;
+                _preferredFit = fit;
+            }
+            return _preferred;
+        }
+        if (_layout is not null && _layoutWidth == width && _layoutFit == fit)
             return _layout;
-        var layout = TextLayout.Create(_value, _fontSize, _bold, width, _richText, _lineSpacing);
-        if (shrink && _minFontSize > 0 && Node?.Rect is { } rect)
+        string shown = Shown(fit);
+        var layout = TextLayout.Create(shown, _fontSize, _bold, width, _richText, _lineSpacing);
+        if (_minFontSize > 0 && Node?.Rect is { } rect)
         {
             float size = _fontSize;
             while (size > _minFontSize && (layout.Size.X > fit + 0.5f || layout.Size.Y > rect.Height || layout.BreaksWords))
             {
                 size = MathF.Max(_minFontSize, size - 2);
-                layout = TextLayout.Create(_value, size, _bold, width, _richText, _lineSpacing);
+                layout = TextLayout.Create(shown, size, _bold, width, _richText, _lineSpacing);
             }
         }
-        if (!shrink)
-            return layout;
         _layoutWidth = width;
         _layoutFit = fit;
         _texture = null;
         return _layout = layout;
     }
+
+    /// <summary>The value, or with <see cref="Ellipsis"/> as much of it as fits one line at the smallest size.</summary>
+    private string Shown(float fit) =>
+        _ellipsis && !_wrap && !_richText && float.IsFinite(fit) && Node?.Rect is { Width: > 0 }
+            ? TextLayout.CutToWidth(_value, _minFontSize > 0 ? _minFontSize : _fontSize, _bold, fit)
+            : _value;
 
     protected internal override void Paint(UIPainter painter)
     {

@@ -47,20 +47,38 @@ public sealed class TextLayout
         var lines = new List<Line>();
         var spans = markup ? Markup.Parse(text) : [(text, (Color?)null)];
         var runs = new List<Run>();
-        float x = 0;
+        // The run being placed grows in a builder and becomes text when it ends, so that a long line costs in
+        // proportion to its length.
+        var open = new System.Text.StringBuilder();
+        Color? openColor = null;
+        float openX = 0, x = 0;
         bool breaksWords = false;
         Color? color = null;
+        void CloseRun()
+        {
+            if (open.Length > 0)
+                runs.Add(new Run(open.ToString(), openColor, openX, x - openX));
+            open.Clear();
+        }
         void Place(string word)
         {
             var trimmed = x == 0 ? word.TrimStart(' ') : word;
             if (trimmed.Length == 0)
                 return;
             float width = font.MeasureText(trimmed);
-            AppendRun(runs, trimmed, color, x, width);
+            if (open.Length > 0 && openColor != color)
+                CloseRun();
+            if (open.Length == 0)
+            {
+                openColor = color;
+                openX = x;
+            }
+            open.Append(trimmed);
             x += width;
         }
         void EndLine()
         {
+            CloseRun();
             lines.Add(new Line(runs, x));
             runs = [];
             x = 0;
@@ -105,16 +123,29 @@ public sealed class TextLayout
         return new TextLayout(lines, fontSize, lineHeight, -metrics.Ascent + (lineHeight - (metrics.Descent - metrics.Ascent)) / 2, bold, breaksWords);
     }
 
-    private static void AppendRun(List<Run> runs, string text, Color? color, float x, float width)
+    /// <summary>The text as far as it fits in <paramref name="maxWidth"/> on one line, ended by "…" when it had to be
+    /// cut; whole characters only (an emoji, a letter and its marks), and measured no further than the cut, so that
+    /// its cost follows what is shown rather than the text's length.</summary>
+    public static string CutToWidth(string text, float fontSize, bool bold, float maxWidth)
     {
-        if (runs.Count > 0 && runs[^1].Color == color && MathF.Abs(runs[^1].X + runs[^1].Width - x) < 0.01f)
+        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize);
+        float ellipsis = font.MeasureText(kEllipsis);
+        float width = 0;
+        int fits = 0, end = 0;
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
         {
-            var last = runs[^1];
-            runs[^1] = last with { Text = last.Text + text, Width = last.Width + width };
-            return;
+            end = elements.ElementIndex + elements.GetTextElement().Length;
+            width += font.MeasureText(text.AsSpan(elements.ElementIndex, end - elements.ElementIndex));
+            if (width > maxWidth + 0.5f)
+                return text[..fits].TrimEnd() + kEllipsis;
+            if (width + ellipsis <= maxWidth + 0.5f)
+                fits = end;
         }
-        runs.Add(new Run(text, color, x, width));
+        return text;
     }
+
+    public const string kEllipsis = "…";
 
     /// <summary>Pieces that a line breaks between: a break falls after a space or punctuation, before an opening bracket,
     /// before a number or Latin word that follows Chinese, and before Chinese that follows a Latin word (a number keeps

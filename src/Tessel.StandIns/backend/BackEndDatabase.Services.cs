@@ -31,6 +31,20 @@ public sealed partial class BackEndDatabase
         return ReadRanking(command);
     }
 
+    /// <summary>
+    /// One player's levels passed in a week, whatever region's list is asked for; the week's count starts again at a
+    /// change of region as the ranking does.
+    /// </summary>
+    public int WeeklyScore(string openId, long startMs, long endMs, bool sinceRegionChange = false)
+    {
+        using var command = Command("""
+            SELECT COUNT(*) FROM passes x JOIN players p ON p.openid = x.openid
+            WHERE x.openid = $openid AND x.time_ms >= $start AND x.time_ms < $end
+              AND ($since = 0 OR x.time_ms >= p.province_since_ms)
+            """, ("$openid", openId), ("$start", startMs), ("$end", endMs), ("$since", sinceRegionChange ? 1 : 0));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Players by their uploaded score; a player still at the first level is not ranked.</summary>
     public List<RankRow> OverallRanking(string? province)
     {
@@ -43,10 +57,19 @@ public sealed partial class BackEndDatabase
         return ReadRanking(command);
     }
 
-    /// <summary>Records the award of that week as answered; false when it was answered before.</summary>
-    public bool TryAward(string openId, long weekMs, int rank) => Run(
-        "INSERT OR IGNORE INTO rank_awards (openid, week_ms, rank) VALUES ($openid, $week, $rank)",
-        ("$openid", openId), ("$week", weekMs), ("$rank", rank)) > 0;
+    /// <summary>
+    /// The place of the player's award for that week: the one recorded when it was first answered, else the place
+    /// given, which is recorded now; 0 when there is neither.
+    /// </summary>
+    public int AwardRank(string openId, long weekMs, int rank)
+    {
+        if (rank > 0)
+            Run("INSERT OR IGNORE INTO rank_awards (openid, week_ms, rank) VALUES ($openid, $week, $rank)",
+                ("$openid", openId), ("$week", weekMs), ("$rank", rank));
+        using var command = Command("SELECT rank FROM rank_awards WHERE openid = $openid AND week_ms = $week",
+            ("$openid", openId), ("$week", weekMs));
+        return command.ExecuteScalar() is long kept ? (int)kept : 0;
+    }
 
     /// <summary>Adds the one mail that every player gets, unless a mail for everyone exists already.</summary>
     public void EnsureWelcomeMail(string title, string content, string rewards, long createdMs)

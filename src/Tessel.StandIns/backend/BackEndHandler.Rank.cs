@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Tessel.StandIns;
 
 // Rankings by region: this week's and last week's by levels passed since Monday 00:00, the overall one by the
-// uploaded score, each among the real players and the simulated ones; and last week's award, answered once for
-// each player and week.
+// uploaded score, each among the real players and the simulated ones; and last week's award, answered due all the
+// week after.
 public sealed partial class BackEndHandler
 {
     /// <summary>The region name that stands for all regions together.</summary>
@@ -35,8 +35,9 @@ public sealed partial class BackEndHandler
         {
             throw new BadRequest(BackEndCodes.Malformed, "unknown ranking");
         }
+        // The player's own score is the player's own whichever region's list is shown, ranked there or not.
         int selfRank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
-        int selfScore = selfRank > 0 ? rows[selfRank - 1].Score : weekly ? 0 : player.Score;
+        int selfScore = selfRank > 0 ? rows[selfRank - 1].Score : weekly ? OwnWeeklyScore(player.OpenId, lastWeek ? 1 : 0) : player.Score;
         string scoreKey = weekly ? "weekScore" : "score";
         return BackEndReply.Json(json =>
         {
@@ -61,16 +62,17 @@ public sealed partial class BackEndHandler
     }
 
     /// <summary>
-    /// Whether last week's ranking in the player's region earns an award. It is answered due once for each
-    /// player and week; every later ask for that week answers 0.
+    /// Whether last week's ranking in the player's region earns an award. It is answered due at every ask of the
+    /// week after, with the place of the first answer: the game keeps which week it has paid, and an award asked for
+    /// by a run that ends before paying it is not lost.
     /// </summary>
     private BackEndReply RankAward(JsonElement fields)
     {
         var player = Sender(fields);
         var week = Week(1);
         var rows = WeeklyRanking(1, Provinces.Contains(player.Province) ? player.Province : null);
-        int rank = rows.FindIndex(row => row.OpenId == player.OpenId) + 1;
-        bool due = rank > 0 && _database.TryAward(player.OpenId, week.LocalStartMs, rank);
+        int rank = _database.AwardRank(player.OpenId, week.LocalStartMs, rows.FindIndex(row => row.OpenId == player.OpenId) + 1);
+        bool due = rank > 0;
         return BackEndReply.Json(json =>
         {
             json.WriteNumber("code", BackEndCodes.Success);
@@ -82,6 +84,12 @@ public sealed partial class BackEndHandler
             json.WriteEndObject();
             json.WriteEndObject();
         });
+    }
+
+    private int OwnWeeklyScore(string openId, int weeksBack)
+    {
+        var week = Week(weeksBack);
+        return _database.WeeklyScore(openId, week.StartUtcMs, week.EndUtcMs, sinceRegionChange: weeksBack == 0);
     }
 
     private List<RankRow> WeeklyRanking(int weeksBack, string? region)

@@ -61,7 +61,7 @@ public sealed class CountPlace : Component
         _count.MinFontSize = _minFontSize;
         if (!_duration || Node.Parent?.Rect is not { } slot)
             return;
-        _count.MinFontSize = _count.FontSize * 0.5f;
+        _count.MinFontSize = _count.FontSize * LeastShrink;
         float room = BadgeLeft * slot.Width;
         if (_count.PreferredSize.X * LeastShrink <= room)
         {

@@ -45,6 +45,7 @@ public sealed class DialogCard
         var button = Kit.IconButton(handler, "close", 88).Pin(1, 1, -6, -8);
         button.Rect!.Pivot = new(0.5f, 0.5f);
         Panel.Add(button);
+        TopCloseButton.Attach(Root, button);
         return button;
     }
 

@@ -18,14 +18,17 @@ public static partial class Kit
         return Line(name, width, size, 12, parts);
     }
 
-    /// <summary>One reward slot of a row: the reward's icon and count, and its tick, hidden until claimed.</summary>
+    /// <summary>
+    /// One reward slot of a row: the reward's icon and count, and its tick, hidden until claimed. The tick stands at
+    /// the upper right, clear of the lower right where the unlimited kinds wear their ∞ badge.
+    /// </summary>
     public static SpriteWithText RewardWidget(float size = 120)
     {
         var slot = RewardSlot(out var icon, out var label, size);
         var widget = slot.AddComponent<SpriteWithText>();
         widget._imgIcon = icon;
         widget._lbText = label;
-        var tick = Box("gou", size * 0.4f, size * 0.4f, slot).Pin(1, 0, -size * 0.12f, size * 0.12f);
+        var tick = Box("gou", size * 0.4f, size * 0.4f, slot).Pin(1, 1, -size * 0.04f, -size * 0.04f);
         Picture(tick, Icon("check"));
         tick.SetActive(false);
         widget.objExtra = tick;

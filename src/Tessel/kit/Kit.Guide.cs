@@ -31,9 +31,15 @@ public static partial class Kit
         Picture(box, Piece("row_bg"), 0.9f);
         text = Label("Text", "", 30, KitColors.Ink, Color.Clear, 0, wrap: true);
         text.RichText = true;
-        text.Alignment = TextAnchor.MiddleLeft;
+        text.Alignment = TextAnchor.MiddleCenter;
         text.Node.Rect!.Stretch(28);
         box.Add(text.Node);
         return box;
     }
+
+    /// <summary>
+    /// Puts a tip into a guide box. A tip of a line or two reads centred: the paragraph indent of its text would
+    /// push the first line in and leave the next one hanging at the edge.
+    /// </summary>
+    public static void SetGuideText(Text text, string value) => text.Value = value.TrimStart('\u3000');
 }

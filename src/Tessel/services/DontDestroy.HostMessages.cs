@@ -153,8 +153,8 @@ public partial class DontDestroy
         try
         {
             var profile = JsonReply.Parse(json);
-            nickName = profile.Str("nickName");
-            avatarUrl = profile.Str("avatarUrl");
+            nickName = OutsideText.Line(profile.Str("nickName"), OutsideText.kName);
+            avatarUrl = OutsideText.Line(profile.Str("avatarUrl"), OutsideText.kAddress);
         }
         catch (FormatException error)
         {
@@ -246,7 +246,7 @@ public partial class DontDestroy
 
     // ---- rank award --------------------------------------------------------------------------------------------
 
-    /// <summary>Keeps last week's rank award when one is due; nothing is asked below level 2.</summary>
+    /// <summary>Keeps last week's rank award in the record when one is due; nothing is asked below level 2.</summary>
     public void GetRankAwardInfo()
     {
         if (DataMgr.GameData.GetLevel() <= 1)
@@ -254,7 +254,7 @@ public partial class DontDestroy
         MyHttp.Instance?.GetRankAward((ok, award) =>
         {
             if (ok && award is { value: 1 })
-                UI_RankDialog.sWeekRankAwardVO = award;
+                UI_RankDialog.KeepDueAward(award);
         });
     }
 }

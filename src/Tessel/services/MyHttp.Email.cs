@@ -29,7 +29,7 @@ public sealed partial class MyHttp
                     mails = [];
                     foreach (string key in (ReadOnlySpan<string>)["UMail", "GMail"])
                         foreach (var entry in Array(reply, key).EnumerateArray())
-                            if (GetEmailInfoFromJsonData(entry) is { } mail)
+                            if (mails.Count < OutsideText.kMails && GetEmailInfoFromJsonData(entry) is { } mail)
                                 mails.Add(mail);
                 }
             }
@@ -86,8 +86,8 @@ public sealed partial class MyHttp
                 emailId = IdText(entry.Get("emailID")),
                 emailType = entry.Int("emailType"),
                 xopenId = entry.Str("openid"),
-                title = entry.Str("emailTitle"),
-                content = entry.Str("emailContent"),
+                title = OutsideText.Line(entry.Str("emailTitle"), OutsideText.kTitle),
+                content = OutsideText.Block(entry.Str("emailContent"), OutsideText.kMailText),
                 createTime = ReadTimeStamp(entry.Str("serverTimeStamp")),
                 status = entry.Int("status"),
                 rewardList = [],

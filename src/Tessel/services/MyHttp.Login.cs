@@ -191,8 +191,8 @@ public sealed partial class MyHttp
         player.SetOpenId(openid);
         if (dbData.Has("session_key"))
             player.sessionKey = dbData.Str("session_key");
-        string nickName = dbData.OptStr("nickName");
-        string avatarUrl = dbData.OptStr("avatarUrl");
+        string nickName = OutsideText.Line(dbData.OptStr("nickName"), OutsideText.kName);
+        string avatarUrl = OutsideText.Line(dbData.OptStr("avatarUrl"), OutsideText.kAddress);
         bool isAuth = dbData.Has("isAuth") && dbData.Int("isAuth") > 0;
         player.SetNickName(nickName);
         player.SetAvastarUrl(avatarUrl);
@@ -204,23 +204,27 @@ public sealed partial class MyHttp
         TempLocalData.LocalIsAuth = isAuth;
     }
 
-    /// <summary>The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved.</summary>
+    /// <summary>
+    /// The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved. Any
+    /// server copy wins over a new record that stands in for one never stored here or one that could not be read.
+    /// </summary>
     private void SyncSave(JsonElement dbData)
     {
         int serverVersion = dbData.Int("dataVersion");
         int localVersion = TempLocalData.LocalDataVersion;
         string openid = dbData.Str("openid");
-        if (serverVersion < localVersion)
-        {
-            UploadGameData();
-        }
-        else if (serverVersion > localVersion)
+        bool adopt = serverVersion > localVersion || (serverVersion > 0 && DataMgr.Instance?.isStandIn == true);
+        if (adopt)
         {
             DataMgr.SyncServerData(dbData.Str("gameData"), openid);
             TempLocalData.LocalDataVersion = serverVersion;
         }
+        else if (serverVersion < localVersion)
+        {
+            UploadGameData();
+        }
         TempLocalData.LocalRecordOpenId = openid;
-        if (serverVersion > localVersion)
+        if (adopt)
             DataMgr.Save();
     }
 

@@ -129,10 +129,12 @@ public sealed partial class MyHttp
             int i = 0;
             foreach (var entry in list.EnumerateArray())
             {
+                if (rows.Count == OutsideText.kRankRows)
+                    break;
                 int place = i + 1;
                 var ids = ReadAddData(entry.Str("addData"));
-                string name = place == selfRank ? player.GetNickName() : entry.Str("nickName");
-                rows.Add(new RankItemData(entry.Str("avatarUrl"), name, place, Shown(entry.Int(scoreKey), overall), ids.headIconId, ids.headBorderId));
+                string name = place == selfRank ? player.GetNickName() : OutsideText.Line(entry.Str("nickName"), OutsideText.kName);
+                rows.Add(new RankItemData(OutsideText.Line(entry.Str("avatarUrl"), OutsideText.kAddress), name, place, Shown(entry.Int(scoreKey), overall), ids.headIconId, ids.headBorderId));
                 i++;
             }
         }

@@ -170,8 +170,8 @@ public sealed partial class MyHttp
                     if (reply.Int("code") == 200)
                     {
                         var data = reply.Obj("data");
-                        title = data.Str("share_title");
-                        image = data.Str("share_image");
+                        title = OutsideText.Line(data.Str("share_title"), OutsideText.kTitle);
+                        image = OutsideText.Line(data.Str("share_image"), OutsideText.kAddress);
                     }
                 }
                 catch (FormatException error)

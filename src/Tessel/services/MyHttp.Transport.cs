@@ -119,6 +119,9 @@ public sealed partial class MyHttp
     public const int kMaxPictureBytes = 2 * 1024 * 1024;
     public const int kMaxPictureSide = 1024;
 
+    /// <summary>How much of a reply body is read at a time, and so how far past its limit a reply is ever read.</summary>
+    private const int kReadChunkBytes = 64 * 1024;
+
     /// <summary>
     /// GETs a picture over HTTP or HTTPS and decodes it. An address of another kind is not fetched, and a picture
     /// that is broken or too large is dropped with a log line; on any failure the callback is not invoked.
@@ -233,7 +236,7 @@ public sealed partial class MyHttp
             throw new ReplyTooLarge(limit);
         using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var body = new MemoryStream();
-        var chunk = new byte[64 * 1024];
+        var chunk = new byte[kReadChunkBytes];
         int read;
         while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
         {

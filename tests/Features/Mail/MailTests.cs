@@ -173,4 +173,55 @@ public sealed class MailTests
         Assert.Equal([BackEndHandler.WelcomeTitle], Titles(box));
         Assert.True(box.emailList![0].IsUnread());
     }
+    [Fact]
+    public void ANewPlayersFirstVisitHomeShowsTheUnreadWelcomeMailOnTheMenu()
+    {
+        // A new player goes from the start straight into level 1 and reaches home only from a level.
+        using var game = Tessel.Tools.ToolGame.Boot(new Tessel.Tools.ToolGame.Options { Quiet = true });
+        var driver = game.Driver;
+        driver.RunLine("until UI_GamePanel");
+        driver.WaitFor(() => TesselGame.Instance is { Data.State: TesselGameState.Start }, "level 1 did not stand");
+        driver.RunLine("tap UI_GamePanel/Btn_Pause");
+        driver.RunLine("until UI_PauseDialog");
+        driver.RunLine("tap UI_PauseDialog/Btn_Home");
+        driver.RunLine("until UI_HomePanel");
+        var home = UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)!;
+        driver.WaitFor(() => !home._objDontTouch.ActiveSelf, "the home screen stayed blocked");
+        foreach (var config in UIConfig.All)
+            if (config != UIConfig.UI_HomePanel && UIMgr.Instance.GetPanel<UIPanel>(config) is not null)
+                UIMgr.Instance.ClosePanel(config);
+        driver.WaitFor(() => EmailMgr.Instance!.hasUnreadEmail, "the welcome mail was never counted");
+        Assert.True(home._objMenuRedPoint.ActiveSelf);
+        driver.RunLine("tap UI_HomePanel/Btn_Menu");
+        driver.RunLine("until UI_MenuDialog");
+        Assert.True(UIMgr.Instance.GetPanel<UI_MenuDialog>(UIConfig.UI_MenuDialog)!._objEmailRedPoint.ActiveSelf);
+    }
+    [Fact]
+    public void OfTheMenuTheBoxAndAMailOnlyTheTopCloseButtonShowsAndTakesATap()
+    {
+        using var game = FeatureGame.Boot();
+        var box = OpenBox(game);
+        OpenMail(game, box, BackEndHandler.WelcomeTitle);
+        var closes = new[] { "UI_MenuDialog", "UI_EmailDialog", "UI_EmailDetail" }
+            .Select(panel => game.Driver.FindPanel(panel)!.FindDeep("Btn_Close")!).ToArray();
+        // Drawn, and a tap on it reaches it where nothing lies above.
+        bool Offered(Node close) =>
+            close.GetComponent<CanvasGroup>() is not { Alpha: < 1 }
+            && (UIMgr.Instance!._popRoot.Node.Children[^1].FindDeep("Btn_Close") != close
+                || game.World.Input.Raycast(close.Rect!.WorldBounds.Center) is { } hit && (hit.Node == close || hit.Node.IsChildOf(close)));
+        Assert.Equal([false, false, true], closes.Select(Offered));
+        game.Snapshot("mail_stack");
+
+        // A tap where the box's button was leaves the box open; closing the mail gives the box its button back.
+        game.Tap(closes[1]);
+        game.Run(0.6f);
+        Assert.NotNull(game.Panel<UI_EmailDialog>(UIConfig.UI_EmailDialog));
+        Assert.NotNull(game.Panel<UI_EmailDetail>(UIConfig.UI_EmailDetail));
+        game.Tap("UI_EmailDetail/Btn_Close");
+        game.Run(0.8f);
+        Assert.Equal([false, true], closes[..2].Select(Offered));
+        game.Tap("UI_EmailDialog/Btn_Close");
+        game.Run(0.8f);
+        Assert.True(Offered(closes[0]));
+    }
 }

@@ -67,7 +67,8 @@ public sealed class RacingTests
     [InlineData(0, 1280)]
     [InlineData(5, 1280)]
     [InlineData(9, 1600)]
-    public void TheRacersStandApartClearOfTheNumbersAndTheBeginButtonClearOfTheFrame(int wins, float screenHeight)
+    [InlineData(9, 1422)]
+    public void TheRacersStandApartClearOfTheNumbersAndTheBeginButtonInsideTheFrame(int wins, float screenHeight)
     {
         using var game = HomeGame.Boot(RaceLevel, screenHeight);
         game.Driver.RunLine("until UI_RacingReset");
@@ -95,9 +96,10 @@ public sealed class RacingTests
         }
         var frame = track.Node.Find("Panel")!.Rect!.WorldBounds;
         var begin = track._objChallenge.Rect!.WorldBounds;
-        Assert.True(begin.Intersect(frame).IsEmpty, "the begin button hangs over the frame");
+        Assert.True(frame.Contains(begin.Min) && frame.Contains(begin.Max), "the begin button leaves the frame");
+        Assert.True(begin.Intersect(inside).IsEmpty, "the begin button covers the track");
         var screen = track.Node.Rect!.WorldBounds;
-        Assert.True(screen.Contains(begin.Min) && screen.Contains(begin.Max), "the begin button leaves the screen");
+        Assert.True(screen.Contains(frame.Min) && screen.Contains(frame.Max), "the frame leaves the screen");
     }
 
     [Fact]

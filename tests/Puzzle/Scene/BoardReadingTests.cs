@@ -5,21 +5,12 @@ namespace Tessel.Tests.Puzzle.Scene;
 /// <summary>The board shows what is there: no floor where there is none, and every exit's colour under the frost.</summary>
 public class BoardReadingTests
 {
-    private static SceneGame OnLevel(int level)
-    {
-        var s = new SceneGame();
-        var before = s.Game;
-        App.Instance!.LoadLevel(level, new PrepareInfo(), null);
-        s.WaitStands(before);
-        return s;
-    }
-
     [Theory]
     [InlineData(5)]
     [InlineData(13)]
     public void ACellOutsideTheFloorIsAHoleWithNothingSolidOverIt(int level)
     {
-        using var s = OnLevel(level);
+        using var s = SceneGame.OnLevel(level);
         var data = s.Game.Data;
         int w = data.LevelSize.X, h = data.LevelSize.Y;
         bool Blocked(Cell c) => data.MapNodes[c.X, c.Y].Obstacle && data.MapNodes[c.X, c.Y].WoodIndex < 0;
@@ -52,7 +43,7 @@ public class BoardReadingTests
     [Fact]
     public void UnderTheFreezeEveryExitStaysInTheOpen()
     {
-        using var s = OnLevel(5);
+        using var s = SceneGame.OnLevel(5);
         s.Game.UseItem1(false);
         s.Run(0.5f);
         var frost = s.World.FindAll<FrostOverlay>().Single();

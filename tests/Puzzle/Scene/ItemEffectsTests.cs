@@ -7,24 +7,10 @@ public class ItemEffectsTests
         {"width":10,"height":13,"time":180,"map":[[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,108,108,1,1,1,1],[1,1,1,1,1,102,102,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1],[1,1,1,1,1,1,1,1,1,1,1,1,1]],"exits":[{"direction":0,"pos":[1,12],"color":102,"width":2,"propType":0,"propValue":0},{"direction":0,"pos":[7,12],"color":108,"width":2,"propType":0,"propValue":0},{"direction":1,"pos":[2,0],"color":108,"width":1,"propType":0,"propValue":0},{"direction":1,"pos":[7,0],"color":102,"width":1,"propType":0,"propValue":0},{"direction":2,"pos":[0,2],"color":100,"width":2,"propType":0,"propValue":0},{"direction":3,"pos":[9,2],"color":101,"width":2,"propType":0,"propValue":0}],"boxes":[{"id":12,"color":102,"pos":[2,9],"propType":0,"propValue":[]},{"id":12,"color":108,"pos":[6,9],"propType":0,"propValue":[]},{"id":5,"color":108,"pos":[2,5],"propType":0,"propValue":[]},{"id":5,"color":102,"pos":[7,5],"propType":0,"propValue":[]},{"id":8,"color":100,"pos":[3,2],"propType":0,"propValue":[]},{"id":9,"color":101,"pos":[6,2],"propType":0,"propValue":[]}],"links":[],"walls":[{"type":1,"pos":[3,12],"width":4},{"type":2,"pos":[1,0],"width":1},{"type":2,"pos":[3,0],"width":4},{"type":2,"pos":[8,0],"width":1},{"type":3,"pos":[0,1],"width":1},{"type":3,"pos":[0,4],"width":8},{"type":4,"pos":[9,1],"width":1},{"type":4,"pos":[9,4],"width":8},{"type":5,"pos":[0,12],"width":1},{"type":6,"pos":[9,12],"width":1},{"type":7,"pos":[0,0],"width":1},{"type":8,"pos":[9,0],"width":1}],"woods":[{"id":1,"pos":[1,10],"unlockCount":2,"type":0},{"id":1,"pos":[8,10],"unlockCount":2,"type":0}]}
         """;
 
-    private static SceneGame OnLevel(int level, string? file = null)
-    {
-        var s = new SceneGame();
-        if (file is not null)
-        {
-            var key = LevelFile.Key(level);
-            s.World.Assets.Register(key, () => new TextAsset(key, file));
-        }
-        var before = s.Game;
-        App.Instance!.LoadLevel(level, new PrepareInfo(), null);
-        s.WaitStands(before);
-        return s;
-    }
-
     [Fact]
     public void TheMissileShowsItsTargetsThenStrikesTheTappedBlockWhoseViewGoes()
     {
-        using var s = OnLevel(20);
+        using var s = SceneGame.OnLevel(20);
         var game = s.Game;
         game.UseItem2(false);
         s.Run(0.1f);
@@ -44,7 +30,7 @@ public class ItemEffectsTests
     [Fact]
     public void TheHammerOnACrateCountsItDownAndTheVacuumTakesEveryBlockOfAColourIntoItsMouth()
     {
-        using var s = OnLevel(20, CrateBoard);
+        using var s = SceneGame.OnLevel(20, CrateBoard);
         var game = s.Game;
         var wood = game.Data.Woods[0];
         game.UseItem3(false);
@@ -72,7 +58,7 @@ public class ItemEffectsTests
     public void TheAddedTimeOfAStruckClockBlockRisesFromTheBlockOnTheScreen()
     {
         var board = new TestBoard(4, 4, 90).Block(1, GameColor.RED, 2, 2, LevelBoxProp.AddTime, 5).Exit(LevelDirection.Left, GameColor.RED, 2);
-        using var s = OnLevel(20, LevelFile.Write(board.Config));
+        using var s = SceneGame.OnLevel(20, LevelFile.Write(board.Config));
         var clock = s.Game.Data.Boxes[0];
         s.Game.UseItem3(false);
         s.Pointer(PointerKind.Down, clock.Pos.Center);
@@ -94,10 +80,7 @@ public class ItemEffectsTests
     [Fact]
     public void FlyingThundersFromAWinStreakFlyOverTheBoardAndStrikeTheirBlocks()
     {
-        using var s = new SceneGame();
-        var before = s.Game;
-        App.Instance!.LoadLevel(20, new PrepareInfo(sandglass: false, flyingThunder: true, winningStreak: 3), null);
-        s.WaitStands(before);
+        using var s = SceneGame.OnLevel(20, prepare: new PrepareInfo(sandglass: false, flyingThunder: true, winningStreak: 3));
         var game = s.Game;
         // The booster intro plays first; the thunders set off when it ends.
         var crafts = s.World.FindAll<ThunderCraftView>();

@@ -23,6 +23,24 @@ public sealed class SceneGame : IDisposable
 
     public BoardView View => Game.GetComponent<BoardView>()!;
 
+    /// <summary>
+    /// The game booted and the level loaded, from its own file or from <paramref name="file"/> in its place, with
+    /// nothing or <paramref name="prepare"/> chosen before it.
+    /// </summary>
+    public static SceneGame OnLevel(int level, string? file = null, PrepareInfo? prepare = null)
+    {
+        var s = new SceneGame();
+        if (file is not null)
+        {
+            var key = LevelFile.Key(level);
+            s.World.Assets.Register(key, () => new TextAsset(key, file));
+        }
+        var before = s.Game;
+        App.Instance!.LoadLevel(level, prepare ?? new PrepareInfo(), null);
+        s.WaitStands(before);
+        return s;
+    }
+
     public Camera Camera => Camera.Main(World)!;
 
     public static string Root => Path.GetDirectoryName(ContentFolder.Find())!;

@@ -24,6 +24,22 @@ public sealed class HomeHeaderAndPlayTests
     }
 
     [Fact]
+    public void TheCoinCounterWaitsForTheFlyingCoinsToLand()
+    {
+        using var game = HomeGame.Boot();
+        game.UntilTouchable();
+        game.Tap("UI_HomePanel/Tab_shop");
+        game.Run(0.6f);
+        var free = game.World.FindComponent<CoinFreeItem>()!;
+        game.TapNode(free.objBtnClaim);
+        Assert.Equal(1240 + CoinFreeItem.kFreeCoin, DataMgr.GameData.GetCoin());
+        game.Run(IconsFlyPanel.kFirstLanding - 0.1f);
+        Assert.Equal("1240", CoinText(game).Value);
+        game.Run(0.1f + CoinPack.kAnimTime + 0.1f);
+        Assert.Equal((1240 + CoinFreeItem.kFreeCoin).ToString(System.Globalization.CultureInfo.InvariantCulture), CoinText(game).Value);
+    }
+
+    [Fact]
     public void TheEnergyCounterShowsPointsCountdownOrUnlimitedTime()
     {
         using var game = HomeGame.Boot();

@@ -10,13 +10,18 @@ public sealed class JourneyTests
 
     private static readonly List<JourneyItemConfig> s_extra = [Row(0, RewardID.Coin, 300)];
 
-    /// <summary>The road is drawn a cell at a time, its swing alternating; where two cells meet, the last row of the
-    /// upper cell's picture and the first row of the lower one's are the same road.</summary>
+    /// <summary>The road is drawn a cell at a time, its swing alternating and running straight past a background;
+    /// where two cells meet, the last row of the upper cell's picture and the first row of the lower one's are the
+    /// same road.</summary>
     [Theory]
     [InlineData("road_l", "road_r")]
     [InlineData("road_r", "road_l")]
     [InlineData("road_l_done", "road_r_done")]
     [InlineData("road_r_done", "road_l_done")]
+    [InlineData("road_l", "road_straight")]
+    [InlineData("road_straight", "road_r")]
+    [InlineData("road_r_done", "road_straight_done")]
+    [InlineData("road_straight_done", "road_l_done")]
     public void TheRoadsCellsMeetWithoutASeam(string upper, string lower)
     {
         static SkiaSharp.SKBitmap Piece(string name) => SvgTexture.FromFile(
@@ -123,7 +128,7 @@ public sealed class JourneyTests
         Assert.True(cell._stArray[0].Node.Find("gou")!.ActiveSelf);
         game.TapNode(cell._rtCard.Node);
         Assert.Equal(1240 + 140, DataMgr.GameData.GetCoin());
-        game.Run(0.6f);
+        game.Run(IconsFlyPanel.kFirstLanding + CoinPack.kAnimTime + 0.1f);
         Assert.Equal("1380", home.rtCoin.Node.Parent!.GetComponent<CoinPack>()!.m_lbCount.Value);
         game.Snapshot("journey_claimed");
 

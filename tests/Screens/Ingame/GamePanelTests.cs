@@ -93,13 +93,20 @@ public class GamePanelTests
         Assert.Equal(TesselItemState.Normal, game.Game!.Data.ItemState);
     }
 
+    /// <summary>Level 20 in play with the items <paramref name="prepare"/> gives, and the item button tapped.</summary>
+    private static (IngameGame Game, TesselGame Level, UI_GamePanel Panel) TapItem(string button, Action<GameData> prepare)
+    {
+        var game = IngameGame.Start(20, prepare: prepare);
+        var level = game.Play();
+        var panel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
+        game.Tap(panel, button);
+        return (game, level, panel);
+    }
+
     [Fact]
     public void TheFreezeSpendsOneAndCannotBeStackedAndItsBarRunsDown()
     {
-        var game = IngameGame.Start(20, prepare: data => data.userItemInfo.propFrozenTime = 2);
-        var level = game.Play();
-        var panel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
-        game.Tap(panel, "Btn_Item1");
+        var (game, level, panel) = TapItem("Btn_Item1", data => data.userItemInfo.propFrozenTime = 2);
         Assert.Equal(1, IngameGame.Data.userItemInfo.propFrozenTime);
         Assert.Equal("1", panel._txtItem1Count.Value);
         game.Step();
@@ -118,15 +125,11 @@ public class GamePanelTests
     [Fact]
     public void TheAimingBarNamesTheItemCancelsWithARefundAndLosesItsCancelOnceATargetIsPicked()
     {
-        var game = IngameGame.Start(20, prepare: data =>
+        var (game, level, panel) = TapItem("Btn_Item2", data =>
         {
             data.userItemInfo.propBomb = 1;
             data.userItemInfo.propHammer = 1;
         });
-        var level = game.Play();
-        var panel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
-
-        game.Tap(panel, "Btn_Item2");
         game.Run(0.4f);
         Assert.True(panel.IsAiming);
         Assert.Equal("飞弹", panel._txtItemName.Value);
@@ -161,10 +164,7 @@ public class GamePanelTests
     [Fact]
     public void ACancelTappedTwiceWhileTheAimingBarFadesGivesTheItemBackOnce()
     {
-        var game = IngameGame.Start(20, prepare: data => data.userItemInfo.propBomb = 1);
-        var level = game.Play();
-        var panel = game.Panel<UI_GamePanel>(UIConfig.UI_GamePanel)!;
-        game.Tap(panel, "Btn_Item2");
+        var (game, level, panel) = TapItem("Btn_Item2", data => data.userItemInfo.propBomb = 1);
         game.Run(0.4f);
         Assert.Equal(0, IngameGame.Data.userItemInfo.propBomb);
 

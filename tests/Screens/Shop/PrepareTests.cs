@@ -127,16 +127,18 @@ public sealed class PrepareTests
         var dialog = game.Panel<UI_PrepareDialog>(UIConfig.UI_PrepareDialog)!;
         Assert.Equal(1, ShopGame.Items.GetPropCount(RewardID.Prop_Sandglass));
         Assert.Equal(UI_PrepareItem.ItemState.Normal, dialog._dict[RewardID.Prop_FlyingThunder]._itemState);
-        Assert.Contains("沙漏", tutorial._lbText.Value);
+        // A tip of two lines reads centred, its lines alike, with no paragraph indent on the first.
+        Assert.StartsWith("装配<color=#ff0000>沙漏</color>", tutorial._lbText.Value);
+        Assert.Equal(TextAnchor.MiddleCenter, tutorial._lbText.Alignment);
         game.Keep("prepare_tutorial_0");
 
         game.Tap("UI_PrepareTutorial/Btn_Click");
         Assert.True(dialog._dict[RewardID.Prop_Sandglass].selected);
-        Assert.Contains("飞雷", tutorial._lbText.Value);
+        Assert.StartsWith("装配<color=#ff0000>飞雷</color>", tutorial._lbText.Value);
         game.Keep("prepare_tutorial_1");
         game.Tap("UI_PrepareTutorial/Btn_Click");
         Assert.True(dialog._dict[RewardID.Prop_FlyingThunder].selected);
-        Assert.Equal("\u3000\u3000开始游戏吧!", tutorial._lbText.Value);
+        Assert.Equal("开始游戏吧!", tutorial._lbText.Value);
         Assert.Equal(dialog.GetBtnPlayRT().Size + new Vector2(20, 20), tutorial._rtBtnHole.SizeDelta);
         game.Keep("prepare_tutorial_2");
         game.Tap("UI_PrepareTutorial/Btn_Click");

@@ -29,7 +29,9 @@ public static class LevelDriveCommand
             level = DataMgr.GameData.GetLevel();
             var key = LevelFile.Key(LevelMapping.TransformToRealLevel(level, GameLevelHost.kRepeatStartLevel));
             var text = File.ReadAllText(args);
-            driver.World.Assets.Register(key, () => new TextAsset(key, text));
+            // Named by its path, so that the game tells a fault in it by the file the script gave.
+            var path = Path.GetFullPath(args);
+            driver.World.Assets.Register(key, () => new TextAsset(path, text));
         }
         else
         {

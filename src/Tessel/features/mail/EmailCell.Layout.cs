@@ -24,6 +24,7 @@ public sealed partial class EmailCell
         self._lbTitle = Kit.Label("Title", "", 28, KitColors.Ink, Color.Clear, 0, wrap: false);
         self._lbTitle.Alignment = TextAnchor.MiddleLeft;
         self._lbTitle.MinFontSize = 18;
+        self._lbTitle.Ellipsis = true;
         self._lbTitle.Node.Rect!.Set(new(0, 0.5f), new(1, 1), new(0, 0.5f), new(104, -4), new(-230, -8));
         row.Add(self._lbTitle.Node);
         self._lbTime = Kit.Label("Time", "", 20, KitColors.InkSoft, Color.Clear, 0, wrap: false);

@@ -8,11 +8,14 @@ public sealed partial class UI_EmailDetail
     {
         card.Title("邮件详情");
         card.CloseButton(self.Btn_Close);
-        self._lbTitle = Kit.Label("MailTitle", "", 32, KitColors.Ink, Color.Clear, 0, wrap: true);
+        self._lbTitle = Kit.Label("MailTitle", "", 32, KitColors.Ink, Color.Clear, 0, wrap: false);
+        self._lbTitle.MinFontSize = 22;
+        self._lbTitle.Ellipsis = true;
         self._lbTitle.Node.Rect!.SizeDelta = new(500, 50);
         var text = Kit.RowCard("Text", 500, 260);
         self._lbContent = Kit.Body("", 26);
         self._lbContent.Alignment = TextAnchor.UpperLeft;
+        self._lbContent.MinFontSize = 18;
         self._lbContent.Node.Rect!.Stretch(20);
         text.Add(self._lbContent.Node);
 
@@ -23,7 +26,7 @@ public sealed partial class UI_EmailDetail
         var none = Kit.Caption("本邮件没有附件", 26);
         none.Node.Rect!.Stretch();
         self._objNoReward.Add(none.Node);
-        self.pfRewardItem = RewardItem;
+        self.pfRewardItem = () => Kit.RewardWidget(120).Node;
 
         self._objBtnClaim = Kit.GreenButton(self.Btn_Claim, "领取");
         self._objBtnDelete = Kit.RedButton(self.Btn_Delete, "删除");
@@ -33,19 +36,4 @@ public sealed partial class UI_EmailDetail
         self._objDontTouch = Kit.Fill("DontTouch", self.Node);
         self._objDontTouch.AddComponent<Image>().Color = Color.Clear;
     });
-
-    /// <summary>A reward slot with a tick ("gou") shown once the mail's rewards were claimed.</summary>
-    private static Node RewardItem()
-    {
-        var slot = Kit.RewardSlot(out var icon, out var count, 120);
-        var widget = slot.AddComponent<SpriteWithText>();
-        widget._imgIcon = icon;
-        widget._lbText = count;
-        var tick = Kit.Box("gou", 64, 64, slot).Pin(1, 0, -10, 10);
-        tick.Rect!.Pivot = new(1, 0);
-        Kit.Picture(tick, Kit.Icon("check"));
-        tick.SetActive(false);
-        widget.objExtra = tick;
-        return slot;
-    }
 }

@@ -79,7 +79,7 @@ public sealed partial class UI_EmailDetail : UIPanel
         SoundMgr.Instance?.PlayBtnClick();
         _objDontTouch.SetActive(true);
         var mail = _emailInfo;
-        MyHttp.Instance!.ReadEmail([mail.emailId], ok =>
+        Singleton.Required(EmailMgr.Instance).SendClaim([mail], ok =>
         {
             if (!ok)
             {
@@ -88,8 +88,9 @@ public sealed partial class UI_EmailDetail : UIPanel
                 return;
             }
             mail.SetToReaded();
-            App.Instance!.GiveReward([.. mail.rewardList!], App.sCoin_UIPos, App.sPower_UIPos, App.sProp_UIPos);
-            App.Instance.SaveDataOnEndOfFrame();
+            if (EmailMgr.TakeClaimed([mail]).Count > 0)
+                App.Instance!.GiveReward([.. mail.rewardList!], App.sCoin_UIPos, App.sPower_UIPos, App.sProp_UIPos);
+            App.Instance!.SaveDataOnEndOfFrame();
             if (MyUtils.IsValid(this, true))
                 Close();
         });

@@ -41,6 +41,7 @@ public sealed partial class UI_EmailDialog : UIPanel
             _emailListView.SetEmpty();
             return;
         }
+        EmailMgr.Instance?.SettleOpenClaims(mails);
         _emailList = mails;
         _emailListView.Init(mails);
     }
@@ -94,11 +95,8 @@ public sealed partial class UI_EmailDialog : UIPanel
         var mails = GetAllUnreadEmailIds();
         if (mails.Count == 0)
             return;
-        var ids = new List<string>(mails.Count);
-        foreach (var mail in mails)
-            ids.Add(mail.emailId);
         _objDontTouch.SetActive(true);
-        MyHttp.Instance!.ReadEmail(ids, ok =>
+        Singleton.Required(EmailMgr.Instance).SendClaim(mails, ok =>
         {
             if (MyUtils.IsValid(this, true))
                 _objDontTouch.SetActive(false);
@@ -113,10 +111,10 @@ public sealed partial class UI_EmailDialog : UIPanel
         });
     }
 
-    /// <summary>Grants the totals of the mails once, saves them, and marks every one of the mails read.</summary>
+    /// <summary>Grants the totals of the mails whose claim is still open, saves them, and marks every one of the mails read.</summary>
     private static void GrantAll(List<EmailInfo> mails)
     {
-        var totals = GetRewardFromList(mails);
+        var totals = GetRewardFromList(EmailMgr.TakeClaimed(mails));
         if (totals.Count > 0)
         {
             var pairs = new List<RewardPair>(totals.Count);
@@ -126,9 +124,10 @@ public sealed partial class UI_EmailDialog : UIPanel
             foreach (var pair in pairs)
                 items.AddReward(pair);
             EventMgr.Instance?.ExecuteOnCoinChangedEvent();
-            App.Instance?.SaveDataOnEndOfFrame();
             UIMgr.Instance?.AsyncOpenPanel(UIConfig.UI_EmailRewardDialog, new PanelData<List<RewardPair>>(pairs));
         }
+        // Also without rewards: the claims taken out of the record are saved with the grant.
+        App.Instance?.SaveDataOnEndOfFrame();
         foreach (var mail in mails)
             mail.SetToReaded();
     }

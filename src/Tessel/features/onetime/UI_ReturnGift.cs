@@ -51,14 +51,18 @@ public sealed partial class UI_ReturnGift : UIPanel
             SoundMgr.Instance?.PlayBtnClick();
             FeatureRewards.Give(_rewardPairs);
             info.hasClaimedReturnGift = true;
+            info.returnGiftOwed = false;
             App.Instance?.SaveDataOnEndOfFrame();
         }
         Close();
     }
 
+    /// <summary>Declined: the gift is no longer owed, as it would not have been offered at the next launch.</summary>
     public void Btn_Close()
     {
         SoundMgr.Instance?.PlayBtnClick();
+        UserItemMgr.Instance!.userItemInfo.returnGiftOwed = false;
+        App.Instance?.SaveDataOnEndOfFrame();
         Close();
     }
 }

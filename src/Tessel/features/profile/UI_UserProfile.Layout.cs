@@ -20,6 +20,8 @@ public sealed partial class UI_UserProfile
         self._lbName.Alignment = TextAnchor.MiddleLeft;
         // The name is the player's own text: no markup in it is read.
         self._lbName.RichText = false;
+        self._lbName.MinFontSize = 24;
+        self._lbName.Ellipsis = true;
         self._lbProvince = Kit.Label("Province", "", 30, KitColors.InkSoft, Color.Clear, 0, wrap: false);
         self._lbProvince.Alignment = TextAnchor.MiddleLeft;
         var facts = Kit.Box("Facts", 370, 160, me).Pin(1, 0.5f, -6, 0);

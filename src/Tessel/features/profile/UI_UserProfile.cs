@@ -96,7 +96,7 @@ public sealed partial class UI_UserProfile : UIPanel
     public void UpdateHeadName()
     {
         string name = Heads.GetName();
-        _lbName.Value = name.Length >= 8 ? name[..5] + "..." : name;
+        _lbName.Value = name.Length >= 8 ? MyUtils.FirstCharacters(name, 5) + "..." : name;
     }
 
     public void OnUpdateProvince(string province)

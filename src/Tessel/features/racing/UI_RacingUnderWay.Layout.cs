@@ -19,8 +19,7 @@ public sealed partial class UI_RacingUnderWay
     // Where the racers who drop out splash down: beside the marker's stone, off its number.
     private static readonly Vector2[] s_fallSpots = [new(-64, -40), new(0, -24), new(64, -40)];
 
-    // The begin button stands below the frame, where the screen's adaptation puts it.
-    public static Node Template() => Kit.Dialog<UI_RacingUnderWay>(height: 980, (self, card) =>
+    public static Node Template() => Kit.Dialog<UI_RacingUnderWay>(height: 1110, (self, card) =>
     {
         card.Panel.Rect!.AnchoredPosition = new Vector2(0, 6);
         card.Title("竞速赛");
@@ -62,10 +61,11 @@ public sealed partial class UI_RacingUnderWay
         self._myHead = RacingArt.Head("MyHead", 68, track);
         self._myHead.Node.Rect!.AnchoredPosition = start + new Vector2(0, 4);
         self._pfDismiss = Dismiss;
-        card.Column(top, track);
-
-        self._objChallenge = Kit.GreenButton(self.Btn_Begin, "开始挑战", 300, 110).Pin(0.5f, 0.5f, 0, -583);
-        self.Node.Add(self._objChallenge);
+        // The begin button comes and goes with the race's state; its slot keeps the column still meanwhile.
+        var begin = Kit.Box("Begin", 300, 110);
+        self._objChallenge = Kit.GreenButton(self.Btn_Begin, "开始挑战", 300, 110);
+        begin.Add(self._objChallenge);
+        card.Column(top, track, begin);
     });
 
     private static string Decimal(int i) => i.ToString(CultureInfo.InvariantCulture);

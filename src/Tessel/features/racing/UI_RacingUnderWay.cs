@@ -38,7 +38,6 @@ public sealed partial class UI_RacingUnderWay : UIPanel, IAwaitedDialog
     {
         base.OnShow(data);
         _realData = data as PanelData<int>;
-        AdapterUI();
         _todayEndTimeMs = MyTimeUtils.GetTodayEnd();
         _objChallenge.SetActive(false);
         _otherRaceList.Clear();
@@ -68,15 +67,6 @@ public sealed partial class UI_RacingUnderWay : UIPanel, IAwaitedDialog
                 break;
         }
         StartRoutine(AsyncUpdateTime());
-    }
-
-    public void AdapterUI()
-    {
-        var screen = GameWorld.Required.Screen;
-        float y = MyUtils.IsLiuhaiping()
-            ? MyUtils.Remap(screen.Height / (screen.Width / 720f), 1381, 1600, -625, -680)
-            : -583;
-        _objChallenge.Rect!.AnchoredPosition = new Vector2(0, y);
     }
 
     private Vector2 TrackPoint(Node node) => _track.WorldToLocal(node.Rect!.WorldBounds.Center);

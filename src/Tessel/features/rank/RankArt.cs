@@ -69,6 +69,7 @@ public static class RankArt
         tab.m_imgMyAvatar.Color = Color.Rgb(0xE8D7C0);
         tab._imgMyHeadBorder = Kit.Picture(Kit.Fill("Border", head), null);
         tab.m_lbMyName = Label(me, "Name", 28, Color.White, 170, 22, 220);
+        tab.m_lbMyName.Ellipsis = true;
         tab.m_lbMyRank = Label(me, "Place", 24, Color.Rgb(0xFFF164), 170, -22, 220);
         tab.m_lbMyScore = Label(me, "Score", 30, Color.White, 390, 0, 130);
         tab.m_lbMyScore.Alignment = TextAnchor.MiddleRight;
@@ -163,6 +164,7 @@ public static class RankArt
         cell._lbName.Alignment = TextAnchor.MiddleLeft;
         cell._lbName.Node.Rect!.Set(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(236, 18), new(nameWidth, 40));
         cell._lbName.MinFontSize = 18;
+        cell._lbName.Ellipsis = true;
         node.Add(cell._lbName.Node);
         cell._lbScore = Kit.Label("Score", "", 24, KitColors.InkSoft, Color.Clear, 0, wrap: false);
         cell._lbScore.Alignment = TextAnchor.MiddleLeft;
@@ -174,13 +176,14 @@ public static class RankArt
     /// <summary>The reward bubble: up to eight rewards in two rows of four.</summary>
     public static RankRewardTips Tips(Node root)
     {
-        var node = Kit.Box("RewardTips", 300, 170, root);
+        // Each count stands beneath its icon: a duration laid over an icon this small would hide the icon or itself.
+        var node = Kit.Box("RewardTips", 372, 218, root);
         Kit.Picture(node, Own("tips_bg"), 0.8f);
         var tips = node.AddComponent<RankRewardTips>();
-        var column = Kit.Box("Rows", 280, 150, node);
+        var column = Kit.Box("Rows", 352, 196, node);
         column.AddComponent<KitStack>().Spacing = 6;
-        tips._objRow0 = Kit.Box("Row0", 280, 68, column);
-        tips._objRow1 = Kit.Box("Row1", 280, 68, column);
+        tips._objRow0 = Kit.Box("Row0", 352, 92, column);
+        tips._objRow1 = Kit.Box("Row1", 352, 92, column);
         var chips = new List<SpriteWithText>();
         foreach (var row in new[] { tips._objRow0, tips._objRow1 })
         {
@@ -188,7 +191,7 @@ public static class RankArt
             line.Vertical = false;
             line.Spacing = 4;
             for (int i = 0; i < 4; i++)
-                chips.Add(Kit.RewardChip(64, row));
+                chips.Add(Kit.CaptionedRewardChip(84, 62, row));
         }
         tips._stArray = [.. chips];
         return tips;

@@ -16,7 +16,7 @@ public static class RankScreens
 
     private static int? OwedRankAward() => UI_RankDialog.sWeekRankAwardVO is { value: 1 } award ? award.rank : null;
 
-    private static void ClearRankAward() => UI_RankDialog.sWeekRankAwardVO = null;
+    private static void ClearRankAward() => UI_RankDialog.ClearPaidAward();
 
     private static PanelData SendGoodsData(IReadOnlyList<RewardPair> rewards, string title, AAItem handle) =>
         new PanelData_SendGoods(rewards, title) { closeAAItem = handle };

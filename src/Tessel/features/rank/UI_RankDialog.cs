@@ -3,8 +3,6 @@ namespace Tessel;
 /// <summary>The rank dialog: the weekly tab and the overall tab, and the bubble with a weekly row's rewards.</summary>
 public sealed partial class UI_RankDialog : UIPanel
 {
-    private static readonly GameStatic<RankAwardVO?> s_weekRankAward = new();
-
     public Toggle[] _tgArray = [];
     public Node[] _objContentArray = [];
     public Node _objFakeBtn = null!;
@@ -16,8 +14,39 @@ public sealed partial class UI_RankDialog : UIPanel
     public bool _bAuth;
     private bool _hooked;
 
-    /// <summary>Last week's rank award, set after login when one is due; the home screen pays and clears it.</summary>
-    public static RankAwardVO? sWeekRankAwardVO { get => s_weekRankAward.Value; set => s_weekRankAward.Value = value; }
+    /// <summary>
+    /// Last week's rank award, kept in the game record from the login that finds it due until the home screen pays
+    /// and clears it, so that a run ended before the pop-up does not lose it.
+    /// </summary>
+    public static RankAwardVO? sWeekRankAwardVO
+    {
+        get => DataMgr.GameData.userItemInfo.weekRankAward;
+        set => DataMgr.GameData.userItemInfo.weekRankAward = value;
+    }
+
+    /// <summary>
+    /// Keeps an award the back end calls due unless it is the week paid last or the one already kept, and saves it
+    /// at the end of the frame; false when nothing changed.
+    /// </summary>
+    public static bool KeepDueAward(RankAwardVO award)
+    {
+        var items = DataMgr.GameData.userItemInfo;
+        if (award.value != 1 || (items.paidRankAwardTimeMs > 0 && award.timeMs == items.paidRankAwardTimeMs)
+            || items.weekRankAward is { } kept && kept.timeMs == award.timeMs)
+            return false;
+        items.weekRankAward = award;
+        App.Instance?.SaveDataOnEndOfFrame();
+        return true;
+    }
+
+    /// <summary>Marks the kept award's week as paid and clears it.</summary>
+    public static void ClearPaidAward()
+    {
+        var items = DataMgr.GameData.userItemInfo;
+        if (items.weekRankAward is { } award)
+            items.paidRankAwardTimeMs = award.timeMs;
+        items.weekRankAward = null;
+    }
 
     /// <summary>The reward bucket of a place from 1 on: 1, 2, 3, 4-10, 11-30, 31-50, 51-70, above 70.</summary>
     public static int GetBoxIndex(int rank) => HomeHooks.RankBucket(rank);

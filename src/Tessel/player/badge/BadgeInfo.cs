@@ -17,6 +17,12 @@ public sealed class BadgeInfo
     /// <summary>Claim bits per pass row by the row's id as decimal text: 1 the free reward, 2 the VIP reward.</summary>
     public Dictionary<string, int> rewardDict = [];
 
+    /// <summary>
+    /// Coins owed for an earlier month's unclaimed extra box, kept from the month roll-over until the home screen
+    /// pays them, so that a save in between cannot drop them with the old pass; a new month does not clear them.
+    /// </summary>
+    public int owedExtraBoxCoin;
+
     /// <summary>A new month's pass; the month itself is set by the caller.</summary>
     public void Reset()
     {

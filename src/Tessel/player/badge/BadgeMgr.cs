@@ -26,8 +26,8 @@ public sealed class BadgeMgr : Component
     public BadgeInfo badgeInfo =>
         _initialized ? DataMgr.GameData.badgeInfo : throw new InvalidOperationException("BadgeMgr is not initialised.");
 
-    /// <summary>Coins owed for last month's unclaimed extra box; the home screen pays and clears them.</summary>
-    public int willAccordCoin { get; set; }
+    /// <summary>Coins owed for last month's unclaimed extra box, kept in the record; the home screen pays and clears them.</summary>
+    public int willAccordCoin { get => badgeInfo.owedExtraBoxCoin; set => badgeInfo.owedExtraBoxCoin = value; }
 
     internal static void ResetStatics() => s_instance = null;
 
@@ -51,7 +51,7 @@ public sealed class BadgeMgr : Component
         if (info.activeMonth > 0 && (info.activeMonth != month || PassYear(info, year) != year))
         {
             if (!info.claimedExtraBoxReward)
-                willAccordCoin = Math.Min(info.extraBadgeCount / 10 * kBadgeRate, kMaxExtraCount);
+                info.owedExtraBoxCoin = GameData.SaturatingAdd(info.owedExtraBoxCoin, (int)Math.Clamp(info.extraBadgeCount / 10 * (long)kBadgeRate, 0, kMaxExtraCount));
             info.Reset();
             info.activeMonth = month;
             info.activeYear = year;

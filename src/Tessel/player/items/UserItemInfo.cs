@@ -58,6 +58,34 @@ public sealed class UserItemInfo
     public int lastDbShowIndex = 1;
     public bool dailyDbOpened;
 
+    /// <summary>
+    /// The returning-player gift is owed: set by the launch that ends an absence of more than a week, before any
+    /// save can store that launch's time, and kept until the gift is claimed.
+    /// </summary>
+    public bool returnGiftOwed;
+
+    /// <summary>
+    /// Ids of the mails whose claim was sent and whose rewards are not yet granted, oldest first; on disk before the
+    /// back end hears of the claim, so that a run ended in between grants them at the next mail list.
+    /// </summary>
+    public List<string> claimingMailIds = [];
+
+    /// <summary>Last week's rank award from the moment the back end says it is due until the home screen has paid it.</summary>
+    public RankAwardVO? weekRankAward;
+
+    /// <summary>The week stamp of the last rank award paid, so that an award answered again is not paid twice.</summary>
+    public long paidRankAwardTimeMs;
+
+    /// <summary>An absence longer than this earns the returning-player gift.</summary>
+    public const long kReturnGiftAwayMs = 604_800_000;
+
+    /// <summary>Notes a launch after the previous one; an absence of more than a week owes the gift until it is claimed.</summary>
+    public void NoteLaunch(long previousMs, long nowMs)
+    {
+        if (!hasClaimedReturnGift && previousMs > 0 && nowMs - previousMs > kReturnGiftAwayMs)
+            returnGiftOwed = true;
+    }
+
     /// <summary>The new-day reset of every daily field.</summary>
     public void ResetDaily()
     {

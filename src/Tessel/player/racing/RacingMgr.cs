@@ -85,17 +85,22 @@ public sealed class RacingMgr : Component
                 info.newState = 0;
                 return NewRaceState.CD;
             }
-            if (info.newState == kNextIsWin)
+            // Also a 10th win that the progress panel applied and a save stored before the prize dialog paid it.
+            bool won = info.newState == kNextIsWin;
+            if (won)
             {
                 info.winCount++;
                 info.newState = 0;
-                if (info.winCount < RaceInfo.kLevels)
-                    return NewRaceState.UnderWay;
+            }
+            if (info.winCount >= RaceInfo.kLevels)
+            {
                 MyPlatformUtils.WXInfo("==>[RacingMgr::Init] 水上竞速奖励!");
                 info.finished = true;
                 DataMgr.GameData.AddCoin(kRaceRewardCoin);
                 return NewRaceState.Finished;
             }
+            if (won)
+                return NewRaceState.UnderWay;
         }
         if (info.lastJoinTimeMs <= 0)
             return NewRaceState.Reset;

@@ -116,6 +116,7 @@ public sealed class GameData
         raceInfo ??= new();
         userItemInfo.journeyRewardDict ??= [];
         userItemInfo.inviteFriendRewardDict ??= [];
+        userItemInfo.claimingMailIds ??= [];
         badgeInfo.rewardDict ??= [];
         endlessInfo.purchasedList ??= [];
         headInfo.headName ??= "";

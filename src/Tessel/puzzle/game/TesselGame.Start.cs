@@ -12,10 +12,13 @@ public sealed partial class TesselGame
         Host.Info($"开始加载关卡{level}");
         var key = LevelFile.Key(Host.TransformToRealLevel(level));
         string? text = null;
+        // Faults are told by the file's own name, which is its path where a tool handed the game a file of its own.
+        string source = key;
         bool done = false;
         World.Assets.Load(key, asset =>
         {
             text = (asset as TextAsset)?.Text;
+            source = (asset as TextAsset)?.Key ?? key;
             done = true;
         });
         while (!done)
@@ -30,10 +33,12 @@ public sealed partial class TesselGame
             fail?.Invoke($"{TesselShapes.FileName}: {shapesProblem}");
             yield break;
         }
-        var config = LevelFile.Parse(text);
-        if (LevelRecordCheck.Problem(config, Shapes!, Variants) is { } problem)
+        var config = LevelFile.TryParse(text, out var problem);
+        if (config is not null)
+            problem ??= LevelRecordCheck.Problem(config, Shapes!, Variants);
+        if (config is null || problem is not null)
         {
-            fail?.Invoke($"{key}: {problem}");
+            fail?.Invoke($"{source}: {problem}");
             yield break;
         }
         yield return null;

@@ -17,5 +17,20 @@ public static class LevelFile
     public static LevelConfig Parse(string json) =>
         JsonSerializer.Deserialize<LevelConfig>(json, Options) ?? throw new JsonException("A level file must be one JSON object.");
 
+    /// <summary>The record of a level file, or null with what makes it unreadable.</summary>
+    public static LevelConfig? TryParse(string json, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return Parse(json);
+        }
+        catch (JsonException error)
+        {
+            problem = error.Message;
+            return null;
+        }
+    }
+
     public static string Write(LevelConfig config) => JsonSerializer.Serialize(config, Options);
 }

@@ -101,20 +101,14 @@ public sealed partial class UI_GamePanel : UIPanel
             test.Enabled = _isGM;
         InitTutorial();
         _timePos = _txtTime.Node.Position;
+        // The panel is drawn in the frame it opens, before its first update: the level's clock and items show at once.
+        ShowItemLocks();
+        ShowClock();
     }
 
     protected override void Start()
     {
         _game = TesselGame.Instance;
-        int level = DataMgr.GameData.GetLevel();
-        var buttons = ItemButtons;
-        var locks = LockButtons;
-        for (int i = 0; i < 4; i++)
-        {
-            bool open = level >= kUnlockLevels[i];
-            buttons[i].Node.SetActive(open);
-            locks[i].Node.SetActive(!open);
-        }
         if (UserItemMgr.Instance is { } items)
             items.OnPropChangedEvent += OnPropChangedEvent;
         if (EventMgr.Instance is { } events)
@@ -223,7 +217,22 @@ public sealed partial class UI_GamePanel : UIPanel
 
     // ---- the clock -------------------------------------------------------------------------------------------
 
-    protected override void Update()
+    private void ShowItemLocks()
+    {
+        int level = DataMgr.GameData.GetLevel();
+        var buttons = ItemButtons;
+        var locks = LockButtons;
+        for (int i = 0; i < 4; i++)
+        {
+            bool open = level >= kUnlockLevels[i];
+            buttons[i].Node.SetActive(open);
+            locks[i].Node.SetActive(!open);
+        }
+    }
+
+    protected override void Update() => ShowClock();
+
+    private void ShowClock()
     {
         if (Game is not { Data: { } data })
             return;

@@ -23,6 +23,7 @@ public sealed partial class UI_MenuDialog
         var close = Kit.IconButton(self.Btn_Close, "close", 80).Pin(1, 1, -6, -8);
         close.Rect!.Pivot = new(0.5f, 0.5f);
         body.Add(close);
+        TopCloseButton.Attach(root, close);
 
         var head = Kit.RowCard("Btn_UserProfile", 520, 170, card).Pin(0.5f, 1, 0, -20);
         var headButton = head.AddComponent<Button>();
@@ -38,6 +39,7 @@ public sealed partial class UI_MenuDialog
         self._lbName = Kit.Body("", 34);
         self._lbName.Wrap = false;
         self._lbName.MinFontSize = 22;
+        self._lbName.Ellipsis = true;
         self._lbName.Alignment = TextAnchor.MiddleLeft;
         self._lbName.Node.Rect!.Set(new(0, 0.5f), new(1, 0.5f), new(0, 0), new(168, 8), new(-190, 50));
         head.Add(self._lbName.Node);

@@ -134,7 +134,7 @@ public sealed partial class UI_MenuDialog : UIPanel
     public void UpdateHeadName()
     {
         string name = HeadMgr.Instance!.GetName();
-        _lbName.Value = name.Length > kShortNameLength ? name[..5] + "..." : name;
+        _lbName.Value = name.Length > kShortNameLength ? MyUtils.FirstCharacters(name, 5) + "..." : name;
     }
 
     public void OnAuth()

@@ -36,12 +36,12 @@ public sealed partial class UI_PrepareTutorial : UIPanel
         _rtBtnHole.AnchoredPosition = p;
         _rtHand.AnchoredPosition = new Vector2(p.X + 100, p.Y - 70);
         _rtTextInfo.AnchoredPosition = new Vector2(0, p.Y - (index == 2 ? 180 : 210));
-        _lbText.Value = index switch
+        Kit.SetGuideText(_lbText, index switch
         {
             0 => "\u3000\u3000装配<color=#ff0000>沙漏</color>开始游戏，即可增加10秒游戏时间!",
             1 => "\u3000\u3000装配<color=#ff0000>飞雷</color>开始游戏,即可炸掉单个方块!",
             _ => "\u3000\u3000开始游戏吧!",
-        };
+        });
     }
 
     public void Btn_Click()

@@ -67,11 +67,11 @@ public sealed partial class BundleItem
         self._imgQizi.PreserveAspect = false;
         self._lbName = Kit.Label("Name", "", 32, Color.White, KitColors.RedOutline, 3.5f, wrap: false);
         self._lbName.MinFontSize = 22;
-        // The name keeps to the cloth between the rod's ends, the middle half of the ribbon's picture.
-        self._lbName.Node.Rect!.Set(new(0.25f, 0), new(0.75f, 1), new(0.5f, 0.5f), Vector2.Zero, new(0, -20));
+        // The name keeps to the cloth below the rod, clear of its notched ends.
+        self._lbName.Node.Rect!.Set(new(0.2f, 0), new(0.8f, 1), new(0.5f, 0.5f), new(0, -7), new(0, -22));
         flag.Add(self._lbName.Node);
 
-        var discount = Kit.Box("Discount", 96, 96, bg).Pin(1, 1, 6, 10);
+        var discount = Kit.Box("Discount", 96, 96, bg).Pin(1, 1, -4, 10);
         self._imgDiscount = Kit.Picture(discount, null);
         var deal = Kit.Label("Deal", "超值", 26, Color.White, KitColors.RedOutline, 3, wrap: false);
         deal.Node.Rect!.Stretch(12);

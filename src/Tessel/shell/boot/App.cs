@@ -17,7 +17,9 @@ public sealed partial class App : Component
 
     private Node? _objGame;
     private int _frameId;
-    private int _lastSavedFrameId;
+    // Not a frame number, so that a save asked for before the first update is not taken as already asked.
+    private int _lastSavedFrameId = -1;
+    private readonly List<(Action Durable, Action? Refused)> _afterSave = [];
 
     public static App? Instance => s_instance.Value.Alive();
 
@@ -103,11 +105,29 @@ public sealed partial class App : Component
         StartRoutine(SaveAtEndOfFrame());
     }
 
+    /// <summary>
+    /// Asks for the frame's save, as <see cref="SaveDataOnEndOfFrame()"/> does, and once it has run calls
+    /// <paramref name="durable"/> when the disk took it, else <paramref name="refused"/>: for what may leave the game
+    /// or be acknowledged only after the record that proves it is on disk.
+    /// </summary>
+    public void SaveDataOnEndOfFrame(Action durable, Action? refused)
+    {
+        _afterSave.Add((durable, refused));
+        SaveDataOnEndOfFrame();
+    }
+
     private IEnumerator SaveAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
         MyLog.Info($"===>当前frameId:{_frameId}");
         DataMgr.Save();
+        if (_afterSave.Count == 0)
+            yield break;
+        bool durable = GameStatics.Store.Problem == StoreProblem.None;
+        var waiting = _afterSave.ToArray();
+        _afterSave.Clear();
+        foreach (var (onDurable, onRefused) in waiting)
+            (durable ? onDurable : onRefused)?.Invoke();
     }
 
     // ---- levels and home -------------------------------------------------------------------------------------
@@ -217,8 +237,14 @@ public sealed partial class App : Component
         EventMgr.Instance?.ExecuteOnCoinChangedEvent();
     }
 
-    public void PlayGetCoinAnim(Vector3 ui_wpos) =>
+    /// <summary>Game time at which the latest coins sent flying reach the counter; the counters wait for it.</summary>
+    public double CoinsLandAt { get; private set; }
+
+    public void PlayGetCoinAnim(Vector3 ui_wpos)
+    {
+        CoinsLandAt = Time.Now + IconsFlyPanel.kFirstLanding;
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_CoinFlyAnim, null, panel => (panel as UI_CoinFlyAnim)?.PlayAnim(ui_wpos));
+    }
 
     public void PlayGetPowerOrPropAnim(Sprite? sprite, Vector3 ui_wpos) =>
         UIMgr.Instance!.AsyncOpenPanel(UIConfig.UI_ImageFly, null, panel => (panel as UI_ImageFly)?.PlayAnim(sprite, ui_wpos));

@@ -6,6 +6,9 @@ namespace Tessel;
 /// </summary>
 public abstract class IconsFlyPanel : UIPanel
 {
+    /// <summary>When the first icon lands after the panel opens: the pop, then one flight.</summary>
+    public const float kFirstLanding = 0.2f + 1f;
+
     public static float sBeginHandle = 100;
     public static float sEndHandle = 100;
 

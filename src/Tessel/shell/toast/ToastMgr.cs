@@ -25,7 +25,6 @@ public sealed partial class ToastMgr : Component
     public Sequence? m_Tween;
     public bool bAniming;
 
-    private readonly List<Text> _texts = [];
     private readonly List<Rect> _avoid = [];
 
     public static ToastMgr? Instance => s_instance.Value.Alive();
@@ -71,12 +70,16 @@ public sealed partial class ToastMgr : Component
     /// </summary>
     private float LaneY()
     {
-        if (TopDialog() is not { } dialog)
+        if (UIMgr.Instance is not { } ui)
             return 0;
         float y = 0;
         for (int pass = 0; pass < 2; pass++)
         {
-            Collect(dialog, withButtons: pass == 0);
+            _avoid.Clear();
+            if (!ui.TopDialogTexts(_avoid, withButtons: pass == 0))
+                return 0;
+            for (int i = 0; i < _avoid.Count; i++)
+                _avoid[i] = InToast(_avoid[i]);
             if (LeastCovered(out y) == 0)
                 return y;
         }
@@ -90,64 +93,10 @@ public sealed partial class ToastMgr : Component
         return new Rect(-size.X / 2, y - size.Y / 2, size.X, size.Y + kRise);
     }
 
-    /// <summary>The topmost open dialog: on the dialogs' layer, else one on the screens' layer, such as the win panel.</summary>
-    private static UIPanel? TopDialog()
+    private Rect InToast(Rect world)
     {
-        if (UIMgr.Instance is not { } ui)
-            return null;
-        return TopDialogIn(ui._popRoot) ?? TopDialogIn(ui._panelRoot);
-    }
-
-    /// <summary>The topmost open panel of a layer that is built as a dialog, with its frame "Panel".</summary>
-    private static UIPanel? TopDialogIn(RectTransform layer)
-    {
-        for (int i = layer.Node.ChildCount - 1; i >= 0; i--)
-        {
-            var child = layer.Node.GetChild(i);
-            if (child.ActiveInHierarchy && child.GetComponent<UIPanel>() is { } panel && child.Find("Panel") is not null)
-                return panel;
-        }
-        return null;
-    }
-
-    private void Collect(UIPanel dialog, bool withButtons)
-    {
-        // A dialog that is still popping in is measured at the size it stands at for the rest of the rise.
-        var grows = dialog.Node.Find("Panel");
-        var scale = grows?.LocalScale ?? Vector3.One;
-        grows?.LocalScale = Vector3.One;
-        try
-        {
-            CollectAsItStands(dialog, withButtons);
-        }
-        finally
-        {
-            grows?.LocalScale = scale;
-        }
-    }
-
-    private void CollectAsItStands(UIPanel dialog, bool withButtons)
-    {
-        _avoid.Clear();
-        if (dialog.Node.Find("Panel/Ribbon") is { ActiveInHierarchy: true, Rect: { } ribbon })
-            _avoid.Add(InToast(ribbon));
-        _texts.Clear();
-        dialog.Node.GetComponentsInChildren(_texts);
-        foreach (var text in _texts)
-        {
-            if (string.IsNullOrEmpty(text.Value) || text.Node.Rect is not { } rect)
-                continue;
-            if (!withButtons && text.Node.GetComponentInParent<Button>() is not null)
-                continue;
-            _avoid.Add(InToast(rect));
-        }
-    }
-
-    private Rect InToast(RectTransform rect)
-    {
-        var bounds = rect.WorldBounds;
         var own = Node.Rect!;
-        return Rect.FromCorners(own.WorldToLocal(bounds.Min), own.WorldToLocal(bounds.Max)).Inflate(kMargin);
+        return Rect.FromCorners(own.WorldToLocal(world.Min), own.WorldToLocal(world.Max)).Inflate(kMargin);
     }
 
     /// <summary>Tries heights outwards from the middle, below first, within the screen, and gives the area that the

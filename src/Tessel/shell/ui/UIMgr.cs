@@ -143,6 +143,61 @@ public sealed class UIMgr : Component
     public T? GetPanel<T>(PanelConfig config) where T : class =>
         _uiInts.TryGetValue(config.UIKey, out var panel) && panel.Alive() is { } alive ? alive.GetComponent<T>() : null;
 
+    /// <summary>
+    /// Adds the world bounds of the topmost open dialog's title ribbon and of every text on it that shows something,
+    /// leaving out the texts on its buttons unless <paramref name="withButtons"/>; false when no dialog is open. A
+    /// dialog still popping in is measured as it stands once it has, without touching it.
+    /// </summary>
+    public bool TopDialogTexts(List<Rect> bounds, bool withButtons)
+    {
+        if ((TopDialogIn(_popRoot) ?? TopDialogIn(_panelRoot)) is not { } dialog)
+            return false;
+        var frame = dialog.Node.Find(DialogFrame)!;
+        if (frame.Find("Ribbon") is { ActiveInHierarchy: true, Rect: { } ribbon })
+            bounds.Add(AsPoppedIn(frame, ribbon));
+        _texts.Clear();
+        dialog.Node.GetComponentsInChildren(_texts);
+        foreach (var text in _texts)
+        {
+            if (string.IsNullOrEmpty(text.Value) || text.Node.Rect is not { } rect)
+                continue;
+            if (!withButtons && text.Node.GetComponentInParent<Button>() is not null)
+                continue;
+            bounds.Add(AsPoppedIn(frame, rect));
+        }
+        _texts.Clear();
+        return true;
+    }
+
+    // The frame of a panel built as a dialog; its scale is what pops the dialog in.
+    private const string DialogFrame = "Panel";
+
+    private readonly List<Text> _texts = [];
+
+    /// <summary>The topmost open panel of a layer that is built as a dialog: on the dialogs' layer, or one on the screens' layer such as the win panel.</summary>
+    private static UIPanel? TopDialogIn(RectTransform layer)
+    {
+        for (int i = layer.Node.ChildCount - 1; i >= 0; i--)
+        {
+            var child = layer.Node.GetChild(i);
+            if (child.ActiveInHierarchy && child.GetComponent<UIPanel>() is { } panel && child.Find(DialogFrame) is not null)
+                return panel;
+        }
+        return null;
+    }
+
+    /// <summary>The world bounds of a node of a dialog as they stand when the dialog's frame has its full size.</summary>
+    private static Rect AsPoppedIn(Node frame, RectTransform rect)
+    {
+        var bounds = rect.WorldBounds;
+        var scale = frame.LocalScale;
+        if (scale == Vector3.One || scale.X == 0 || scale.Y == 0 || scale.Z == 0 || !rect.Node.IsChildOf(frame))
+            return bounds;
+        // The frame's scale comes first in its matrix, so undoing it in the frame's own space undoes only the pop.
+        Vector2 Unscaled(Vector2 world) => frame.TransformPoint(frame.InverseTransformPoint(new Vector3(world, 0)) / scale).XY();
+        return Rect.FromCorners(Unscaled(bounds.Min), Unscaled(bounds.Max));
+    }
+
     public void DontTouch() => _dontTouch.SetActive(true);
 
     public void CanTouch() => _dontTouch.SetActive(false);

@@ -54,7 +54,21 @@ public static class MyUtils
     }
 
     /// <summary>The first len characters and "..", when the text is longer than len.</summary>
-    public static string GetDisplayString(string text, int len) => text.Length > len ? text[..len] + ".." : text;
+    public static string GetDisplayString(string text, int len)
+    {
+        var head = FirstCharacters(text, len);
+        return head.Length < text.Length ? head + ".." : text;
+    }
+
+    /// <summary>The text's first <paramref name="count"/> characters, each whole (an emoji, a letter with its
+    /// marks), found without reading past them.</summary>
+    public static string FirstCharacters(string text, int count)
+    {
+        int end = 0;
+        for (int i = 0; end < text.Length && i < count; i++)
+            end += StringInfo.GetNextTextElementLength(text, end);
+        return end < text.Length ? text[..end] : text;
+    }
 
     /// <summary>-1, 0 or 1 by the dotted parts as decimal integers; a missing part counts 0.</summary>
     public static int CompareVersions(string version1, string version2)

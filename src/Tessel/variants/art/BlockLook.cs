@@ -29,6 +29,24 @@ public abstract class BlockLook : VariantLook
         Build();
     }
 
+    /// <summary>The model whose cues <see cref="OnCue"/> hears while the look is enabled; none by default.</summary>
+    protected virtual BoxVariant? CueSource => null;
+
+    /// <summary>Answers a cue of the model that its state does not show, such as a key set off towards the block.</summary>
+    protected virtual void OnCue(BoxCue cue) { }
+
+    protected override void OnEnable()
+    {
+        if (CueSource is { } model)
+            model.Cue += OnCue;
+    }
+
+    protected override void OnDisable()
+    {
+        if (CueSource is { } model)
+            model.Cue -= OnCue;
+    }
+
     protected override void LateUpdate()
     {
         Follow();

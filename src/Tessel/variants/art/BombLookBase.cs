@@ -60,6 +60,7 @@ public abstract class BombLookBase : BlockLook
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (_shown)
             _fuse.Play();
     }

@@ -12,14 +12,10 @@ public sealed class ChainLook : BlockLook
     private BoxChain? _model;
     private int _number;
     private bool _open;
-    private Node _chains = null!;
-    private Node _padlock = null!;
-    private Node _shackle = null!;
-    private TextMesh _text = null!;
+    private Padlock _padlock = null!;
     private ParticleSystem _bits = null!;
     private ParticleSystem _flash = null!;
     private int _flights;
-    private float _padlockScale = PadlockScale;
 
     public override IBoxProp? Prop => _model;
 
@@ -27,13 +23,13 @@ public sealed class ChainLook : BlockLook
 
     public bool IsOpen => _open;
 
-    public TextMesh NumberText => _text;
+    public TextMesh NumberText => _padlock.Text;
 
     /// <summary>Keys seen flying in so far.</summary>
     public int FlightCount => _flights;
 
     /// <summary>Where the padlock hangs, in world space, for a key on its way.</summary>
-    public Vector3 PadlockPoint => _padlock.Position;
+    public Vector3 PadlockPoint => _padlock.Node.Position;
 
     internal static ChainLook Create(BoxChain? model, int count)
     {
@@ -47,7 +43,7 @@ public sealed class ChainLook : BlockLook
     {
         var cell = Anchors.NumberCell;
         float y = Layout.Top + 0.01f;
-        _chains = LookParts.Child(Node, "chains");
+        var chains = LookParts.Child(Node, "chains");
         var steel = VariantMaterials.Steel();
         var (x0, x1) = Anchors.Run(cell, alongX: true);
         var (z0, z1) = Anchors.Run(cell, alongX: false);
@@ -55,18 +51,14 @@ public sealed class ChainLook : BlockLook
         var lockAt = Layout.BadgePoint(cell, y);
         // Only beside a clock does the padlock shrink; its count keeps its size, so that it reads on the largest board.
         float shrink = Layout.HasAside ? Layout.BadgeScale : 1;
-        _padlockScale = PadlockScale * shrink;
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(x0 - 0.44f, y, lockAt.Z), new Vector3(x1 + 0.44f, y, lockAt.Z), steel))
+        float scale = PadlockScale * shrink;
+        foreach (var link in ChainLinks.Lay(chains, new Vector3(x0 - 0.44f, y, lockAt.Z), new Vector3(x1 + 0.44f, y, lockAt.Z), steel))
             Track(link);
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(lockAt.X, y + 0.012f, z0 - 0.44f), new Vector3(lockAt.X, y + 0.012f, z1 + 0.44f), steel))
+        foreach (var link in ChainLinks.Lay(chains, new Vector3(lockAt.X, y + 0.012f, z0 - 0.44f), new Vector3(lockAt.X, y + 0.012f, z1 + 0.44f), steel))
             Track(link);
-        _padlock = LookParts.Child(Node, "padlock", lockAt + new Vector3(0, 0.04f, -0.06f * shrink), scale: new Vector3(_padlockScale));
-        _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
-        Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
-        Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
-        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
-        _text.Text = LookParts.Text(Math.Max(_number, 0));
-        _text.Node.LocalScale = new Vector3(1 / shrink);
+        var padlock = LookParts.Child(Node, "padlock", lockAt + new Vector3(0, 0.04f, -0.06f * shrink), scale: new Vector3(scale));
+        _padlock = new Padlock(this, chains, padlock, scale, _number, (parent, at, size, color, edge) => Number(parent, at, size, color, edge));
+        _padlock.Text.Node.LocalScale = new Vector3(1 / shrink);
         _bits = Effect(Node, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.45f));
         _bits.Node.LocalPosition = BlockAnchors.Centre(cell, y + 0.1f);
         _flash = Effect(Node, "flash", VariantEffects.Flash(Color.Rgb(0xFFF0A0)), BlendMode.Additive, ParticleTextures.Sparkle);
@@ -74,19 +66,9 @@ public sealed class ChainLook : BlockLook
         Layout.Cover(cell);
     }
 
-    protected override void OnEnable()
-    {
-        if (_model is not null)
-            _model.Cue += OnCue;
-    }
+    protected override BoxVariant? CueSource => _model;
 
-    protected override void OnDisable()
-    {
-        if (_model is not null)
-            _model.Cue -= OnCue;
-    }
-
-    private void OnCue(BoxCue cue)
+    protected override void OnCue(BoxCue cue)
     {
         if (cue != BoxCue.Taken || TesselGame.Instance is not { } game || _model is null)
             return;
@@ -124,8 +106,7 @@ public sealed class ChainLook : BlockLook
     public void CountDown(int number)
     {
         _number = number;
-        _text.Text = LookParts.Text(Math.Max(number, 0));
-        Punch(_padlock, 0.3f, 0.3f, _padlockScale);
+        _padlock.CountDown(number);
         _flash.Emit(12);
         _bits.Emit(4);
     }
@@ -135,11 +116,7 @@ public sealed class ChainLook : BlockLook
     {
         _open = true;
         _bits.Emit(30);
-        _chains.SetActive(false);
-        _text.Node.SetActive(false);
-        _shackle.TweenLocalRotate(new Vector3(-60, 0, 0), 0.15f).SetTarget(this);
-        _padlock.TweenLocalMoveY(_padlock.LocalPosition.Y + 0.35f, 0.25f).SetTarget(this);
-        World.Tweens.Delay(0.2f, () => Pop(_padlock, false, 0.2f), this);
+        _padlock.Open();
         Layout.Uncover(Anchors.NumberCell);
     }
 }

@@ -5,47 +5,28 @@ namespace Tessel;
 /// in the colour the block turns to next. At every swap they spin once and the body splashes into the new colour;
 /// once the block keeps its colour for good, the arrows pop off.
 /// </summary>
-public sealed class ColorCycleLook : BlockLook
+public sealed class ColorCycleLook : ColorSwapLook
 {
-    private BoxColorChange2? _model;
-    private GameColor _current;
-    private GameColor _next;
-    private int _swaps;
     private bool _shown = true;
     private Node _sign = null!;
     private MeshRenderer _motif = null!;
     private MeshRenderer _arrows = null!;
-    private ParticleSystem _splash = null!;
-
-    public override IBoxProp? Prop => _model;
-
-    public GameColor CurrentColor => _current;
-
-    public GameColor NextColor => _next;
 
     public bool SignShown => _shown;
 
-    internal static ColorCycleLook Create(BoxColorChange2? model, GameColor current, GameColor next)
-    {
-        var look = new Node("colour cycle look").AddComponent<ColorCycleLook>();
-        look._model = model;
-        look._current = current;
-        look._next = next;
-        return look;
-    }
+    internal static ColorCycleLook Create(BoxColorChange2? model, GameColor current, GameColor next) =>
+        Create<ColorCycleLook>("colour cycle look", model, current, next);
 
     protected override void Build()
     {
         _sign = LookParts.Child(Node, "sign", BlockAnchors.Centre(Anchors.NumberCell, Layout.Top + 0.005f));
-        _arrows = Part(_sign, "arrows", VariantMeshes.CircleArrows(0.335f, 0.085f), SignMaterial(_next));
+        _arrows = Part(_sign, "arrows", VariantMeshes.CircleArrows(0.335f, 0.085f), SignMaterial(NextColor));
         // Inside the arrows the next colour's motif, so that the colour to come reads without its hue; the block's
         // own motif moves off the cell.
-        _motif = Part(_sign, "next motif", BoardMeshes.Decals([Vector2.Zero], 0.34f, 0.006f), Res.GetMotifMat(_next));
+        _motif = Part(_sign, "next motif", BoardMeshes.Decals([Vector2.Zero], 0.34f, 0.006f), Res.GetMotifMat(NextColor));
         _motif.Enabled = _motif.Material is not null;
         Layout.Cover(Anchors.NumberCell);
-        _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 24, 0.35f));
-        _splash.Node.LocalPosition = Anchors.Middle(Layout.Top);
-        View.SetColor(_current);
+        BuildSplash(24);
     }
 
     private Material SignMaterial(GameColor color)
@@ -54,30 +35,21 @@ public sealed class ColorCycleLook : BlockLook
         return VariantMaterials.Lit("next colour", look.Base.Lighter(0.1f), 0.9f, look.Glow.WithAlpha(0.35f));
     }
 
-    protected override void Follow()
+    protected override void FollowSign()
     {
-        if (_model is null)
-            return;
-        if (_model.SwapCount != _swaps)
-        {
-            _swaps = _model.SwapCount;
-            Swap(_model.CurrentColor, _model.NextColor);
-        }
-        if (_shown && !_model.IconShown)
+        if (_shown && Model is BoxColorChange2 { IconShown: false })
             Fix();
     }
 
     /// <summary>The arrows spin once and take the colour after next; the body splashes into the new colour.</summary>
-    public void Swap(GameColor current, GameColor next)
+    public override void Swap(GameColor current, GameColor next)
     {
-        _current = current;
-        _next = next;
+        base.Swap(current, next);
         View.SetColor(current);
         _arrows.Material = SignMaterial(next);
         _motif.Material = Res.GetMotifMat(next);
         _motif.Enabled = _motif.Material is not null;
-        _splash.Settings = VariantEffects.Bits(BoardPalette.Of(current), 24, 0.35f);
-        _splash.Emit(24);
+        Splash(24);
         World.Tweens.Kill(this);
         _sign.LocalEulerAngles = Vector3.Zero;
         World.Tweens.Float(0, 360, BoxColorChange2.SwapSeconds * 0.6f, a => _sign.LocalEulerAngles = new Vector3(0, a, 0), this).SetEase(Ease.OutCubic);
@@ -90,7 +62,7 @@ public sealed class ColorCycleLook : BlockLook
     {
         _shown = false;
         World.Tweens.Kill(this);
-        _splash.Emit(12);
+        SplashAgain(12);
         Pop(_sign, false, 0.25f);
         Layout.Uncover(Anchors.NumberCell);
     }

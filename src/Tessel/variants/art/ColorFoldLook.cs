@@ -6,38 +6,21 @@ namespace Tessel;
 /// next colour reads without its hue. At every swap the flaps flip over while the body takes the next colour, so the
 /// two colours trade places.
 /// </summary>
-public sealed class ColorFoldLook : BlockLook
+public sealed class ColorFoldLook : ColorSwapLook
 {
     public const float FlapLeg = 0.66f;
 
     private readonly List<MeshRenderer> _flaps = [];
     private readonly List<MeshRenderer> _motifs = [];
-    private BoxColorChange? _model;
-    private GameColor _current;
-    private GameColor _next;
-    private int _swaps;
     private bool _shown = true;
     private Node _flapRoot = null!;
-    private ParticleSystem _splash = null!;
-
-    public override IBoxProp? Prop => _model;
-
-    public GameColor CurrentColor => _current;
-
-    public GameColor NextColor => _next;
 
     public bool FlapsShown => _shown;
 
     public IReadOnlyList<MeshRenderer> Flaps => _flaps;
 
-    internal static ColorFoldLook Create(BoxColorChange? model, GameColor current, GameColor next)
-    {
-        var look = new Node("colour fold look").AddComponent<ColorFoldLook>();
-        look._model = model;
-        look._current = current;
-        look._next = next;
-        return look;
-    }
+    internal static ColorFoldLook Create(BoxColorChange? model, GameColor current, GameColor next) =>
+        Create<ColorFoldLook>("colour fold look", model, current, next);
 
     protected override void Build()
     {
@@ -45,7 +28,7 @@ public sealed class ColorFoldLook : BlockLook
         var style = new SolidStyle { Height = 0.07f, Radius = 0.05f, InnerRadius = 0.02f, Bevel = 0.03f, BevelSegments = 2, CornerSegments = 3 };
         // Each flap takes nearly a third of its cell, so that the next colour reads at a glance on the largest board.
         var mesh = VariantMeshes.CornerFold(FlapLeg, style);
-        var material = Res.Ensure(_next).Box;
+        var material = Res.Ensure(NextColor).Box;
         Cell far = Anchors.Cells[0], near = Anchors.Cells[0];
         foreach (var c in Anchors.Cells)
         {
@@ -60,24 +43,15 @@ public sealed class ColorFoldLook : BlockLook
         for (int i = 0; i < _flaps.Count; i++)
         {
             // On the flap's middle, turned back so that it reads upright on either corner.
-            _motifs.Add(Part(_flaps[i].Node, "motif", decal, Res.GetMotifMat(_next), new Vector3(-FlapLeg / 3, 0, -FlapLeg / 3), new Vector3(0, -180 * i, 0)));
+            _motifs.Add(Part(_flaps[i].Node, "motif", decal, Res.GetMotifMat(NextColor), new Vector3(-FlapLeg / 3, 0, -FlapLeg / 3), new Vector3(0, -180 * i, 0)));
             _motifs[i].Enabled = _motifs[i].Material is not null;
         }
-        _splash = Effect(Node, "splash", VariantEffects.Bits(BoardPalette.Of(_current), 20, 0.35f));
-        _splash.Node.LocalPosition = Anchors.Middle(Layout.Top);
-        View.SetColor(_current);
+        BuildSplash(20);
     }
 
-    protected override void Follow()
+    protected override void FollowSign()
     {
-        if (_model is null)
-            return;
-        if (_model.SwapCount != _swaps)
-        {
-            _swaps = _model.SwapCount;
-            Swap(_model.CurrentColor, _model.NextColor);
-        }
-        if (_shown && !_model.NextLayerShown)
+        if (_shown && Model is BoxColorChange { NextLayerShown: false })
         {
             _shown = false;
             _flapRoot.SetActive(false);
@@ -85,10 +59,9 @@ public sealed class ColorFoldLook : BlockLook
     }
 
     /// <summary>The flaps flip over while the body takes the new colour.</summary>
-    public void Swap(GameColor current, GameColor next)
+    public override void Swap(GameColor current, GameColor next)
     {
-        _current = current;
-        _next = next;
+        base.Swap(current, next);
         var material = Res.Ensure(next).Box;
         World.Tweens.Kill(this);
         World.Tweens.Float(0, 1, BoxColorChange.SwapSeconds, t =>
@@ -103,16 +76,15 @@ public sealed class ColorFoldLook : BlockLook
         }, this).SetEase(Ease.InOutSine);
         World.Tweens.Delay(BoxColorChange.SwapSeconds / 2, () =>
         {
-            View.SetColor(_current);
-            var motif = Res.GetMotifMat(_next);
+            View.SetColor(CurrentColor);
+            var motif = Res.GetMotifMat(NextColor);
             for (int i = 0; i < _flaps.Count; i++)
             {
                 _flaps[i].Material = material;
                 _motifs[i].Material = motif;
                 _motifs[i].Enabled = motif is not null;
             }
-            _splash.Settings = VariantEffects.Bits(BoardPalette.Of(_current), 20, 0.35f);
-            _splash.Emit(20);
+            Splash(20);
         }, this);
     }
 }

@@ -4,19 +4,14 @@ namespace Tessel;
 /// A counted link: a gold clasp over the gap between two blocks with a round plate carrying its count. Each count
 /// flashes it; at zero the plate squeezes, rises and is gone, and the blocks are free to part.
 /// </summary>
-public sealed class CountedLinkLook : BlockLook
+public sealed class CountedLinkLook : ClaspLook
 {
     private BoxLink2? _model;
-    private Cell _cell;
-    private Cell _step;
     private int _count;
     private bool _ended;
-    private Node _clasp = null!;
     private Node _plate = null!;
     private TextMesh _text = null!;
     private ParticleSystem _flash = null!;
-
-    public override IBoxProp? Prop => null;
 
     public BoxLink2? Link => _model;
 
@@ -28,26 +23,18 @@ public sealed class CountedLinkLook : BlockLook
 
     internal static CountedLinkLook Create(BoxLink2? model, Cell cell, LevelDirection direction, int count)
     {
-        var look = new Node("counted link look").AddComponent<CountedLinkLook>();
+        var look = Create<CountedLinkLook>("counted link look", cell, direction);
         look._model = model;
-        look._cell = cell;
-        look._step = Cell.Step(direction);
         look._count = count;
         return look;
     }
 
     protected override void Build()
     {
-        var d = new Vector3(_step.X, 0, _step.Y);
-        var centre = BlockAnchors.Centre(_cell, Layout.Top);
-        float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg - 90;
-        _clasp = LookParts.Child(Node, "clasp", centre + d * 0.5f, new Vector3(0, yaw, 0));
         var gold = VariantMaterials.Gold();
-        Part(_clasp, "bar", VariantMeshes.Slab(new Vector2(-0.36f, -0.09f), new Vector2(0.36f, 0.09f), VariantMeshes.Plate with { Height = 0.07f, Radius = 0.07f }), gold, new Vector3(0, 0.03f, 0));
-        Part(_clasp, "peg", MeshBuilder.Cylinder(0.1f, 0.12f, 20), gold, new Vector3(-0.36f, 0.06f, 0));
-        Part(_clasp, "peg", MeshBuilder.Cylinder(0.1f, 0.12f, 20), gold, new Vector3(0.36f, 0.06f, 0));
+        BuildClasp(new Vector2(0.36f, 0.09f), 0.07f, 0.03f, gold, 0.1f, 0.36f, gold, gold);
         // The plate keeps its number upright on screen whichever way the link runs.
-        _plate = LookParts.Child(Node, "plate", centre + d * 0.5f + new Vector3(0, 0.08f, 0));
+        _plate = LookParts.Child(Node, "plate", Gap + new Vector3(0, 0.08f, 0));
         Part(_plate, "rim", MeshBuilder.Cylinder(0.31f, 0.07f, 32), gold);
         Part(_plate, "face", MeshBuilder.Cylinder(0.26f, 0.08f, 32), VariantMaterials.Lit("plate", VariantPalette.Ink, 0.5f));
         _text = Number(_plate, new Vector3(0, 0.045f, -0.01f), 0.5f, Color.Rgb(0xFFE27A), VariantPalette.Ink);
@@ -86,7 +73,7 @@ public sealed class CountedLinkLook : BlockLook
         plate.TweenLocalMoveY(plate.LocalPosition.Y + 0.2f, 0.5f).SetTarget(this).OnComplete(() =>
         {
             plate.SetActive(false);
-            _clasp.SetActive(false);
+            Clasp.SetActive(false);
         });
     }
 }

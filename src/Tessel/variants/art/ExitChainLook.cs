@@ -12,10 +12,7 @@ public sealed class ExitChainLook : ExitLook
     private ExitChain? _model;
     private int _number;
     private bool _open;
-    private Node _chains = null!;
-    private Node _padlock = null!;
-    private Node _shackle = null!;
-    private TextMesh _text = null!;
+    private Padlock _padlock = null!;
     private ParticleSystem _bits = null!;
     private ParticleSystem _flash = null!;
 
@@ -27,7 +24,7 @@ public sealed class ExitChainLook : ExitLook
 
     public int FlightCount { get; private set; }
 
-    public TextMesh NumberText => _text;
+    public TextMesh NumberText => _padlock.Text;
 
     internal static ExitChainLook Create(ExitChain? model, int count)
     {
@@ -41,19 +38,15 @@ public sealed class ExitChainLook : ExitLook
     {
         float t = BoardFrame.Thickness, y = ExitView.GateHeight + 0.02f;
         var frame = View.Frame;
-        _chains = LookParts.Child(frame, "chains");
+        var chains = LookParts.Child(frame, "chains");
         var steel = VariantMaterials.Steel();
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(0.08f, y, 0.12f), new Vector3(Width - 0.08f, y, t - 0.12f), steel))
+        foreach (var link in ChainLinks.Lay(chains, new Vector3(0.08f, y, 0.12f), new Vector3(Width - 0.08f, y, t - 0.12f), steel))
             Track(link);
-        foreach (var link in ChainLinks.Lay(_chains, new Vector3(0.08f, y + 0.012f, t - 0.12f), new Vector3(Width - 0.08f, y + 0.012f, 0.12f), steel))
+        foreach (var link in ChainLinks.Lay(chains, new Vector3(0.08f, y + 0.012f, t - 0.12f), new Vector3(Width - 0.08f, y + 0.012f, 0.12f), steel))
             Track(link);
-        _padlock = LookParts.Child(frame, "padlock", new Vector3(Width / 2f, y + 0.05f, t / 2), scale: new Vector3(PadlockScale));
-        Upright(_padlock);
-        _shackle = LookParts.Child(_padlock, "shackle hinge", new Vector3(0, 0.02f, 0.06f));
-        Part(_shackle, "shackle", VariantMeshes.PadlockShackle, VariantMaterials.Steel(), new Vector3(0, 0, -0.06f));
-        Part(_padlock, "body", VariantMeshes.PadlockBody, VariantMaterials.Gold());
-        _text = Number(_padlock, new Vector3(0, 0.12f, -0.035f), 0.37f, Color.White, VariantPalette.GoldDeep.Darker(0.4f));
-        _text.Text = LookParts.Text(Math.Max(_number, 0));
+        var padlock = LookParts.Child(frame, "padlock", new Vector3(Width / 2f, y + 0.05f, t / 2), scale: new Vector3(PadlockScale));
+        Upright(padlock);
+        _padlock = new Padlock(this, chains, padlock, PadlockScale, _number, Number);
         _bits = Effect(frame, "links", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 30, 0.4f));
         _bits.Node.LocalPosition = new Vector3(Width / 2f, y + 0.1f, t / 2);
         _flash = Effect(frame, "flash", VariantEffects.Flash(Color.Rgb(0xFFF0A0)), BlendMode.Additive, ParticleTextures.Sparkle);
@@ -75,7 +68,7 @@ public sealed class ExitChainLook : ExitLook
     private void OnKeyTaken(ChainKeyFlight flight)
     {
         FlightCount++;
-        CarriedFlight.Key(View.Node.Parent ?? View.Node, flight.From.Position + new Vector3(0, BoardMeshes.BlockStyle.Height, 0), _padlock.Position);
+        CarriedFlight.Key(View.Node.Parent ?? View.Node, flight.From.Position + new Vector3(0, BoardMeshes.BlockStyle.Height, 0), _padlock.Node.Position);
     }
 
     protected override void Follow()
@@ -91,8 +84,7 @@ public sealed class ExitChainLook : ExitLook
     public void CountDown(int number)
     {
         _number = number;
-        _text.Text = LookParts.Text(Math.Max(number, 0));
-        Punch(_padlock, 0.3f, rest: PadlockScale);
+        _padlock.CountDown(number);
         _flash.Emit(12);
     }
 
@@ -101,12 +93,6 @@ public sealed class ExitChainLook : ExitLook
     {
         _open = true;
         _bits.Emit(30);
-        _chains.SetActive(false);
-        _text.Node.SetActive(false);
-        _shackle.TweenLocalRotate(new Vector3(-60, 0, 0), 0.15f).SetTarget(this);
-        var padlock = _padlock;
-        padlock.TweenLocalMoveY(padlock.LocalPosition.Y + 0.35f, 0.25f).SetTarget(this);
-        World.Tweens.Delay(0.2f, () => padlock.TweenScale(new Vector3(0.01f), 0.2f).SetEase(Ease.InBack).SetTarget(this)
-            .OnComplete(() => padlock.SetActive(false)), this);
+        _padlock.Open();
     }
 }

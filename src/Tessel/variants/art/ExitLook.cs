@@ -38,6 +38,22 @@ public abstract class ExitLook : VariantLook
         return TrackText(text);
     }
 
+    /// <summary>Hides the exit's edge and lays a dark slot in its place, for a look whose gate sinks into it.</summary>
+    protected void OpenSlot()
+    {
+        View.HideEdge();
+        Part(View.Frame, "slot", View.EdgeRenderer.Mesh!, BoardMaterials.Solid("slot", VariantPalette.Ink.Lighter(0.2f), 0.2f), new Vector3(0, BoardGround.SlabTop, 0));
+    }
+
+    /// <summary>Clips the look's parts under a node at the slot's floor, so that they go into it as they sink.</summary>
+    protected void ClipAtSlotFloor(Node node)
+    {
+        var floor = new ClipBox(new Vector3(-1e4f, -0.005f, -1e4f), new Vector3(1e4f, 1e4f, 1e4f));
+        foreach (var renderer in Renderers)
+            if (renderer.Node.IsChildOf(node))
+                renderer.Clip = floor;
+    }
+
     /// <summary>Turns a node so that decals and numbers under it read upright on screen.</summary>
     protected static void Upright(Node node) => node.EulerAngles = Vector3.Zero;
 }

@@ -105,19 +105,9 @@ public sealed class FlowerLook : BlockLook
         node.TweenLocalMove(rest, 0.8f).SetEase(Ease.OutBack).SetTarget(this);
     }
 
-    protected override void OnEnable()
-    {
-        if (_model is not null)
-            _model.Cue += OnCue;
-    }
+    protected override BoxVariant? CueSource => _model;
 
-    protected override void OnDisable()
-    {
-        if (_model is not null)
-            _model.Cue -= OnCue;
-    }
-
-    private void OnCue(BoxCue cue)
+    protected override void OnCue(BoxCue cue)
     {
         if (cue == BoxCue.Bloom)
             Bloom();

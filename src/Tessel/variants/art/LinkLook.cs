@@ -4,20 +4,15 @@ namespace Tessel;
 /// A plain link between two neighbouring blocks: a steel clasp over the gap between them, a peg on each block in that
 /// block's colour (faint while its colour is hidden). It snaps apart the moment either block leaves.
 /// </summary>
-public sealed class LinkLook : BlockLook
+public sealed class LinkLook : ClaspLook
 {
     private BoxLink? _model;
-    private Cell _cell;
-    private Cell _step;
     private GameColor? _end1;
     private GameColor? _end2;
     private bool _broken;
-    private Node _clasp = null!;
     private MeshRenderer _peg1 = null!;
     private MeshRenderer _peg2 = null!;
     private ParticleSystem _snap = null!;
-
-    public override IBoxProp? Prop => null;
 
     public BoxLink? Link => _model;
 
@@ -33,10 +28,8 @@ public sealed class LinkLook : BlockLook
     /// <summary>A link from a cell of the first block (as an offset from its origin) one step towards the second.</summary>
     internal static LinkLook Create(BoxLink? model, Cell cell, LevelDirection direction, GameColor? end1, GameColor? end2)
     {
-        var look = new Node("link look").AddComponent<LinkLook>();
+        var look = Create<LinkLook>("link look", cell, direction);
         look._model = model;
-        look._cell = cell;
-        look._step = Cell.Step(direction);
         look._end1 = end1;
         look._end2 = end2;
         return look;
@@ -44,18 +37,12 @@ public sealed class LinkLook : BlockLook
 
     protected override void Build()
     {
-        var d = new Vector3(_step.X, 0, _step.Y);
-        var centre = BlockAnchors.Centre(_cell, Layout.Top);
-        float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg - 90;
-        _clasp = LookParts.Child(Node, "clasp", centre + d * 0.5f, new Vector3(0, yaw, 0));
         var steel = VariantMaterials.Steel();
-        Part(_clasp, "bar", VariantMeshes.Slab(new Vector2(-0.32f, -0.1f), new Vector2(0.32f, 0.1f), VariantMeshes.Plate with { Height = 0.08f, Radius = 0.08f }), steel, new Vector3(0, 0.04f, 0));
-        _peg1 = Part(_clasp, "peg", MeshBuilder.Cylinder(0.115f, 0.12f, 20), EndMaterial(_end1), new Vector3(-0.3f, 0.06f, 0));
-        _peg2 = Part(_clasp, "peg", MeshBuilder.Cylinder(0.115f, 0.12f, 20), EndMaterial(_end2), new Vector3(0.3f, 0.06f, 0));
-        Part(_clasp, "cap", MeshBuilder.Cylinder(0.05f, 0.02f, 12), steel, new Vector3(-0.3f, 0.13f, 0));
-        Part(_clasp, "cap", MeshBuilder.Cylinder(0.05f, 0.02f, 12), steel, new Vector3(0.3f, 0.13f, 0));
+        (_peg1, _peg2) = BuildClasp(new Vector2(0.32f, 0.1f), 0.08f, 0.04f, steel, 0.115f, 0.3f, EndMaterial(_end1), EndMaterial(_end2));
+        Part(Clasp, "cap", MeshBuilder.Cylinder(0.05f, 0.02f, 12), steel, new Vector3(-0.3f, 0.13f, 0));
+        Part(Clasp, "cap", MeshBuilder.Cylinder(0.05f, 0.02f, 12), steel, new Vector3(0.3f, 0.13f, 0));
         _snap = Effect(Node, "snap", VariantEffects.Bits(VariantEffects.Look("steel", VariantPalette.SteelDark, VariantPalette.Steel), 20, 0.2f));
-        _snap.Node.LocalPosition = centre + d * 0.5f + new Vector3(0, 0.1f, 0);
+        _snap.Node.LocalPosition = Gap + new Vector3(0, 0.1f, 0);
         if (_model is not null)
             _model.Broken += OnBroken;
     }
@@ -101,6 +88,6 @@ public sealed class LinkLook : BlockLook
     {
         _broken = true;
         _snap.Emit(20);
-        Pop(_clasp, false, 0.15f);
+        Pop(Clasp, false, 0.15f);
     }
 }

@@ -44,10 +44,9 @@ public sealed class LoopLook : ExitLook
 
     protected override void Build()
     {
-        View.HideEdge();
+        OpenSlot();
         float t = BoardFrame.Thickness;
         var frame = View.Frame;
-        Part(frame, "slot", View.EdgeRenderer.Mesh!, BoardMaterials.Solid("slot", VariantPalette.Ink.Lighter(0.2f), 0.2f), new Vector3(0, BoardGround.SlabTop, 0));
         _model3d = LookParts.Child(frame, "bars");
         var style = new SolidStyle { Height = ExitView.GateHeight, Radius = 0.1f, Bevel = 0.06f, BevelSegments = 3, CornerSegments = 5 };
         var low = style with { Height = ExitView.GateHeight * 0.7f };
@@ -70,11 +69,7 @@ public sealed class LoopLook : ExitLook
         _nextMotifs = Part(nextTop, "motifs", BoardMeshes.Decals(marks, 0.26f, 0, Up), null);
         Part(nextTop, "swap", VariantMeshes.CircleArrows(0.1f, 0.035f), VariantMaterials.Lit("swap", Color.White, 0.5f, Color.Rgb(0xFFFFFF, 0.3f)),
             new Vector3(Width / 2f, 0, 0));
-        // The bars go into the slot's floor as they sink.
-        var floor = new ClipBox(new Vector3(-1e4f, -0.005f, -1e4f), new Vector3(1e4f, 1e4f, 1e4f));
-        foreach (var renderer in Renderers)
-            if (renderer.Node.IsChildOf(_model3d))
-                renderer.Clip = floor;
+        ClipAtSlotFloor(_model3d);
         Paint();
         Apply(_nowDepth, _nextDepth);
     }

@@ -113,19 +113,9 @@ public sealed class RopeLook : BlockLook
     /// <summary>Where strand <paramref name="index"/> is cut, in world space.</summary>
     public Vector3 CutPoint(int index) => Node.TransformPoint(_strands[index].Middle);
 
-    protected override void OnEnable()
-    {
-        if (_model is not null)
-            _model.Cue += OnCue;
-    }
+    protected override BoxVariant? CueSource => _model;
 
-    protected override void OnDisable()
-    {
-        if (_model is not null)
-            _model.Cue -= OnCue;
-    }
-
-    private void OnCue(BoxCue cue)
+    protected override void OnCue(BoxCue cue)
     {
         if (cue != BoxCue.Taken || TesselGame.Instance is not { } game || _model is null)
             return;

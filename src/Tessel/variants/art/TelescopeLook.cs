@@ -50,10 +50,9 @@ public sealed class TelescopeLook : ExitLook
 
     protected override void Build()
     {
-        View.HideEdge();
+        OpenSlot();
         float t = BoardFrame.Thickness;
         var frame = View.Frame;
-        Part(frame, "slot", View.EdgeRenderer.Mesh!, BoardMaterials.Solid("slot", VariantPalette.Ink.Lighter(0.2f), 0.2f), new Vector3(0, BoardGround.SlabTop, 0));
         _gate = LookParts.Child(frame, "gate");
         _gateBody = LookParts.Child(_gate, "body");
         var style = new SolidStyle { Height = ExitView.GateHeight, Radius = 0.14f, Bevel = 0.08f, BevelSegments = 3, CornerSegments = 6 };
@@ -64,10 +63,7 @@ public sealed class TelescopeLook : ExitLook
         var motifNode = LookParts.Child(_chevronNode, "motif", new Vector3(0, 0.004f, -0.25f));
         Upright(motifNode);
         _motif = Part(motifNode, "motif", BoardMeshes.Decals([Vector2.Zero], 0.26f, 0), null);
-        var floor = new ClipBox(new Vector3(-1e4f, -0.005f, -1e4f), new Vector3(1e4f, 1e4f, 1e4f));
-        foreach (var renderer in Renderers)
-            if (renderer.Node.IsChildOf(_gate))
-                renderer.Clip = floor;
+        ClipAtSlotFloor(_gate);
 
         int plates = Math.Max(1, _max - _min);
         var steel = VariantMaterials.Steel();

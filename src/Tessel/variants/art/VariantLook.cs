@@ -5,7 +5,7 @@ namespace Tessel;
 /// small knocks and pops of a change, and the build-then-follow life: built once, then brought up to the model every
 /// late update, allocating nothing while nothing changes.
 /// </summary>
-public abstract class VariantLook : Component
+public abstract partial class VariantLook : Component
 {
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<TextMesh> _texts = [];

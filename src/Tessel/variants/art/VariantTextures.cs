@@ -108,19 +108,7 @@ public static class VariantTextures
     public static Texture RopeTwist { get; } = new BoardTextures.Painted(new Vector2(64, 16), canvas =>
     {
         canvas.Clear(new SKColor(255, 255, 255));
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(150, 150, 160) };
-        for (int i = -2; i < 12; i++)
-        {
-            using var builder = new SKPathBuilder();
-            float x = i * 8;
-            builder.MoveTo(x, 16);
-            builder.LineTo(x + 4, 16);
-            builder.LineTo(x + 12, 0);
-            builder.LineTo(x + 8, 0);
-            builder.Close();
-            using var band = builder.Detach();
-            canvas.DrawPath(band, paint);
-        }
+        Bands(canvas, new SKColor(150, 150, 160), first: -2, last: 11, step: 8, bottom: 4, top: (8, 12));
     });
 
     /// <summary>The lid of a movable wooden block: planks, iron corners and a four-way arrow burned in.</summary>
@@ -186,20 +174,29 @@ public static class VariantTextures
     public static Texture Hazard { get; } = new BoardTextures.Painted(new Vector2(64, 16), canvas =>
     {
         canvas.Clear(VariantPalette.Hazard.ToSkia());
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(40, 34, 48) };
-        for (int i = -2; i < 8; i++)
+        Bands(canvas, new SKColor(40, 34, 48), first: -2, last: 7, step: 12, bottom: 6, top: (8, 14));
+    });
+
+    /// <summary>
+    /// Slanting bands across a strip 16 high: band i covers i·step to i·step + bottom along the bottom edge and
+    /// i·step + top.From to i·step + top.To along the top one.
+    /// </summary>
+    private static void Bands(SKCanvas canvas, SKColor color, int first, int last, float step, float bottom, (float From, float To) top)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        for (int i = first; i <= last; i++)
         {
             using var builder = new SKPathBuilder();
-            float x = i * 12;
+            float x = i * step;
             builder.MoveTo(x, 16);
-            builder.LineTo(x + 6, 16);
-            builder.LineTo(x + 14, 0);
-            builder.LineTo(x + 8, 0);
+            builder.LineTo(x + bottom, 16);
+            builder.LineTo(x + top.To, 0);
+            builder.LineTo(x + top.From, 0);
             builder.Close();
             using var band = builder.Detach();
             canvas.DrawPath(band, paint);
         }
-    });
+    }
 
     /// <summary>The veins of a leaf pad, light on the green.</summary>
     public static Texture LeafVeins { get; } = new BoardTextures.Painted(new Vector2(64, 64), canvas =>

@@ -53,7 +53,7 @@ public sealed partial class HomePage
 
     // ---- the week card's missed days ------------------------------------------------------------------------
 
-    /// <summary>At boot, mails the week card's daily rewards of the days the game was not opened.</summary>
+    /// <summary>At boot, mails the week card's daily rewards of the days the game was not opened, once the claim time that covers them is saved.</summary>
     public static void CheckWeekCardDailyEmail(From from)
     {
         if (from != From.Boot)
@@ -91,8 +91,12 @@ public sealed partial class HomePage
         if (days < 1)
             return;
         MyPlatformUtils.WXInfo(string.Format("准备发送 周卡补领 replenishDay:{0}", days));
+        // The new claim time is on disk before the mail leaves, so that a start ended by a kill cannot mail the
+        // same days again; while the disk refuses the save, the days stay owed and nothing is mailed.
         items.wcClaimedTimeMs = MyTimeUtils.Now - MyTimeUtils.kDayMs;
-        EmailMgr.Instance?.SendEmailForWCReplenish(days, begin, last);
+        App.Instance!.SaveDataOnEndOfFrame(
+            () => EmailMgr.Instance?.SendEmailForWCReplenish(days, begin, last),
+            () => items.wcClaimedTimeMs = claimed);
     }
 
     private static int DaysBetween(DateTime from, DateTime to) => (int)(to.Date - from.Date).TotalDays;

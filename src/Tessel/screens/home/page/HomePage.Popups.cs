@@ -2,7 +2,6 @@ namespace Tessel;
 
 public sealed partial class HomePage
 {
-    public const long kReturnGiftAwayMs = 604_800_000;
     public const long kDailyRewardAfterRegistMs = 259_200_000;
     public const int kWeekCardExpiryNoticeSeconds = 86_399;
 
@@ -65,8 +64,8 @@ public sealed partial class HomePage
 
     private IEnumerator AsyncCheckReturnGiftDialog()
     {
-        long last = DontDestroy.sPlayerInfo.cachedLastLaunchTime;
-        if (Items.hasClaimedReturnGift || last <= 0 || MyTimeUtils.Now - last <= kReturnGiftAwayMs)
+        // Owed in the record rather than read from the previous launch time, which the first save overwrites.
+        if (Items.hasClaimedReturnGift || !Items.returnGiftOwed)
             yield break;
         yield return AsyncShowAndWait(UIConfig.UI_ReturnGift, handle => new PanelData<AAItem>(handle));
     }

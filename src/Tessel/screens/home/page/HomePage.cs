@@ -188,10 +188,14 @@ public sealed partial class HomePage : Component
 
     private static bool IsDbHolidayOpen() => Level >= Online.h101actStartLv && Online.IsIn10_1();
 
+    /// <summary>
+    /// At the start, and at the first visit of a run that began in a level: a new player goes straight into level 1,
+    /// and the unread flag would otherwise wait for the next start.
+    /// </summary>
     private static void InitEmailList(From from)
     {
-        if (from == From.Boot)
-            EmailMgr.Instance?.InitEmailList();
+        if (EmailMgr.Instance is { } mail && (from == From.Boot || !mail.listRequested))
+            mail.InitEmailList();
     }
 
     // ---- entries -------------------------------------------------------------------------------------------

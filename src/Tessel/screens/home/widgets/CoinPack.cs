@@ -9,6 +9,7 @@ public sealed class CoinPack : Component
     public int _showCoin;
     public Tween? _coinTween;
     private Action<int>? _onCoin;
+    private double _countStartsAt;
 
     protected override void OnEnable()
     {
@@ -29,14 +30,22 @@ public sealed class CoinPack : Component
         m_lbCount.Value = Format(_showCoin);
     }
 
-    /// <summary>A running count-up jumps to its end first, so that the next one counts from a true figure.</summary>
+    /// <summary>
+    /// Counts to the new balance once coins sent flying have landed. A running count-up jumps to its end first, so
+    /// that the next one counts from a true figure; one still waiting for its coins is simply aimed anew.
+    /// </summary>
     public void UpdateCoin(int count)
     {
         if (count == _showCoin)
             return;
+        double now = Time.Now;
+        if (now < _countStartsAt)
+            _coinTween?.Kill();
         KillOldTween();
+        float wait = (float)Math.Max(0, (App.Instance?.CoinsLandAt ?? 0) - now);
+        _countStartsAt = now + wait;
         _coinTween = World.Tweens.Value(() => _showCoin, SetShown, count, kAnimTime,
-            static (a, b, t) => (int)MathF.Round(float.Lerp(a, b, t)), this);
+            static (a, b, t) => (int)MathF.Round(float.Lerp(a, b, t)), this).SetDelay(wait);
     }
 
     public void KillOldTween()
