@@ -58,6 +58,7 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Log.AddSink(Log.ToStandardError);
         foreach (var line in storeLines)
             World.Log.Warning(line);
+        _store.Report = World.Log.Warning;
         _errors = new FrameErrors(World.Log);
         try
         {
@@ -322,6 +323,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private void Quit(Func<bool>? busy)
     {
         World.Guard("Quit", World.Shutdown);
+        TellUnsaved();
         var grace = _signalled ? kSignalQuitGrace : kQuitGrace;
         var until = Stopwatch.GetTimestamp() + (long)(grace.TotalSeconds * Stopwatch.Frequency);
         while (busy?.Invoke() == true && Stopwatch.GetTimestamp() < until)
@@ -329,6 +331,20 @@ public sealed unsafe class DesktopHost : IDisposable
             Thread.Sleep(10);
             World.Guard("Quit", World.RunPostedMessages);
         }
+    }
+
+    /// <summary>
+    /// When the game's last save did not reach the disk, says so in the log and in the window's title, over the last
+    /// frame, which shows the game's own sign of it, for as long as the window stays.
+    /// </summary>
+    private void TellUnsaved()
+    {
+        var problem = World.Store.Problem;
+        if (problem == StoreProblem.None)
+            return;
+        World.Log.Warning($"Tessel quits with progress unsaved ({problem}): {_settings.StorePath} keeps only what the last " +
+            "save that reached it held; the next start takes the back end's copy when it is newer.");
+        _window.SetTitle("Tessel — 进度未保存");
     }
 
     public void Dispose()

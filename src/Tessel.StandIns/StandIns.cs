@@ -53,7 +53,7 @@ public static class StandIns
     /// </summary>
     public static StandInSet Create(Func<string, string?> settings, TimeProvider clock, string dataDir,
         IClipboard? clipboard = null, Func<HttpMessageHandler>? network = null, IContentSource? content = null,
-        Action<string>? report = null)
+        Action<string>? report = null, SqliteConnector? disk = null)
     {
         string? Setting(string key) => settings(key) is { } value && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
 
@@ -93,6 +93,7 @@ public static class StandIns
             Report = report,
             DevicePlayerId = userId,
             SimulatedPlayersSeed = SimulationSeed(Setting("BackEnd:SimulatedPlayers")),
+            Disk = disk,
         });
         var router = new ServiceRouter(backEnd, ServiceSettings.BuiltInHosts, network);
         var host = new HostStandIn(userId, Setting("Host:InvitedBy"), clipboard ?? new MemoryClipboard(), orders);
@@ -100,8 +101,8 @@ public static class StandIns
     }
 
     public static StandInSet Create(IReadOnlyDictionary<string, string?> settings, TimeProvider clock, string dataDir,
-        IContentSource? content = null, Action<string>? report = null) =>
-        Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir, content: content, report: report);
+        IContentSource? content = null, Action<string>? report = null, SqliteConnector? disk = null) =>
+        Create(key => settings.TryGetValue(key, out var value) ? value : null, clock, dataDir, content: content, report: report, disk: disk);
 
     private static int? SimulationSeed(string? value) =>
         value is null ? 1

@@ -7,20 +7,9 @@ public class StoreTests
     private static string NewPath() =>
         System.IO.Path.Combine(Directory.CreateTempSubdirectory("tessel-store-").FullName, "settings.db");
 
-    /// <summary>A connection of its own on the file, as another program would hold it.</summary>
-    private static SqliteConnection Raw(string path)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private static SqliteConnection Raw(string path) => RawSqlite.Open(path);
 
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void Execute(SqliteConnection connection, string sql) => RawSqlite.Execute(connection, sql);
 
     [Fact]
     public void SavedKeysSurviveAReopenAndUnsavedOnesDoNot()
@@ -58,6 +47,47 @@ public class StoreTests
         Assert.Equal(5, new SqliteStore(path).GetInt("k"));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO prefs VALUES ('level', '25');")]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT); INSERT INTO notes VALUES (1, 'x');")]
+    public void AFileThatOpensButIsNotTheStoresIsSetAsideAndANewOneStarted(string schema)
+    {
+        var path = NewPath();
+        using (var raw = Raw(path))
+            Execute(raw, schema);
+        SqliteConnection.ClearAllPools();
+        byte[] before = File.ReadAllBytes(path);
+        var report = new List<string>();
+
+        using var store = SqliteStore.OpenOrSetAside(path, report.Add);
+        Assert.Contains(report, line => line.Contains("set aside"));
+        var aside = Assert.Single(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "settings.db.damaged-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.False(store.Unread);
+        store.SetInt("level", 26);
+        store.Save();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+    }
+
+    [Fact]
+    public void FilesSetAsideInOneSecondKeepTheirOwnNamesAndTheirJournals()
+    {
+        var path = NewPath();
+        var now = new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
+        var asides = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(path, $"file {i}");
+            File.WriteAllText(path + "-wal", $"journal {i}");
+            asides.Add(DamagedFile.SetAside(path, now));
+            Assert.False(File.Exists(path) || File.Exists(path + "-wal"));
+        }
+        Assert.Equal(3, asides.Distinct().Count());
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(($"file {i}", $"journal {i}"), (File.ReadAllText(asides[i]), File.ReadAllText(asides[i] + "-wal")));
+    }
+
     public static readonly TheoryData<int, int, StoreProblem> OpeningFailures = new()
     {
         { 13, 13, StoreProblem.DiskFull },
@@ -81,20 +111,20 @@ public class StoreTests
             first.SetString("name", "小明");
         }
         byte[] before = File.ReadAllBytes(path);
-        var faults = new StoreFaults { AtOpen = new SqliteException("failed", code, extended) };
+        var faults = new FailingDisk { AtOpen = new SqliteException("failed", code, extended) };
 
-        var store = SqliteStore.OpenOrSetAside(path, faults: faults);
+        var store = SqliteStore.OpenOrSetAside(path, connector: faults);
         Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.damaged-*"));
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(25, store.GetInt("level")); // read as it is
         Assert.Equal(problem, store.Problem);
-        Assert.False(store.Detached);
+        Assert.False(store.Unread);
 
         store.SetInt("level", 26);
         store.Save(); // the disk still refuses: nothing is thrown and the change waits
         Assert.Equal(problem, store.Problem);
         Assert.Equal(25, new SqliteStore(path).GetInt("level"));
-        var closing = SqliteStore.OpenOrSetAside(path, faults: faults);
+        var closing = SqliteStore.OpenOrSetAside(path, connector: faults);
         closing.SetInt("level", 1);
         closing.Dispose(); // a quit on the refusing disk throws nothing and leaves the file as it was
         Assert.Equal(before, File.ReadAllBytes(path));
@@ -134,24 +164,43 @@ public class StoreTests
     }
 
     [Fact]
-    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOver()
+    public void AFileHeldWithCommitsInItsJournalIsNeitherReadHalfNorWrittenOverAndIsReadAtTheFirstSaveAfterItsRelease()
     {
         var path = NewPath();
         using (var first = new SqliteStore(path))
+        {
             first.SetInt("level", 25);
-        using var other = Raw(path);
+            first.SetString("name", "小明");
+        }
+        var other = Raw(path);
         // The other program's last commit lives only in the journal, behind its lock.
         Execute(other, "PRAGMA locking_mode=EXCLUSIVE; UPDATE prefs SET value = '26' WHERE key = 'level';");
 
         var store = SqliteStore.OpenOrSetAside(path);
-        Assert.True(store.Detached);
+        Assert.True(store.Unread);
         Assert.Equal(StoreProblem.Busy, store.Problem);
         Assert.False(store.HasKey("level"));
+        var heard = new List<IReadOnlyDictionary<string, object?>>();
+        store.ReadLate += onFile =>
+        {
+            heard.Add(onFile);
+            store.KeepRaw("level", "level.kept");
+        };
         store.SetInt("level", 1);
-        store.Dispose(); // writes nothing and throws nothing
+        store.Save(); // still held: writes nothing and throws nothing
+        Assert.Equal(StoreProblem.Busy, store.Problem);
+        Assert.Empty(heard);
 
         other.Dispose();
-        Assert.Equal(26, new SqliteStore(path).GetInt("level"));
+        store.Save(); // the first save after the release reads the file before it writes
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.False(store.Unread);
+        var onFile = Assert.Single(heard);
+        Assert.Equal(new Dictionary<string, object?> { ["level"] = 26 }, onFile);
+        Assert.Equal("小明", store.GetString("name")); // a key the run left alone comes from the file
+        store.Dispose();
+        using var reopened = new SqliteStore(path);
+        Assert.Equal((1, 26, "小明"), (reopened.GetInt("level"), reopened.GetInt("level.kept"), reopened.GetString("name")));
     }
 
     [Fact]

@@ -18,13 +18,13 @@ public sealed class GrantKillTests
 
     private static DateTimeOffset Day(int day, int hour = 10) => new(2026, 3, day, hour, 0, 0, TimeSpan.Zero);
 
-    private static ToolGame Start(string dir, DateTimeOffset at, GameData? record = null, StoreFaults? faults = null) =>
+    private static ToolGame Start(string dir, DateTimeOffset at, GameData? record = null, Tessel.Tests.Engine.FailingDisk? faults = null) =>
         ToolGame.Boot(new ToolGame.Options
         {
             Record = record,
             Start = at,
             Quiet = true,
-            StoreFaults = faults,
+            Disk = faults,
             Settings = ["--DataDir=" + dir, "--BackEnd:SimulatedPlayers=off"],
         });
 
@@ -44,19 +44,7 @@ public sealed class GrantKillTests
         game.Dispose();
     }
 
-    private static void InFolder(Action<string> test)
-    {
-        var dir = Directory.CreateTempSubdirectory("tessel-grant-").FullName;
-        try
-        {
-            test(dir);
-        }
-        finally
-        {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    private static void InFolder(Action<string> test) => GameFolder.Run("tessel-grant-", test);
 
     /// <summary>A player at home at a level, registered weeks ago, who last launched on that day.</summary>
     private static GameData Record(int level, DateTimeOffset lastLaunch)
@@ -105,7 +93,7 @@ public sealed class GrantKillTests
         var record = Record(25, Day(9));
         record.userItemInfo.weekCardEndTimeMs = Ms(Day(9));
         record.userItemInfo.wcClaimedTimeMs = Ms(Day(6));
-        var faults = new StoreFaults();
+        var faults = new Tessel.Tests.Engine.FailingDisk();
         var full = Start(dir, Day(13), record, faults);
         faults.FailStep = 0;
         Settled(full);

@@ -29,19 +29,7 @@ public sealed class RecordPlayTests
         return PlayerJson.Read<GameData>(store.GetString(DataMgr.kPrefGameData));
     }
 
-    private static void InFolder(Action<string> test)
-    {
-        var dir = Directory.CreateTempSubdirectory("tessel-record-").FullName;
-        try
-        {
-            test(dir);
-        }
-        finally
-        {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    private static void InFolder(Action<string> test) => GameFolder.Run("tessel-record-", test);
 
     /// <summary>Wins level 40 from home and claims the base reward; the claim's frame is the last one played.</summary>
     private static void WinAndClaim(ToolGame game)

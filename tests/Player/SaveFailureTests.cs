@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Tessel.Tests.Engine;
 using Tessel.Tests.Screens.Home;
 using Tessel.Tools;
 
@@ -36,11 +37,11 @@ public sealed class SaveFailureTests
 
     private static int LevelOnDisk(string dataDir) => PlayerJson.Read<GameData>(OnDisk(dataDir)).GetLevel();
 
-    private static ToolGame Boot(string dataDir, StoreFaults faults, GameData? record = null) => ToolGame.Boot(new ToolGame.Options
+    private static ToolGame Boot(string dataDir, FailingDisk faults, GameData? record = null) => ToolGame.Boot(new ToolGame.Options
     {
         Record = record,
         Settings = [$"--DataDir={dataDir}"],
-        StoreFaults = faults,
+        Disk = faults,
         Quiet = true,
     });
 
@@ -56,7 +57,7 @@ public sealed class SaveFailureTests
     public void ASaveThatFailsAtAnyStepLeavesTheOldRecordOnDiskTellsThePlayerOnceAndIsWrittenAtTheNextSavePoint()
     {
         var dataDir = NewDataDir();
-        var faults = new StoreFaults();
+        var faults = new FailingDisk();
         var record = HomeGame.Record(100, 1240);
         HomeGame.QuietWeekCardOffer(record);
         using var game = Boot(dataDir, faults, record);
@@ -84,7 +85,7 @@ public sealed class SaveFailureTests
             game.Driver.RunLine("tap UI_WinPanel/Btn_Claim"); // the game goes on
             game.Driver.RunLine("gone UI_WinPanel");
             Assert.Equal(failed, told.Count); // once, however many saves failed meanwhile
-            Assert.Equal(SaveNotice.Text(StoreProblem.DiskFull, detached: false), Toast);
+            Assert.Equal("磁盘已满，进度暂时无法保存，稍后会自动重试", Toast);
 
             faults.FailStep = -1;
             // Going to the background is a save point; it writes all that waited.
@@ -101,7 +102,7 @@ public sealed class SaveFailureTests
     {
         var record = HomeGame.Record(100, 1240);
         HomeGame.QuietWeekCardOffer(record);
-        var faults = new StoreFaults();
+        var faults = new FailingDisk();
         using var game = Boot(NewDataDir(), faults, record);
         game.Driver.RunLine("until UI_HomePanel");
         faults.FailStep = 0;
@@ -138,14 +139,14 @@ public sealed class SaveFailureTests
         using (var store = new SqliteStore(StorePath(dataDir)))
             store.SetString(DataMgr.kPrefGameData, PlayerJson.Write(record));
         byte[] before = File.ReadAllBytes(StorePath(dataDir));
-        var faults = new StoreFaults { AtOpen = StoreFaults.DiskFull };
+        var faults = new FailingDisk { AtOpen = FailingDisk.DiskFull };
 
         using var game = Boot(dataDir, faults);
         game.Driver.RunLine("until UI_HomePanel");
         Assert.Equal(100, DataMgr.GameData.GetLevel());
         Assert.Equal(1240, DataMgr.GameData.GetCoin());
         game.Driver.WaitFor(() => ToastMgr.Instance?.m_lbTip.Value.Length > 0, "the player was not told");
-        Assert.Equal(SaveNotice.Text(StoreProblem.DiskFull, detached: false), Toast);
+        Assert.Equal("磁盘已满，进度暂时无法保存，稍后会自动重试", Toast);
         Assert.Equal(before, File.ReadAllBytes(StorePath(dataDir)));
         Assert.Empty(Directory.GetFiles(dataDir, "*.damaged-*"));
 

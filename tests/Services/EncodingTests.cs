@@ -53,7 +53,8 @@ public class EncodingTests
     public void StrictReadsRefuseMissingNullAndMistypedValues()
     {
         var reply = JsonReply.Parse("{\"code\":4294967397,\"s\":\"t\",\"n\":null,\"f\":1.5}");
-        Assert.Equal(101, reply.Int("code")); // a wider integer is cut to 32 bits
+        Assert.Throws<JsonReplyException>(() => reply.Int("code")); // a wider integer is refused, never cut to 32 bits
+        Assert.Equal(4294967397, reply.Long("code"));
         Assert.Equal("t", reply.Str("s"));
         Assert.Equal("", reply.OptStr("n"));
         Assert.Throws<JsonReplyException>(() => reply.Int("missing"));

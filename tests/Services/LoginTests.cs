@@ -28,6 +28,7 @@ public class LoginTests
     {
         DataMgrLevel(37, out string serverRecord);
         var (game, handler, results) = Boot(Answer(Reply(serverVersion, serverRecord)));
+        DataMgr.Save(); // a record of its own, which a copy of the back end replaces only when newer
         TempLocalData.LocalDataVersion = localVersion;
         DontDestroy.sPlayerInfo.SetOpenId(OpenId);
 
@@ -59,20 +60,23 @@ public class LoginTests
         }
     }
 
-    public static TheoryData<string, int, bool> Replacements => new()
+    public static TheoryData<string, int, int, bool> Replacements => new()
     {
-        // Whose the local record of level 40 is, the level of the newer server copy, and whether the local one is kept.
-        { OpenId, 60, false },
-        { OpenId, 12, true },
-        { "p999999999999", 60, true },
-        { "", 60, true },
+        // Whose the local record of level 40 and 777 coins is, the level and coins of the newer server copy, and
+        // whether the local one is kept.
+        { OpenId, 60, 0, true },
+        { OpenId, 41, 0, true },
+        { OpenId, 40, 0, true },
+        { OpenId, 12, 0, true },
+        { "p999999999999", 60, 0, true },
+        { "", 60, 0, true },
     };
 
     [Theory]
     [MemberData(nameof(Replacements))]
-    public void ALoginThatReplacesAnotherPlayersRecordOrOneFurtherOnKeepsIt(string owner, int serverLevel, bool kept)
+    public void ALoginThatReplacesTheStoredRecordKeepsIt(string owner, int serverLevel, int serverCoins, bool kept)
     {
-        DataMgrLevel(serverLevel, out string serverRecord);
+        DataMgrLevel(serverLevel, out string serverRecord, serverCoins);
         var (game, _, results) = Boot(Answer(Reply(9, serverRecord)));
         TempLocalData.LocalDataVersion = 5;
         TempLocalData.LocalRecordOpenId = owner;
@@ -90,11 +94,36 @@ public class LoginTests
         Assert.Equal(OpenId, TempLocalData.LocalRecordOpenId);
     }
 
+    [Theory]
+    [InlineData(90, false)]
+    [InlineData(40, false)]
+    [InlineData(39, true)]
+    public void AKeptCopyIsGivenUpOnlyForOneWithMoreProgress(int keptLevel, bool replaced)
+    {
+        DataMgrLevel(keptLevel, out string kept, 777);
+        DataMgrLevel(60, out string serverRecord);
+        var (game, _, results) = Boot(Answer(Reply(9, serverRecord)));
+        TempLocalData.LocalDataVersion = 5;
+        TempLocalData.LocalRecordOpenId = OpenId;
+        StoredSettings.SetString(DataMgr.kPrefReplacedGameData, kept);
+        DataMgr.GameData.SetLevel(40);
+        DataMgr.GameData.SetCoin(keptLevel == 40 ? 700 : 777);
+        DataMgr.Save();
+        string local = DataMgr.GetGameDataString();
+
+        game.Http.LoginWithOpenId(OpenId, results.Add);
+        game.RunUntil(() => results.Count > 0);
+
+        Assert.Equal([true], results);
+        Assert.Equal(replaced ? local : kept, game.World.Store.GetString(DataMgr.kPrefReplacedGameData));
+    }
+
     /// <summary>The record text of a player at that level, written by the game itself.</summary>
-    private static void DataMgrLevel(int level, out string record)
+    private static void DataMgrLevel(int level, out string record, int coins = 0)
     {
         var scratch = ServiceWorld.Boot(null);
         DataMgr.GameData.SetLevel(level);
+        DataMgr.GameData.SetCoin(coins);
         record = DataMgr.GetGameDataString();
         _ = scratch;
     }
@@ -128,12 +157,15 @@ public class LoginTests
     [InlineData("{\"code\":100}", 0, "wx_parse_error")]
     [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":\"7\",\"gameData\":\"\"}}", 0, "wx_parse_error")]
     [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":9,\"gameData\":\"not a record\"}}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":99999999999,\"gameData\":\"{}\"}}", 0, "wx_parse_error")]
+    [InlineData("{\"code\":100,\"dbData\":{\"openid\":\"p123456789012\",\"dataVersion\":-99999999999,\"gameData\":\"\"}}", 0, "wx_parse_error")]
     [InlineData("<html>", 0, "wx_parse_error")]
     public void ARefusedOrUnreadableReplyFailsTheLogin(string reply, int storedCode, string report)
     {
         var (game, _, results) = Boot(Answer(reply));
         var reports = new List<string>();
         MyPlatformUtils.sReportTap = (key, _) => reports.Add(key);
+        int version = TempLocalData.LocalDataVersion;
 
         game.Http.LoginWithOpenId(OpenId, results.Add);
         game.RunUntil(() => results.Count > 0);
@@ -142,6 +174,8 @@ public class LoginTests
         Assert.Equal([false], results);
         Assert.Equal(storedCode, MyPlatformUtils.sLoginErrorCode);
         Assert.Equal([report], reports);
+        Assert.Equal(version, TempLocalData.LocalDataVersion); // the record and its version stay as they were
+        Assert.Equal(1, DataMgr.GameData.GetLevel());
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public sealed class BackEndFileTests : IDisposable
         Assert.NotNull(game.StandIns.BackEnd.Database.FindPlayer(DontDestroy.sPlayerInfo.GetOpenId()));
     }
 
+    [Fact]
+    public void ADamagedDatabaseOnAFullDiskIsSetAsideAndTheGameStartsOnOneInMemory()
+    {
+        byte[] file = System.Text.Encoding.ASCII.GetBytes(new string('x', 4096));
+        File.WriteAllBytes(Database, file);
+        var disk = new Tessel.Tests.Engine.FailingDisk { AtCreate = Tessel.Tests.Engine.FailingDisk.DiskFull };
+        using var game = ToolGame.Boot(new ToolGame.Options { Quiet = true, Settings = ["--DataDir=" + _dir.Path], BackEndDisk = disk });
+        game.Driver.WaitFor(GameBoot.IsPlayable, "the first level did not start");
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "backend.db.damaged-*"));
+        Assert.Equal(file, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(Database) && new FileInfo(Database).Length > 0);
+        Assert.NotNull(game.StandIns.BackEnd.Database.FindPlayer(DontDestroy.sPlayerInfo.GetOpenId()));
+    }
+
     /// <summary>A database that cannot be opened for writing, for no damage (here a folder where its journal or the
     /// file itself belongs, as a full or locked disk refuses it), is left as it is, and the game still starts: this run's
     /// back end works on a copy in memory, with the players the file holds when it can be read.</summary>

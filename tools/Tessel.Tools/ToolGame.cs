@@ -30,8 +30,11 @@ public sealed class ToolGame : IDisposable
         /// <summary>Wraps the game's content before the game reads it, e.g. to hand it a damaged file.</summary>
         public Func<IContentSource, IContentSource>? Content { get; init; }
 
-        /// <summary>Failures to put into the stored settings' disk, e.g. a full one.</summary>
-        public StoreFaults? StoreFaults { get; init; }
+        /// <summary>Makes the stored settings' connections to their file, e.g. to a disk that fails on purpose.</summary>
+        public SqliteConnector? Disk { get; init; }
+
+        /// <summary>Makes the built-in back end's connections to its database, e.g. to a disk that fails on purpose.</summary>
+        public SqliteConnector? BackEndDisk { get; init; }
     }
 
     private readonly string? _tempDir;
@@ -75,7 +78,7 @@ public sealed class ToolGame : IDisposable
             : System.IO.Path.GetFullPath(settings["DataDir"]!);
         var dataFolder = DataFolder.Claim(dataDir);
         var storeLines = new List<string>();
-        var store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.StoreFaults);
+        var store = SqliteStore.OpenOrSetAside(System.IO.Path.Combine(dataDir, "settings.db"), storeLines.Add, options.Disk);
         var content = IContentSource.FromFolder(contentDir);
         var world = new World(new WorldOptions
         {
@@ -89,6 +92,7 @@ public sealed class ToolGame : IDisposable
             world.Log.AddSink(Log.ToStandardError);
         foreach (var line in storeLines)
             world.Log.Warning(line);
+        store.Report = world.Log.Warning;
         var game = new ToolGame(world, clock, temporary ? dataDir : null) { _dataFolder = dataFolder };
         string? saved = options.Record is { } record ? PlayerJson.Write(record)
             : options.SaveFile is { } save ? File.ReadAllText(save) : null;
@@ -97,7 +101,8 @@ public sealed class ToolGame : IDisposable
             store.SetString(DataMgr.kPrefGameData, saved);
             store.Save();
         }
-        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning);
+        game._standIns = Tessel.StandIns.StandIns.Create(settings, clock, dataDir, world.Assets.Content, world.Log.Warning,
+            options.BackEndDisk);
         if (options.Transport is { } wrap)
         {
             game._standIns.Host.Connect(world);

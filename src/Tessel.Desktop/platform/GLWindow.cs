@@ -166,6 +166,8 @@ public sealed unsafe class GLWindow : IDisposable
 
     public void SetMinimumSize(int width, int height) => SDL_SetWindowMinimumSize(_window, width, height);
 
+    public void SetTitle(string title) => SDL_SetWindowTitle(_window, title);
+
     /// <summary>Gives the window an icon of premultiplied RGBA pixels, top row first.</summary>
     public void SetIcon(SkiaSharp.SKBitmap premultiplied)
     {

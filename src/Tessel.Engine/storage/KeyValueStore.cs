@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Tessel.Engine;
 
 /// <summary>Stored settings: integers, floats and texts by key, kept across runs.</summary>
@@ -14,6 +12,15 @@ public interface IKeyValueStore
     void SetString(string key, string value);
     void DeleteKey(string key);
 
+    /// <summary>The store holds a row under the key that could not be read as a value; the key counts as missing.</summary>
+    bool IsUnreadable(string key);
+
+    /// <summary>
+    /// Keeps the row stored under a key, as it stands (readable or not), under another key: the next save copies it
+    /// before it writes anything else, so that a change to the key cannot destroy it.
+    /// </summary>
+    void KeepRaw(string key, string copyKey);
+
     /// <summary>
     /// Makes every change so far durable. When the disk refuses, the changes stay in memory for the next save and
     /// <see cref="Problem"/> says why; it never throws for that.
@@ -23,8 +30,18 @@ public interface IKeyValueStore
     /// <summary>Why the last save, or the opening, could not reach the disk; <see cref="StoreProblem.None"/> once a save is written.</summary>
     StoreProblem Problem { get; }
 
-    /// <summary>The file could not be read at the start, so this run keeps everything in memory and writes nothing over it.</summary>
-    bool Detached { get; }
+    /// <summary>
+    /// The file could not be read at the start: the run began without its values, and each save tries to read it
+    /// again before it writes anything.
+    /// </summary>
+    bool Unread { get; }
+
+    /// <summary>
+    /// Raised inside the save that reads a file which could not be read at the start, before that save writes, with
+    /// what the file holds under each key this run has changed (null for a row that cannot be read as a value). A
+    /// listener may change keys or keep rows, and the same save writes that too.
+    /// </summary>
+    event Action<IReadOnlyDictionary<string, object?>>? ReadLate;
 }
 
 /// <summary>Why stored settings could not be written, in the terms a player can act on.</summary>
@@ -50,8 +67,18 @@ public class MemoryStore : IKeyValueStore
     public virtual void SetFloat(string key, float value) => Values[key] = value;
     public virtual void SetString(string key, string value) => Values[key] = value;
     public virtual void DeleteKey(string key) => Values.Remove(key);
+    public virtual bool IsUnreadable(string key) => false;
+
+    public virtual void KeepRaw(string key, string copyKey)
+    {
+        if (Values.TryGetValue(key, out var value))
+            Values[copyKey] = value;
+    }
+
     public virtual void Save() { }
     public virtual StoreProblem Problem => StoreProblem.None;
-    public virtual bool Detached => false;
-}
+    public virtual bool Unread => false;
 
+    /// <summary>A store in memory reads everything at once, so this is never raised.</summary>
+    public virtual event Action<IReadOnlyDictionary<string, object?>>? ReadLate { add { } remove { } }
+}

@@ -6,215 +6,101 @@ namespace Tessel.Engine;
 /// <summary>
 /// A store in one SQLite file. Reads come from memory; each <see cref="Save"/> writes the changed keys in one
 /// transaction, so that a crash or a failing disk leaves either the old values or the new ones. A save that the disk
-/// refuses keeps its changes for the next one.
+/// refuses keeps its changes for the next one, which opens the file afresh.
 /// </summary>
 public sealed class SqliteStore : MemoryStore, IDisposable
 {
-    /// <summary>How long a statement waits for a lock held by another program: a save point must not stall the game.</summary>
+    /// <summary>
+    /// How long a statement waits for a lock held by another program: a save point must not stall the game for
+    /// longer. (The least there is: 0 would wait for ever.)
+    /// </summary>
     private const int kBusySeconds = 1;
 
+    private const int kText = 2, kInt = 0, kFloat = 1;
+
+    private static readonly SqliteSchema kSchema = new(
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value TEXT NOT NULL);");
+
     private readonly string _path;
-    private readonly StoreFaults? _faults;
-    private readonly bool _detached;
+    private readonly SqliteConnector _connector;
     private readonly Dictionary<string, object?> _changes = [];
-    /// <summary>The keys whose stored values could not be read at the opening; they count as missing.</summary>
-    private readonly List<string> _unreadKeys = [];
+    private readonly List<(string Key, string Copy)> _rawCopies = [];
+    /// <summary>The keys whose stored rows could not be read as values; they count as missing.</summary>
+    private readonly HashSet<string> _unreadKeys = [];
     private SqliteConnection? _connection;
     private StoreProblem _problem;
+    private bool _unread;
+    private Action<IReadOnlyDictionary<string, object?>>? _readLate;
 
     /// <summary>
-    /// Opens the store at a path and never throws. A damaged file (corrupt, or not a database) is set aside beside
-    /// it, never deleted, and a new one is started. A file that cannot be opened for any other reason (a full disk,
-    /// no permission, a lock) stays as it is: its values are read without writing when that can be done, and saves
-    /// are tried again later; else the run keeps everything in memory and writes nothing over it.
-    /// <paramref name="report"/> hears each thing worth a log line.
+    /// Opens the store at a path and never throws (see <see cref="SqliteFile"/>). A file that cannot be written is
+    /// read as it stands where it can be, and saves are tried again later; one that cannot even be read leaves the
+    /// run without its values until a save can read it. <paramref name="report"/> hears each thing worth a log line,
+    /// now and at later saves.
     /// </summary>
-    public static SqliteStore OpenOrSetAside(string path, Action<string>? report = null, StoreFaults? faults = null)
+    public static SqliteStore OpenOrSetAside(string path, Action<string>? report = null, SqliteConnector? connector = null)
     {
-        bool existed = File.Exists(path) && new FileInfo(path).Length > 0;
-        try
-        {
-            return Reported(new SqliteStore(path, faults), report);
-        }
-        catch (SqliteException error) when (DamagedFile.IsDamage(error))
-        {
-            SqliteConnection.ClearAllPools();
-            string aside;
-            try
-            {
-                aside = DamagedFile.SetAside(path, DateTimeOffset.UtcNow);
-            }
-            catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
-            {
-                report?.Invoke($"The stored settings are damaged ({error.Message}) and could not be set aside ({moving.Message}); " +
-                    "this run writes nothing over them.");
-                return new SqliteStore(path, faults, ProblemOf(moving, path), detached: true);
-            }
-            report?.Invoke($"The stored settings could not be read ({error.Message}); they were set aside as {aside}.");
-            try
-            {
-                return new SqliteStore(path, faults);
-            }
-            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                return Unopened(path, faults, again, existed: false, report);
-            }
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            return Unopened(path, faults, error, existed, report);
-        }
-    }
-
-    /// <summary>A store whose file could not be opened for writing: read as it is where possible, never replaced.</summary>
-    private static SqliteStore Unopened(string path, StoreFaults? faults, Exception error, bool existed, Action<string>? report)
-    {
-        SqliteConnection.ClearAllPools();
-        var problem = ProblemOf(error, path);
-        var store = new SqliteStore(path, faults, problem, detached: false);
-        if (!existed)
-        {
-            report?.Invoke($"The stored settings cannot be created ({error.Message}); saves are tried again later.");
-            return store;
-        }
-        try
-        {
-            store.ReadOnly();
-        }
-        catch (Exception reading) when (reading is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            SqliteConnection.ClearAllPools();
-            report?.Invoke($"The stored settings cannot be opened ({error.Message}); they stay as they are and this run " +
-                "writes nothing over them.");
-            return new SqliteStore(path, faults, problem, detached: true);
-        }
-        report?.Invoke($"The stored settings cannot be written ({error.Message}); they were read as they are and saves " +
-            "are tried again later.");
-        return Reported(store, report);
-    }
-
-    /// <summary>Opens the store at a path; throws the <see cref="SqliteException"/> of a file that cannot be opened.</summary>
-    public SqliteStore(string path, StoreFaults? faults = null)
-    {
-        _path = path;
-        _faults = faults;
-        _connection = Connect();
-        try
-        {
-            Read(_connection);
-        }
-        catch
-        {
-            Drop();
-            throw;
-        }
-    }
-
-    private SqliteStore(string path, StoreFaults? faults, StoreProblem problem, bool detached)
-    {
-        _path = path;
-        _faults = faults;
-        _problem = problem;
-        _detached = detached;
-    }
-
-    public override StoreProblem Problem => _problem;
-
-    public override bool Detached => _detached;
-
-    /// <summary>
-    /// What a failure of the file at a path means for the player. SQLite names a full disk only where it grows the
-    /// file itself; a lock file that cannot grow is a plain I/O error, so such an error on a volume with no room left
-    /// counts as a full disk.
-    /// </summary>
-    public static StoreProblem ProblemOf(Exception error, string path)
-    {
-        var problem = error switch
-        {
-            SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) switch
-            {
-                13 => StoreProblem.DiskFull,
-                3 or 8 or 14 or 23 => StoreProblem.NoPermission,
-                5 or 6 => StoreProblem.Busy,
-                _ => StoreProblem.DiskError,
-            },
-            UnauthorizedAccessException => StoreProblem.NoPermission,
-            _ => StoreProblem.DiskError,
-        };
-        return problem == StoreProblem.DiskError && NoRoomLeft(path) ? StoreProblem.DiskFull : problem;
-    }
-
-    private static bool NoRoomLeft(string path)
-    {
-        try
-        {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
-            return new DriveInfo(folder).AvailableFreeSpace < kRoomNeeded;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Less free space than this leaves no room for a save and its journal.</summary>
-    private const long kRoomNeeded = 256 * 1024;
-
-    private static SqliteStore Reported(SqliteStore store, Action<string>? report)
-    {
+        var store = new SqliteStore(path, connector) { Report = report };
+        var opened = SqliteFile.Open(path, kSchema, store._connector, kBusySeconds, report);
+        store.Take(opened);
         foreach (var key in store._unreadKeys)
             report?.Invoke($"The stored value of \"{key}\" could not be read; it counts as missing.");
         return store;
     }
 
-    private SqliteConnection Connect()
+    /// <summary>Opens the store at a path; throws what a file that cannot be written meets.</summary>
+    public SqliteStore(string path) : this(path, connector: null)
     {
-        if (_faults?.AtOpen is { } failure)
-            throw failure;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path))!);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = _path,
-            Pooling = false,
-            DefaultTimeout = kBusySeconds,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            using var pragma = connection.CreateCommand();
-            pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;" +
-                "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value TEXT NOT NULL);";
-            pragma.ExecuteNonQuery();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        var opened = SqliteFile.Open(path, kSchema, _connector, kBusySeconds, report: null);
+        opened.OnFile();
+        Take(opened);
     }
 
-    /// <summary>
-    /// Reads the values of a file that cannot be written, and leaves it closed. With no journal beside it the file
-    /// holds every commit, so it is read as unchanging, which needs no lock file either: a full disk cannot make one.
-    /// </summary>
-    private void ReadOnly()
+    private SqliteStore(string path, SqliteConnector? connector)
     {
-        string journal = _path + "-wal";
-        bool whole = !File.Exists(journal) || new FileInfo(journal).Length == 0;
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = whole ? new Uri(System.IO.Path.GetFullPath(_path)).AbsoluteUri + "?immutable=1" : _path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-            DefaultTimeout = kBusySeconds,
-        }.ToString());
-        connection.Open();
-        Read(connection);
+        _path = path;
+        _connector = connector ?? SqliteConnector.Default;
     }
 
-    /// <summary>Loads every row; a row whose value cannot be read counts as a missing key.</summary>
-    private void Read(SqliteConnection connection)
+    /// <summary>Hears what later saves find worth a log line, such as a file set aside.</summary>
+    public Action<string>? Report { get; set; }
+
+    public override StoreProblem Problem => _problem;
+
+    public override bool Unread => _unread;
+
+    public override bool IsUnreadable(string key) => _unreadKeys.Contains(key);
+
+    public override event Action<IReadOnlyDictionary<string, object?>>? ReadLate
+    {
+        add => _readLate += value;
+        remove => _readLate -= value;
+    }
+
+    private void Take(SqliteOpened opened)
+    {
+        if (!opened.Unread)
+            Read(opened.Connection, (key, value) => Store(key, value));
+        if (opened.Refusal is null)
+        {
+            _connection = opened.Connection;
+            return;
+        }
+        opened.Connection.Dispose();
+        _problem = SqliteCodes.ProblemOf(opened.Refusal, _path);
+        _unread = opened.Unread;
+    }
+
+    private void Store(string key, object? value)
+    {
+        if (value is null)
+            _unreadKeys.Add(key);
+        else
+            Values[key] = value;
+    }
+
+    /// <summary>Loads every row; a row whose value cannot be read is given as null.</summary>
+    private static void Read(SqliteConnection connection, Action<string, object?> row)
     {
         using var read = connection.CreateCommand();
         read.CommandText = "SELECT key, kind, value FROM prefs";
@@ -223,51 +109,104 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             if (reader.GetValue(0) is not string key)
                 continue;
-            object? value = (reader.GetValue(1), reader.GetValue(2)) switch
+            row(key, (reader.GetValue(1), reader.GetValue(2)) switch
             {
-                (long and 0, string text) when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) => i,
-                (long and 1, string text) when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
-                (long and 2, string text) => text,
+                (long and kInt, string text) when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) => i,
+                (long and kFloat, string text) when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
+                (long and kText, string text) => text,
                 _ => null,
-            };
-            if (value is null)
-                _unreadKeys.Add(key);
-            else
-                Values[key] = value;
+            });
         }
     }
 
-    public override void SetInt(string key, int value) { base.SetInt(key, value); _changes[key] = value; }
-    public override void SetFloat(string key, float value) { base.SetFloat(key, value); _changes[key] = value; }
-    public override void SetString(string key, string value) { base.SetString(key, value); _changes[key] = value; }
-    public override void DeleteKey(string key) { base.DeleteKey(key); _changes[key] = null; }
+    public override void SetInt(string key, int value) { base.SetInt(key, value); Changed(key, value); }
+    public override void SetFloat(string key, float value) { base.SetFloat(key, value); Changed(key, value); }
+    public override void SetString(string key, string value) { base.SetString(key, value); Changed(key, value); }
+    public override void DeleteKey(string key) { base.DeleteKey(key); Changed(key, null); }
 
+    private void Changed(string key, object? value)
+    {
+        _changes[key] = value;
+        _unreadKeys.Remove(key);
+    }
+
+    public override void KeepRaw(string key, string copyKey)
+    {
+        // In memory the copy holds what the key holds, unless the key has changed since the file was read.
+        Values.Remove(copyKey);
+        if (!_changes.ContainsKey(key))
+            base.KeepRaw(key, copyKey);
+        if (_unreadKeys.Contains(key))
+            _unreadKeys.Add(copyKey);
+        _changes.Remove(copyKey);
+        _rawCopies.Add((key, copyKey));
+    }
+
+    /// <summary>Writes the changes, opening the file afresh when the last save could not.</summary>
     public override void Save()
     {
-        if (_changes.Count == 0 || _detached)
+        if (_changes.Count == 0 && _rawCopies.Count == 0)
             return;
         try
         {
-            _connection ??= Connect();
+            _connection ??= Reopen();
             Write(_connection);
             _changes.Clear();
+            _rawCopies.Clear();
             _problem = StoreProblem.None;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            _problem = ProblemOf(error, _path);
+            _problem = SqliteCodes.ProblemOf(error, _path);
             // A connection that met a failure is opened afresh by the next save.
             Drop();
         }
     }
 
+    /// <summary>Opens the file again by the same rule as at the start; a file not read before is read first.</summary>
+    private SqliteConnection Reopen()
+    {
+        var connection = SqliteFile.Open(_path, kSchema, _connector, kBusySeconds, Report, firstOpening: false).OnFile();
+        if (_unread)
+        {
+            ReadLately(connection);
+            _unread = false;
+            Report?.Invoke($"{System.IO.Path.GetFileName(_path)} could be read at last; what it holds is kept.");
+        }
+        return connection;
+    }
+
+    /// <summary>Takes the file's values of the keys this run left alone, and tells the listeners what it holds under the others.</summary>
+    private void ReadLately(SqliteConnection connection)
+    {
+        var overridden = new Dictionary<string, object?>();
+        Read(connection, (key, value) =>
+        {
+            if (_changes.ContainsKey(key))
+                overridden[key] = value;
+            else
+                Store(key, value);
+        });
+        if (overridden.Count > 0)
+            _readLate?.Invoke(overridden);
+    }
+
     private void Write(SqliteConnection connection)
     {
-        int step = 0;
-        var transaction = connection.BeginTransaction();
+        Execute(connection, "BEGIN IMMEDIATE");
         try
         {
-            _faults?.Check(step++);
+            using var copy = connection.CreateCommand();
+            copy.CommandText = "INSERT INTO prefs (key, kind, value) SELECT $copy, kind, value FROM prefs WHERE key = $key " +
+                "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            var copyFrom = copy.Parameters.Add("$key", SqliteType.Text);
+            var copyTo = copy.Parameters.Add("$copy", SqliteType.Text);
+            foreach (var (from, to) in _rawCopies)
+            {
+                copyFrom.Value = from;
+                copyTo.Value = to;
+                copy.ExecuteNonQuery();
+            }
             using var upsert = connection.CreateCommand();
             upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
                 "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
@@ -280,7 +219,6 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             var invariant = CultureInfo.InvariantCulture;
             foreach (var (name, change) in _changes)
             {
-                _faults?.Check(step++);
                 if (change is null)
                 {
                     deleteKey.Value = name;
@@ -290,20 +228,19 @@ public sealed class SqliteStore : MemoryStore, IDisposable
                 key.Value = name;
                 (kind.Value, value.Value) = change switch
                 {
-                    int i => (0, i.ToString(invariant)),
-                    float f => (1, f.ToString("R", invariant)),
-                    _ => ((object)2, (object)(string)change),
+                    int i => (kInt, i.ToString(invariant)),
+                    float f => (kFloat, f.ToString("R", invariant)),
+                    _ => ((object)kText, (object)(string)change),
                 };
                 upsert.ExecuteNonQuery();
             }
-            _faults?.Check(step++);
-            transaction.Commit();
+            Execute(connection, "COMMIT");
         }
         catch
         {
             try
             {
-                transaction.Dispose();
+                Execute(connection, "ROLLBACK");
             }
             catch (SqliteException)
             {
@@ -311,9 +248,13 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             }
             throw;
         }
-        transaction.Dispose();
-        if (_faults is not null)
-            _faults.StepsOfLastSave = step;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private void Drop()

@@ -10,169 +10,95 @@ public sealed partial class BackEndDatabase : IDisposable
 {
     private readonly SqliteConnection _connection;
 
+    /// <summary>How long a statement waits for a lock held by another program.</summary>
+    private const int kBusySeconds = 30;
+
+    private static readonly SqliteSchema kSchema = new("""
+        CREATE TABLE IF NOT EXISTS players (
+            openid TEXT PRIMARY KEY,
+            nick_name TEXT NOT NULL,
+            avatar_url TEXT NOT NULL DEFAULT '',
+            is_auth INTEGER NOT NULL DEFAULT 0,
+            province TEXT NOT NULL DEFAULT '',
+            add_data TEXT NOT NULL DEFAULT '',
+            data_version INTEGER NOT NULL DEFAULT 0,
+            game_data TEXT NOT NULL DEFAULT '',
+            score INTEGER NOT NULL DEFAULT 0,
+            session_key TEXT NOT NULL DEFAULT '',
+            invited_by TEXT,
+            created_ms INTEGER NOT NULL,
+            seen_ms INTEGER NOT NULL,
+            province_since_ms INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by);
+        CREATE TABLE IF NOT EXISTS passes (
+            id INTEGER PRIMARY KEY,
+            openid TEXT NOT NULL,
+            level INTEGER NOT NULL,
+            step INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            time_ms INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS purchases (
+            openid TEXT NOT NULL,
+            order_id TEXT NOT NULL,
+            rmb INTEGER NOT NULL,
+            product_id INTEGER NOT NULL,
+            client_time_ms INTEGER NOT NULL,
+            time_ms INTEGER NOT NULL,
+            PRIMARY KEY (openid, order_id));
+        CREATE TABLE IF NOT EXISTS host_purchases (
+            id INTEGER PRIMARY KEY,
+            data TEXT NOT NULL,
+            time_ms INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS passes_time ON passes (time_ms);
+        CREATE TABLE IF NOT EXISTS redeemed (
+            userid TEXT NOT NULL,
+            code TEXT NOT NULL,
+            time_ms INTEGER NOT NULL,
+            PRIMARY KEY (userid, code));
+        CREATE TABLE IF NOT EXISTS rank_awards (
+            openid TEXT NOT NULL,
+            week_ms INTEGER NOT NULL,
+            rank INTEGER NOT NULL,
+            PRIMARY KEY (openid, week_ms));
+        CREATE TABLE IF NOT EXISTS mails (
+            id INTEGER PRIMARY KEY,
+            global INTEGER NOT NULL,
+            title TEXT NOT NULL,
+            content TEXT NOT NULL,
+            rewards TEXT NOT NULL,
+            created_ms INTEGER NOT NULL,
+            expire_ms INTEGER);
+        CREATE TABLE IF NOT EXISTS mail_targets (
+            mail_id INTEGER NOT NULL,
+            openid TEXT NOT NULL,
+            PRIMARY KEY (mail_id, openid));
+        CREATE TABLE IF NOT EXISTS mail_status (
+            mail_id INTEGER NOT NULL,
+            openid TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            PRIMARY KEY (mail_id, openid));
+        """, ("players", "province_since_ms", "INTEGER NOT NULL DEFAULT 0"));
+
     /// <summary>
-    /// Opens the file at a path. One that SQLite finds damaged or not a database at all is set aside beside it, never
-    /// deleted, and a new one is started; <paramref name="report"/> hears where the old one went. Any other failure,
-    /// such as a full disk, a refused permission or a lock, leaves the file as it is: this run's back end then works on
-    /// a copy of it in memory (an empty one when even reading fails), so that the game still starts.
+    /// Opens the file at a path and never throws for the file's sake (see <see cref="SqliteFile"/>): a damaged file,
+    /// or one that is not the back end's, is set aside beside itself and a new one is started; <paramref name="report"/>
+    /// hears where the old one went. When the disk refuses to write the file (full, read-only, locked) it stays as it
+    /// is, and this run's back end works on a copy of it in memory, an empty one when even reading fails, so that
+    /// the game still starts.
     /// </summary>
-    public static BackEndDatabase OpenOrSetAside(string path, DateTimeOffset now, Action<string>? report = null)
+    public static BackEndDatabase OpenOrSetAside(string path, Action<string>? report = null, SqliteConnector? connector = null)
     {
-        try
-        {
-            return new BackEndDatabase(path);
-        }
-        catch (SqliteException error) when (DamagedFile.IsDamage(error))
-        {
-            string aside = DamagedFile.SetAside(path, now);
-            report?.Invoke($"The back end's database could not be read ({error.Message}); it was set aside as {aside}.");
-            return new BackEndDatabase(path);
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            SqliteConnection.ClearAllPools();
-            report?.Invoke($"The back end's database cannot be written ({error.Message}); it stays as it is and this " +
-                "run keeps the back end's changes in memory.");
-            return InMemoryCopyOf(path, report);
-        }
+        var opened = SqliteFile.Open(path, kSchema, connector ?? SqliteConnector.Default, kBusySeconds, report);
+        if (opened.Refusal is not null)
+            report?.Invoke("The back end's changes are kept in memory for this run.");
+        return new BackEndDatabase(opened.Connection);
     }
 
-    private static BackEndDatabase InMemoryCopyOf(string path, Action<string>? report)
-    {
-        var memory = new SqliteConnection("Data Source=:memory:");
-        memory.Open();
-        if (File.Exists(path))
-        {
-            try
-            {
-                // Immutable: a full or read-only volume cannot take the lock files a normal reader makes.
-                using var file = new SqliteConnection(new SqliteConnectionStringBuilder
-                {
-                    DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
-                    Mode = SqliteOpenMode.ReadOnly,
-                    Pooling = false,
-                }.ToString());
-                file.Open();
-                file.BackupDatabase(memory);
-            }
-            catch (SqliteException error)
-            {
-                report?.Invoke($"The back end's database cannot be read either ({error.Message}); this run's back end starts empty.");
-            }
-        }
-        return new BackEndDatabase(memory);
-    }
+    /// <summary>Opens the file at a path; throws what a file that cannot be written meets.</summary>
+    public BackEndDatabase(string path) =>
+        _connection = SqliteFile.Open(path, kSchema, SqliteConnector.Default, kBusySeconds, report: null).OnFile();
 
-    public BackEndDatabase(string path) : this(Open(path)) { }
-
-    private BackEndDatabase(SqliteConnection connection)
-    {
-        _connection = connection;
-        try
-        {
-            CreateTables();
-        }
-        catch
-        {
-            _connection.Dispose();
-            throw;
-        }
-    }
-
-    private static SqliteConnection Open(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            connection.Open();
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-        return connection;
-    }
-
-    private void CreateTables()
-    {
-        Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
-        Execute("""
-            CREATE TABLE IF NOT EXISTS players (
-                openid TEXT PRIMARY KEY,
-                nick_name TEXT NOT NULL,
-                avatar_url TEXT NOT NULL DEFAULT '',
-                is_auth INTEGER NOT NULL DEFAULT 0,
-                province TEXT NOT NULL DEFAULT '',
-                add_data TEXT NOT NULL DEFAULT '',
-                data_version INTEGER NOT NULL DEFAULT 0,
-                game_data TEXT NOT NULL DEFAULT '',
-                score INTEGER NOT NULL DEFAULT 0,
-                session_key TEXT NOT NULL DEFAULT '',
-                invited_by TEXT,
-                created_ms INTEGER NOT NULL,
-                seen_ms INTEGER NOT NULL,
-                province_since_ms INTEGER NOT NULL DEFAULT 0);
-            CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by);
-            CREATE TABLE IF NOT EXISTS passes (
-                id INTEGER PRIMARY KEY,
-                openid TEXT NOT NULL,
-                level INTEGER NOT NULL,
-                step INTEGER NOT NULL,
-                score INTEGER NOT NULL,
-                time_ms INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS purchases (
-                openid TEXT NOT NULL,
-                order_id TEXT NOT NULL,
-                rmb INTEGER NOT NULL,
-                product_id INTEGER NOT NULL,
-                client_time_ms INTEGER NOT NULL,
-                time_ms INTEGER NOT NULL,
-                PRIMARY KEY (openid, order_id));
-            CREATE TABLE IF NOT EXISTS host_purchases (
-                id INTEGER PRIMARY KEY,
-                data TEXT NOT NULL,
-                time_ms INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS passes_time ON passes (time_ms);
-            CREATE TABLE IF NOT EXISTS redeemed (
-                userid TEXT NOT NULL,
-                code TEXT NOT NULL,
-                time_ms INTEGER NOT NULL,
-                PRIMARY KEY (userid, code));
-            CREATE TABLE IF NOT EXISTS rank_awards (
-                openid TEXT NOT NULL,
-                week_ms INTEGER NOT NULL,
-                rank INTEGER NOT NULL,
-                PRIMARY KEY (openid, week_ms));
-            CREATE TABLE IF NOT EXISTS mails (
-                id INTEGER PRIMARY KEY,
-                global INTEGER NOT NULL,
-                title TEXT NOT NULL,
-                content TEXT NOT NULL,
-                rewards TEXT NOT NULL,
-                created_ms INTEGER NOT NULL,
-                expire_ms INTEGER);
-            CREATE TABLE IF NOT EXISTS mail_targets (
-                mail_id INTEGER NOT NULL,
-                openid TEXT NOT NULL,
-                PRIMARY KEY (mail_id, openid));
-            CREATE TABLE IF NOT EXISTS mail_status (
-                mail_id INTEGER NOT NULL,
-                openid TEXT NOT NULL,
-                status INTEGER NOT NULL,
-                PRIMARY KEY (mail_id, openid));
-            """);
-        AddColumnIfMissing("players", "province_since_ms", "INTEGER NOT NULL DEFAULT 0");
-    }
-
-    /// <summary>Brings a file made before the column existed up to date.</summary>
-    private void AddColumnIfMissing(string table, string column, string type)
-    {
-        using var command = Command($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = $column", ("$column", column));
-        if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
-            Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
-    }
+    private BackEndDatabase(SqliteConnection connection) => _connection = connection;
 
     public PlayerRow? FindPlayer(string openId)
     {
@@ -277,12 +203,6 @@ public sealed partial class BackEndDatabase : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
-    private void Execute(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 
     private int Run(string sql, params (string Name, object? Value)[] parameters)
     {

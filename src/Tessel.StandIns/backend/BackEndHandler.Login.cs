@@ -23,7 +23,7 @@ public sealed partial class BackEndHandler
         {
             _database.StartSession(openId, sessionKey, NowMs);
         }
-        catch (SqliteException refused) when (!DamagedFile.IsDamage(refused))
+        catch (SqliteException refused) when (!SqliteCodes.IsDamage(refused))
         {
             // No request checks the session key, so a disk that takes no more writes must not shut a known player out.
             _options.Report?.Invoke($"backend.db: the session of {openId} was not stored: {refused.Message}");

@@ -21,7 +21,7 @@ public sealed partial class BackEndHandler : HttpMessageHandler
     public BackEndHandler(BackEndOptions options)
     {
         _options = options;
-        _database = BackEndDatabase.OpenOrSetAside(options.DatabasePath, options.Clock.GetUtcNow(), options.Report);
+        _database = BackEndDatabase.OpenOrSetAside(options.DatabasePath, options.Report, options.Disk);
         if (options.SimulatedPlayersSeed is { } seed)
             _simulated = new SimulatedRankPlayers(seed, Provinces);
         _database.EnsureWelcomeMail(WelcomeTitle, WelcomeContent, WelcomeRewards, LocalNowMs);

@@ -9,6 +9,9 @@ public sealed record BackEndOptions
     /// <summary>Hears what the back end mended at its start, such as a damaged database set aside.</summary>
     public Action<string>? Report { get; init; }
 
+    /// <summary>Makes the database's connections to its file; the real disk unless a test hands one that fails.</summary>
+    public SqliteConnector? Disk { get; init; }
+
     /// <summary>Request times and the remote configuration's windows come from this clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -7,7 +7,7 @@ public sealed class JsonReplyException(string message) : FormatException(message
 
 /// <summary>
 /// Strict reads of a reply: a missing key, a null or another type where a value is read is a parse error.
-/// An integer accepts a JSON integer of either width; a wider one is cut to 32 bits where an int is read.
+/// An integer must be a JSON integer that fits what is read: one beyond 32 bits where an int is read is a parse error.
 /// </summary>
 public static class JsonReply
 {
@@ -37,7 +37,11 @@ public static class JsonReply
     public static bool Has(this JsonElement obj, string key) =>
         obj.ValueKind == JsonValueKind.Object && obj.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null;
 
-    public static int Int(this JsonElement obj, string key) => unchecked((int)obj.Long(key));
+    public static int Int(this JsonElement obj, string key)
+    {
+        long number = obj.Long(key);
+        return number is >= int.MinValue and <= int.MaxValue ? (int)number : throw new JsonReplyException($"\"{key}\" is out of range: {number}");
+    }
 
     public static long Long(this JsonElement obj, string key) => AsLong(obj.Get(key), key);
 

@@ -204,23 +204,27 @@ public sealed partial class MyHttp
         TempLocalData.LocalIsAuth = isAuth;
     }
 
-    /// <summary>The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved.</summary>
+    /// <summary>
+    /// The newer record wins: an older server copy is replaced by an upload, a newer one is adopted and saved. Any
+    /// server copy wins over a new record that stands in for one never stored here or one that could not be read.
+    /// </summary>
     private void SyncSave(JsonElement dbData)
     {
         int serverVersion = dbData.Int("dataVersion");
         int localVersion = TempLocalData.LocalDataVersion;
         string openid = dbData.Str("openid");
-        if (serverVersion < localVersion)
-        {
-            UploadGameData();
-        }
-        else if (serverVersion > localVersion)
+        bool adopt = serverVersion > localVersion || (serverVersion > 0 && DataMgr.Instance?.isStandIn == true);
+        if (adopt)
         {
             DataMgr.SyncServerData(dbData.Str("gameData"), openid);
             TempLocalData.LocalDataVersion = serverVersion;
         }
+        else if (serverVersion < localVersion)
+        {
+            UploadGameData();
+        }
         TempLocalData.LocalRecordOpenId = openid;
-        if (serverVersion > localVersion)
+        if (adopt)
             DataMgr.Save();
     }
 

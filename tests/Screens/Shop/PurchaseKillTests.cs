@@ -75,7 +75,7 @@ public sealed class PurchaseKillTests
         var dir = Directory.CreateTempSubdirectory("tessel-kill-").FullName;
         try
         {
-            var faults = new StoreFaults();
+            var faults = new Tessel.Tests.Engine.FailingDisk();
             var first = Boot(dir, FirstRecord(dir), faults);
             faults.FailStep = 0;
             foreach (var step in Purchase())
@@ -118,9 +118,9 @@ public sealed class PurchaseKillTests
     }
 
     /// <summary>The game on the folder's files, at home with its pop-ups over.</summary>
-    private static ToolGame Boot(string dir, string? save = null, StoreFaults? faults = null)
+    private static ToolGame Boot(string dir, string? save = null, Tessel.Tests.Engine.FailingDisk? faults = null)
     {
-        var game = ToolGame.Boot(new ToolGame.Options { SaveFile = save, Settings = ["--DataDir=" + dir], StoreFaults = faults });
+        var game = ToolGame.Boot(new ToolGame.Options { SaveFile = save, Settings = ["--DataDir=" + dir], Disk = faults });
         game.Driver.RunLine("until UI_HomePanel");
         game.Driver.WaitFor(() => UIMgr.Instance!.GetPanel<UI_HomePanel>(UIConfig.UI_HomePanel)?._objDontTouch.ActiveSelf == false,
             "home stayed blocked");

@@ -64,7 +64,7 @@ public sealed class LevelGeneratorTests
         Assert.Empty(LevelCheck.Run(made.Config, TestBoard.Shapes, made.Script));
         var measured = LevelMeasures.Measure(made.Config, TestBoard.Shapes, made.Script);
         Assert.Equal(made.Measure.Asides, measured.Asides);
-        Assert.Equal(LevelGenerator.MeasuredTier(measured.Asides), made.Tier);
+        Assert.Equal(LevelPlan.For(level, 1).Tier, made.Tier);
         Assert.True(LevelPace.Margin(made.Config.time, measured.Moves) >= made.Config.time * LevelPace.ClockLeft * LevelPace.Slack);
     }
 

@@ -23,7 +23,9 @@ public class LevelMeasureTests
     {
         var facts = LevelFacts.Measure(30, 1, Lane().Config, script, TestBoard.Shapes);
         Assert.True(facts.AsidePlayed, why);
-        Assert.Equal((drags, aside), (facts.Drags, facts.MovesAside));
+        Assert.Equal((drags, aside), (facts.Drags, facts.ScriptAsides));
+        // The level's own measure is the solver's: pink can leave at once, so however the script plays, none is needed.
+        Assert.Equal((true, 0), (facts.Solved, facts.MovesAside));
         // Read from where the drags end, the script says the same.
         Assert.Equal((drags, aside), AsideCounter.Read(Lane().Config, script));
     }
@@ -33,8 +35,23 @@ public class LevelMeasureTests
     {
         var facts = LevelFacts.Measure(30, 1, Lane().Config, "drag 1,1 1,0\nuntil UI_WinPanel", TestBoard.Shapes);
         Assert.False(facts.AsidePlayed);
-        Assert.Equal((1, 1), (facts.Drags, facts.MovesAside));
+        Assert.Equal((1, 1), (facts.Drags, facts.ScriptAsides));
         Assert.Contains(new LevelReport([facts]).Failures, f => f.Contains("does not win when played"));
+    }
+
+    [Fact]
+    public void TheFewestMovesAsideAreTheSolversWhateverTheScriptDoes()
+    {
+        // 4 × 2, row 0 a lane with one bay above it at (0, 1): pink at (0, 0) stands in red's way out on the left and red
+        // in pink's way out on the right, so pink must step into the bay once; the script steps in and out three times.
+        var config = new TestBoard(4, 2).Blocked(1, 1).Blocked(2, 1).Blocked(3, 1)
+            .Block(1, GameColor.PINK, 0, 0).Block(1, GameColor.RED, 1, 0)
+            .Exit(LevelDirection.Left, GameColor.RED, 0).Exit(LevelDirection.Right, GameColor.PINK, 0).Config;
+        const string Script = "drag 0,0 0,1\ndrag 0,1 0,0\ndrag 0,0 0,1\ndrag 1,0 0,0 -2,0\ndrag 0,1 0,0 5,0\nuntil UI_WinPanel";
+        var facts = LevelFacts.Measure(30, 1, config, Script, TestBoard.Shapes);
+        Assert.Equal((true, 3, 1), (facts.AsidePlayed, facts.ScriptAsides, facts.MovesAside));
+        var report = new LevelReport([facts]).Markdown();
+        Assert.Contains("| 1 / 1 · – · – | 100% |", report);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tessel;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class DataMgr
     /// <summary>Where an unreadable stored record is kept, so that the next save does not destroy the only copy.</summary>
     public const string kPrefDamagedGameData = "OxbowGameData.damaged";
 
-    /// <summary>Where a login keeps the local record that the back end's copy replaced, when that copy was another player's or behind it.</summary>
+    /// <summary>Where a record replaced by the back end's copy at a login, or by this run's on a file read late, is kept.</summary>
     public const string kPrefReplacedGameData = "OxbowGameData.replaced";
 
     private static DataMgr? s_instance;
@@ -28,6 +30,12 @@ public sealed class DataMgr
 
     /// <summary>The stored record could not be read at start and a new one took its place.</summary>
     public bool recoveredFromDamage { get; private set; }
+
+    /// <summary>
+    /// The live record is a new one standing in for a stored record that is missing or could not be read: any copy on
+    /// the back end wins the login over it. It ends with the first save.
+    /// </summary>
+    public bool isStandIn { get; private set; }
 
     /// <summary>Whether the last day check of this run found a new local day.</summary>
     public bool isNewDay => mIsNewDay;
@@ -46,39 +54,105 @@ public sealed class DataMgr
 
     private void Load()
     {
-        string text = StoredSettings.GetString(kPrefGameData, "");
+        var store = GameStatics.Store;
+        store.ReadLate += OnReadLate;
         GameData? record = null;
-        if (text.Length > 0)
+        if (store.IsUnreadable(kPrefGameData))
+        {
+            GameLog.Error($"===>存档 {kPrefGameData} 的存储类型无法读取");
+            KeepDamaged();
+        }
+        else if (StoredSettings.GetString(kPrefGameData, "") is { Length: > 0 } text)
         {
             try
             {
-                record = PlayerJson.Read<GameData>(text);
+                record = ReadRecord(text);
             }
             catch (Exception error)
             {
                 GameLog.Error(error.Message);
-                KeepDamaged(text);
+                KeepDamaged();
             }
         }
+        // With no record stored, or none that could be read, the new one stands in: the back end's copy wins over it.
+        // A store that could not be read at all keeps its record for when it can be (OnReadLate).
+        isStandIn |= record is null;
         mGameData = record ?? new GameData();
         mGameData.FillMissing();
         CheckGameData();
     }
 
-    // A new record would be saved over the unreadable one and, with the local data version still high, uploaded over
-    // the back end's good copy. So the bad text is kept aside and the local version starts again from 0, which lets
-    // the login adopt the back end's copy of any player who ever uploaded.
-    private void KeepDamaged(string text)
+    /// <summary>The keys of a record; a stored object with none of them is no record.</summary>
+    private static readonly HashSet<string> kRecordKeys = RecordKeys();
+
+    private static HashSet<string> RecordKeys()
     {
-        StoredSettings.SetString(kPrefDamagedGameData, text);
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var field in typeof(GameData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            keys.Add(field.Name);
+        return keys;
+    }
+
+    /// <summary>
+    /// Reads a record; a text that is not a record, or an object with none of a record's keys (such as "{}"),
+    /// raises an error, so that nothing takes it for a new player's. Unknown keys are skipped and missing ones keep
+    /// their new values.
+    /// </summary>
+    private static GameData ReadRecord(string text)
+    {
+        var record = PlayerJson.Read<GameData>(text);
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        foreach (var property in document.RootElement.EnumerateObject())
+            if (kRecordKeys.Contains(property.Name))
+                return record;
+        throw new JsonException("The stored record holds none of a record's keys.");
+    }
+
+    private static GameData? TryReadRecord(string text)
+    {
+        try
+        {
+            return ReadRecord(text);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    // A new record would be saved over the unreadable one and, with the local data version still high, uploaded over
+    // the back end's good copy. So the stored row is kept aside as it stands and the local version starts again from
+    // 0, and the back end's copy of any player who ever uploaded wins the login.
+    private void KeepDamaged()
+    {
+        StoredSettings.KeepRaw(kPrefGameData, kPrefDamagedGameData);
         TempLocalData.LocalDataVersion = 0;
         recoveredFromDamage = true;
+        isStandIn = true;
         GameLog.Warning($"===>存档无法读取, 已另存于 {kPrefDamagedGameData}, 以服务端存档为准");
+    }
+
+    // The store read its file only now, after this run had saved over its record in memory: the record on the file is
+    // kept before the run's is written.
+    private void OnReadLate(IReadOnlyDictionary<string, object?> onFile)
+    {
+        if (s_instance != this || !onFile.TryGetValue(kPrefGameData, out var stored) || stored is string { Length: 0 })
+            return;
+        if (stored is string text && TryReadRecord(text) is { } record)
+        {
+            if (text != StoredSettings.GetString(kPrefGameData, ""))
+                KeepReplacedCopy(record, text, "===>存档文件此时才可读取");
+            return;
+        }
+        StoredSettings.KeepRaw(kPrefGameData, kPrefDamagedGameData);
+        GameLog.Warning($"===>存档文件此时才可读取, 其中的存档无法读取, 已另存于 {kPrefDamagedGameData}");
     }
 
     /// <summary>Raises the local data version by 1 (it stops at the largest int), then stores the record's JSON text and makes both durable.</summary>
     public static void Save()
     {
+        if (s_instance is { } manager)
+            manager.isStandIn = false;
         int version = TempLocalData.LocalDataVersion;
         TempLocalData.LocalDataVersion = version == int.MaxValue ? version : version + 1;
         StoredSettings.SetString(kPrefGameData, GetGameDataString());
@@ -89,8 +163,8 @@ public sealed class DataMgr
 
     /// <summary>
     /// Replaces the record with the back end's copy; an unreadable text raises an error and changes nothing. Given the
-    /// player id of the login, the local record is first kept aside when the copy is another player's or holds a lower
-    /// level, so that no progress is overwritten without a copy.
+    /// player id of the login, a stored local record that the copy replaces is first kept aside, so that no progress
+    /// is overwritten without a copy.
     /// </summary>
     public static void SyncServerData(string gameData, string? loginOpenId = null)
     {
@@ -98,7 +172,7 @@ public sealed class DataMgr
         GameData record;
         try
         {
-            record = PlayerJson.Read<GameData>(gameData);
+            record = ReadRecord(gameData);
         }
         catch (Exception error)
         {
@@ -120,15 +194,32 @@ public sealed class DataMgr
         // A record never saved here holds nothing that the back end's copy could destroy.
         if (StoredSettings.GetString(kPrefGameData, "").Length == 0)
             return;
-        string owner = TempLocalData.LocalRecordOpenId;
-        int local = mGameData.GetLevel(), served = server.GetLevel();
-        if (owner == loginOpenId && served >= local)
+        string local = GetGameDataString();
+        if (local == PlayerJson.Write(server))
             return;
-        StoredSettings.SetString(kPrefReplacedGameData, GetGameDataString());
-        GameLog.Warning(owner == loginOpenId
-            ? $"===>服务端存档关卡{served}低于本地关卡{local}, 本地存档已另存于 {kPrefReplacedGameData}"
-            : $"===>服务端存档属于另一玩家, 本地存档已另存于 {kPrefReplacedGameData}");
+        KeepReplacedCopy(mGameData, local, TempLocalData.LocalRecordOpenId == loginOpenId
+            ? $"===>服务端存档(关卡{server.GetLevel()}, 金币{server.GetCoin()})替换本地存档(关卡{mGameData.GetLevel()}, 金币{mGameData.GetCoin()})"
+            : "===>服务端存档属于另一玩家");
     }
+
+    /// <summary>
+    /// Keeps a record that is being replaced under <see cref="kPrefReplacedGameData"/>, unless the copy kept there
+    /// already holds more progress (a higher level, or as high with more coins): that one is never given up for less.
+    /// </summary>
+    private static void KeepReplacedCopy(GameData record, string text, string why)
+    {
+        string kept = StoredSettings.GetString(kPrefReplacedGameData, "");
+        if (kept.Length > 0 && TryReadRecord(kept) is { } earlier && MoreProgress(earlier, record))
+        {
+            GameLog.Warning($"{why}; {kPrefReplacedGameData} 中已有进度更多的存档(关卡{earlier.GetLevel()}), 保留它");
+            return;
+        }
+        StoredSettings.SetString(kPrefReplacedGameData, text);
+        GameLog.Warning($"{why}; 被替换的存档已另存于 {kPrefReplacedGameData}");
+    }
+
+    private static bool MoreProgress(GameData a, GameData b) =>
+        a.GetLevel() > b.GetLevel() || (a.GetLevel() == b.GetLevel() && a.GetCoin() > b.GetCoin());
 
     // The managers read the live record each time; what they derived from the old one is derived again from the new.
     private static void RepointManagers()

@@ -33,6 +33,9 @@ public static class StoredSettings
 
     public static void ClearKey(string key) => Store.DeleteKey(key);
 
+    /// <summary>Keeps the row stored under a key, as it stands, under another key before anything writes over it.</summary>
+    public static void KeepRaw(string key, string copyKey) => Store.KeepRaw(key, copyKey);
+
     /// <summary>Makes every change so far durable.</summary>
     public static void Flush() => Store.Save();
 }

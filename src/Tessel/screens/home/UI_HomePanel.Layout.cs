@@ -101,6 +101,8 @@ public sealed partial class UI_HomePanel
         header.Add(setting);
 
         self.rtProp = Kit.Box("PropTag", 10, 10, header).Pin(0.5f, 0, 0, kHeaderRowY).Rect!;
+        // Under the coins, clear of the entries down the sides.
+        SaveSign.Build(header, 0, 0, 138, kHeaderRowY - 37);
     }
 
     private static Node Pill(string name, Sprite? icon, float width, out Text value, out Node iconNode)

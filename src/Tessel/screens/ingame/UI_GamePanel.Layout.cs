@@ -57,6 +57,8 @@ public sealed partial class UI_GamePanel
         clock.Name = "Clock";
         clock.Rect!.Pivot = new(0.5f, 1);
         top.Add(clock);
+        // Under the coins and the clock's line, above the board.
+        SaveSign.Build(top, 0, 0, 30, -64);
         var ice = Kit.Fill("TimeFrozen", clock);
         self._timeFrozen = Kit.Picture(ice, IngameArt.Own("frost_pill"), 70f / 60);
         self._timeFrozen.Color = SpriteMgr.sTransparentColor;

@@ -10,8 +10,8 @@ public static class GenerateCommand
     public const int LastLevel = 1400;
     public const int LastHandMade = 30;
 
-    /// <summary>Seeds a very hard slot tries on plain boards when its own boards came out easier.</summary>
-    public const int VeryHardRetries = 5;
+    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks; a very hard slot, whose every seed searches long, tries one.</summary>
+    public const int Retries = 2;
 
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
     public static readonly IReadOnlySet<int> HandMadeTutorials = new HashSet<int>
@@ -33,15 +33,17 @@ public static class GenerateCommand
         var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
         var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
-        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only };
+        var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed };
         command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
-            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet()));
+            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
+            needed: r.GetValue(needed)));
         return command;
     }
 
     /// <param name="content">The content folder to write into; its sibling tests/solutions takes the scripts.</param>
     public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null,
-        string? content = null)
+        string? content = null, bool needed = false)
     {
         content ??= ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
@@ -51,6 +53,20 @@ public static class GenerateCommand
         Directory.CreateDirectory(solutions);
         var generator = new LevelGenerator(shapes, seed);
         var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
+        // A level made again only because it is too easy must come out harder than it was, or it stays as it is.
+        var toBeat = new ConcurrentDictionary<int, int>();
+        if (needed)
+        {
+            var tiers = ReadLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"));
+            Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
+            {
+                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes) is { } beat)
+                    toBeat[n] = beat;
+            });
+            wanted = [.. toBeat.Keys.Order()];
+            output.WriteLine($"{wanted.Count} levels fall short of their slots");
+        }
+        var kept = new ConcurrentDictionary<int, bool>();
         var made = new ConcurrentDictionary<int, GeneratedLevel>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int done = 0;
@@ -63,14 +79,20 @@ public static class GenerateCommand
             GeneratedLevel? level = null;
             try
             {
-                // A plan that came to nothing is tried again from other seeds.
-                level = generator.Generate(n) ?? generator.Generate(n, salt: 2) ?? generator.Generate(n, salt: 3)
-                    ?? generator.Generate(n, salt: 4, plain: true);
-                // A very hard slot that came out easier tries a few more times on boards without its variants, whose searches go deeper.
-                for (int salt = 5; salt < 5 + VeryHardRetries && level is not null && level.Tier < 3 && LevelPlan.TierFor(n) == 3; salt++)
+                // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
+                // the same variants; only a plan that never makes a level at all drops its variants.
+                int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
+                for (int salt = 0; salt < (LevelPlan.TierFor(n) == 3 ? 1 : Retries) && (level is null || level.Measure.Asides < least); salt++)
                 {
-                    if (generator.Generate(n, salt, plain: true) is { Tier: 3 } plain)
-                        level = plain;
+                    var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
+                    if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
+                        level = again;
+                }
+                level ??= generator.Generate(n, salt: 4, plain: true);
+                if (level is not null && level.Measure.Asides <= toBeat.GetValueOrDefault(n, -1))
+                {
+                    kept[n] = true;
+                    level = null;
                 }
             }
             catch (Exception error)
@@ -119,6 +141,8 @@ public static class GenerateCommand
         int failed = 0;
         foreach (int n in wanted)
         {
+            if (kept.ContainsKey(n))
+                continue;
             var seen = new HashSet<string>(handMade);
             foreach (var (m, canonical) in before)
                 if (m < n)
@@ -143,7 +167,7 @@ public static class GenerateCommand
         }
         WriteLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"), made);
         Summary(made.Values.OrderBy(l => l.Level).ToList(), output);
-        output.WriteLine(FormattableString.Invariant($"{made.Count} levels made, {failed} failed, {clock.Elapsed.TotalSeconds:0} s"));
+        output.WriteLine(FormattableString.Invariant($"{made.Count} levels made, {kept.Count} kept as they were harder, {failed} failed, {clock.Elapsed.TotalSeconds:0} s"));
         return failed == 0 ? 0 : 1;
     }
 
@@ -155,8 +179,24 @@ public static class GenerateCommand
         return File.Exists(script) && File.ReadLines(script).FirstOrDefault()?.Trim() == HandMadeMark;
     }
 
-    /// <summary>Rewrites the rows of the levels made and keeps every other row as it was.</summary>
-    private static void WriteLevelData(string path, IReadOnlyDictionary<int, GeneratedLevel> made)
+    /// <summary>
+    /// Whether a level falls short of its slot: null when it does not; else the moves aside a new level must beat to
+    /// replace it when it is only too easy (the solver wins it with fewer than the slot asks), or -1 when any new level
+    /// does, because the file is missing, its row gives another tier than the slot's, it is plain where the slot's plan
+    /// shows variants, or a cover on it breaks the cover rules.
+    /// </summary>
+    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes)
+    {
+        if (!File.Exists(file))
+            return -1;
+        var plan = LevelPlan.For(level, seed);
+        var facts = LevelFacts.Measure(level, tier, LevelFile.Parse(File.ReadAllText(file)), null, shapes);
+        if (tier != plan.Tier || plan.Features.Count > 0 && facts.Features.Count == 0 || facts.CoverProblems.Count > 0)
+            return -1;
+        return facts.MovesAside < LevelGenerator.AsidesFor(plan).Min ? facts.MovesAside : null;
+    }
+
+    private static SortedDictionary<int, (int Tier, string Desc)> ReadLevelData(string path)
     {
         var rows = new SortedDictionary<int, (int Tier, string Desc)>();
         if (File.Exists(path))
@@ -165,6 +205,13 @@ public static class GenerateCommand
             foreach (var row in doc.RootElement.EnumerateArray())
                 rows[row.GetProperty("level").GetInt32()] = (row.GetProperty("difficult").GetInt32(), row.GetProperty("desc").GetString() ?? "");
         }
+        return rows;
+    }
+
+    /// <summary>Rewrites the rows of the levels made and keeps every other row as it was.</summary>
+    private static void WriteLevelData(string path, IReadOnlyDictionary<int, GeneratedLevel> made)
+    {
+        var rows = ReadLevelData(path);
         foreach (var (n, level) in made)
             rows[n] = (level.Tier, TierNames[level.Tier - 1]);
         var text = new StringBuilder("[\n");

@@ -24,15 +24,25 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     /// <summary>Attempts on looser boards after the plan's own came to nothing.</summary>
     public const int Fallback = 60;
 
-    /// <summary>Moves aside each tier asks for, at least and at most.</summary>
-    public static (int Min, int Max) AsidesFor(LevelPlan plan) => plan.Tier switch
+    /// <summary>
+    /// Moves aside each tier asks for, at least and at most. The hard tiers, and the normal levels between the rests,
+    /// ask for more as the game goes on: from the second hundred to the last, 1 to 3 for a normal level, 3 to 7 for a
+    /// hard one and 6 to 14 for a very hard one. Tutorials and the rests after a peak stay easy throughout.
+    /// </summary>
+    public static (int Min, int Max) AsidesFor(LevelPlan plan)
     {
-        3 => (6, 99),
-        2 => (3, 5),
-        _ => plan.Teaches is not null ? (0, 1) : plan.Breather ? (1, 1) : (1, 2),
-    };
+        if (plan.Tier == 1 && plan.Teaches is not null)
+            return (0, 1);
+        if (plan.Tier == 1 && plan.Breather)
+            return (1, 1);
+        float grown = Math.Clamp((plan.Level - RiseFrom) / (float)(RiseTo - RiseFrom), 0, 1);
+        var (first, last) = plan.Tier switch { 3 => (6, 14), 2 => (3, 7), _ => (1, 3) };
+        int min = first + (int)MathF.Round((last - first) * grown);
+        return (min, min + (plan.Tier == 1 ? 1 : 2));
+    }
 
-    public static int MeasuredTier(int asides) => asides >= 6 ? 3 : asides >= 3 ? 2 : 1;
+    /// <summary>The levels between which the asked moves aside rise; before the first they stay as they start.</summary>
+    public const int RiseFrom = 150, RiseTo = 1350;
 
     public GeneratedLevel? Generate(int level, int salt = 0, Func<string, bool>? isTaken = null, bool plain = false)
     {
@@ -42,9 +52,10 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             plan.Features.Clear();
         var (min, max) = AsidesFor(plan);
         GeneratedLevel? best = null;
+        LevelConfig? bestBoard = null;
         int bestScore = int.MinValue;
         // Hard slots search deeper per candidate, so they try fewer candidates.
-        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 8, _ => MaxAttempts / 3 };
+        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 6, _ => MaxAttempts / 6 };
         int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
         for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
@@ -54,11 +65,12 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             if (fallback && best is not null && best.Measure.Asides >= Math.Min(min, 2))
                 break;
             var random = new Random(StableSeed.Of(seed, level, salt, attempt));
-            // Harder levels are packed tighter: fewer free cells make more blocks wait for others.
+            // Harder levels are packed tighter: fewer free cells make more blocks wait for others, and a tight board
+            // leaves few places to put a block down, so that even a deep search stays small.
             float cover = fallback ? 0.62f + (float)random.NextDouble() * 0.16f : plan.Tier switch
             {
-                3 => 0.82f + (float)random.NextDouble() * 0.12f,
-                2 => 0.76f + (float)random.NextDouble() * 0.12f,
+                3 => 0.86f + (float)random.NextDouble() * 0.10f,
+                2 => 0.82f + (float)random.NextDouble() * 0.12f,
                 _ => 0.64f + (float)random.NextDouble() * 0.16f,
             };
             var builder = new LevelBuilder(plan, shapes, random);
@@ -66,51 +78,116 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             // A cover may carry only blocks that can leave from wherever it is dragged.
             if (config is null || CoverCheck.Problems(config, shapes).Count > 0)
                 continue;
-            var board = PuzzleBoard.From(config, shapes, out _);
-            if (board is null)
+            var raw = LevelFile.Parse(LevelFile.Write(config));
+            var solution = Solve(config, max);
+            if (solution is null)
                 continue;
-            if (!EveryBlockHasAWay(board))
+            int score = Score(solution.Asides, config, solution);
+            if (score <= bestScore || Keep(level, plan, config, solution, isTaken) is not { } kept)
                 continue;
-            var solution = PuzzleSolver.Solve(board, budget: plan.Tier switch { 3 => SolverBudget, 2 => 1500, _ => 2000 }, maxAsides: max + 1);
-            if (!solution.Solved)
-                continue;
-            int asides = solution.Asides;
+            kept.Attempts = attempt + 1;
+            kept.Symmetric = builder.Symmetric;
+            kept.Outline = builder.Outline;
+            (best, bestBoard, bestScore) = (kept, raw, score);
+            if (solution.Asides >= min)
+                break;
+        }
+        if (best is not null && bestBoard is not null && best.Measure.Asides < min)
+            best = Climb(level, plan, best, bestBoard, new Random(StableSeed.Of(seed, level, salt, -1)), isTaken);
+        return best;
+
+        int Score(int asides, LevelConfig config, PuzzleSolution solution)
+        {
             // Closest to the wanted range wins; inside it, more blocks and more search effort are better.
             int distance = asides < min ? min - asides : asides > max ? asides - max : 0;
-            int score = -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
-            if (score <= bestScore)
+            return -distance * 1000 + Math.Min(config.boxes.Count, 20) * 10 + Math.Min(solution.Expanded, 2000) / 100;
+        }
+    }
+
+    /// <summary>Swaps tried on a board that came out easier than its slot asks.</summary>
+    public static int ClimbSteps(int tier) => tier switch { 3 => 30, 2 => 16, _ => 16 };
+
+    /// <summary>
+    /// Deepens a board that came out too easy: two plain blocks of one shape swap colours, which changes who waits for
+    /// whom while the floor, the shapes and the variants stay as they were; a swap that keeps the board winnable with
+    /// no fewer moves aside is kept, and the board that first asks what its slot asks, or the deepest found, is the level.
+    /// </summary>
+    private GeneratedLevel Climb(int level, LevelPlan plan, GeneratedLevel start, LevelConfig board, Random random, Func<string, bool>? isTaken)
+    {
+        var (min, max) = AsidesFor(plan);
+        var best = start;
+        int depth = start.Measure.Asides;
+        // Blocks that a link, a cover or a flower ties to others keep their colours.
+        if (board.links.Count > 0 || board.woods?.Exists(w => w.type == 1) == true || board.boxes.Exists(b => b.propType == LevelBoxProp.Flower))
+            return best;
+        for (int step = 0; step < ClimbSteps(plan.Tier) && depth < min; step++)
+        {
+            var next = LevelFile.Parse(LevelFile.Write(board));
+            if (!SwapColours(next, random) || random.Next(3) == 0 && !SwapColours(next, random))
                 continue;
-            // A colour-cycling exit moves on only after the block has slid out, a door hops along the rim then too, and a
-            // flower opens only after its petals have flown in: the script waits for them after each departure.
-            float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
-                : config.exits.Any(e => e.propType is LevelExitProp.ColorChange or LevelExitProp.MoveDoor or LevelExitProp.MoveDoor2) ? 1.5f : 0;
-            Finish(config, solution, settle);
-            var script = LevelWriter.Script(solution, settle);
-            var measure = LevelMeasures.Measure(config, shapes, solution);
-            if (isTaken?.Invoke(measure.Canonical) == true)
+            var solution = Solve(next, max);
+            if (solution is null || solution.Asides < depth)
                 continue;
-            if (!Paced(config, shapes, script))
-                continue;
-            best = new GeneratedLevel
+            var raw = LevelFile.Parse(LevelFile.Write(next));
+            if (solution.Asides > depth)
             {
-                Level = level,
-                Config = config,
-                Script = script,
-                Measure = measure,
-                Tier = MeasuredTier(asides),
-                Attempts = attempt + 1,
-                Symmetric = builder.Symmetric,
-                Outline = builder.Outline,
-            };
-            bestScore = score;
-            if (distance == 0)
-                break;
+                if (Keep(level, plan, next, solution, isTaken) is not { } kept)
+                    continue;
+                kept.Attempts = start.Attempts + step + 1;
+                kept.Symmetric = start.Symmetric;
+                kept.Outline = start.Outline;
+                best = kept;
+                depth = solution.Asides;
+            }
+            // A swap that leaves the depth as it was is kept too, so that the climb can cross a plateau.
+            board = raw;
         }
         return best;
     }
 
-    /// <summary>Expansions a very hard slot's search may make: all boards with fewer moves aside must be ruled out first.</summary>
-    public const int SolverBudget = 20000;
+    /// <summary>Swaps the colours of two plain blocks of the same shape; false when the board has no such pair.</summary>
+    private static bool SwapColours(LevelConfig config, Random random)
+    {
+        var plain = new List<int>();
+        for (int i = 0; i < config.boxes.Count; i++)
+            if (config.boxes[i].propType == LevelBoxProp.Normal && config.boxes[i].color != GameColor.GRAY)
+                plain.Add(i);
+        for (int tries = 0; tries < 20 && plain.Count >= 2; tries++)
+        {
+            var a = config.boxes[plain[random.Next(plain.Count)]];
+            var b = config.boxes[plain[random.Next(plain.Count)]];
+            if (a.id != b.id || a.color == b.color)
+                continue;
+            (a.color, b.color) = (b.color, a.color);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The solver's fewest-moves-aside win within the slot's range and a search sized to the board; null when there is none.</summary>
+    private PuzzleSolution? Solve(LevelConfig config, int max)
+    {
+        var board = PuzzleBoard.From(config, shapes, out _);
+        if (board is null || !EveryBlockHasAWay(board))
+            return null;
+        var solution = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
+        return solution.Solved ? solution : null;
+    }
+
+    /// <summary>Sets the clock and bombs of a solved board, writes its script and checks that the game wins it at a person's pace.</summary>
+    private GeneratedLevel? Keep(int level, LevelPlan plan, LevelConfig config, PuzzleSolution solution, Func<string, bool>? isTaken)
+    {
+        // A colour-cycling exit moves on only after the block has slid out, a door hops along the rim then too, and a
+        // flower opens only after its petals have flown in: the script waits for them after each departure.
+        float settle = config.boxes.Any(b => b.propType == LevelBoxProp.Flower) ? 3f
+            : config.exits.Any(e => e.propType is LevelExitProp.ColorChange or LevelExitProp.MoveDoor or LevelExitProp.MoveDoor2) ? 1.5f : 0;
+        Finish(config, solution, settle);
+        var script = LevelWriter.Script(solution, settle);
+        var measure = LevelMeasures.Measure(config, shapes, solution);
+        if (isTaken?.Invoke(measure.Canonical) == true || !Paced(config, shapes, script))
+            return null;
+        return new GeneratedLevel { Level = level, Config = config, Script = script, Measure = measure, Tier = plan.Tier };
+    }
 
     /// <summary>Times the clock or the bombs are raised before a candidate is given up.</summary>
     public const int PaceRaises = 8;

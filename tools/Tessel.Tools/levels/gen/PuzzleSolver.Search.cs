@@ -5,7 +5,17 @@ public sealed partial class PuzzleSolver
     private readonly record struct Node(short[] Anchors, int Parent, int Block, int Target, int Depth, int Moves, ulong Hash);
 
     /// <summary>States kept at most, whatever the budget, to bound memory.</summary>
-    public const int NodeCap = 400_000;
+    public const int NodeCap = 2_000_000;
+
+    /// <summary>Expansions per block and per move aside searched for: a bigger board, or a deeper puzzle, gets a wider search.</summary>
+    public const int BudgetPerBlockAndAside = 24;
+
+    /// <summary>
+    /// The expansions a search for a win with up to <paramref name="asides"/> moves aside may make on this board: every
+    /// state with fewer moves aside must be ruled out first, and their number grows with the blocks and the depth.
+    /// </summary>
+    public static int BudgetFor(PuzzleBoard board, int asides) =>
+        (int)Math.Min(NodeCap, (long)BudgetPerBlockAndAside * Math.Max(4, board.Blocks.Count) * Math.Max(2, asides));
 
     /// <summary>Searches at most <paramref name="budget"/> states deep and gives up beyond <paramref name="maxAsides"/> moves aside.</summary>
     public static PuzzleSolution Solve(PuzzleBoard board, int budget = 20000, int maxAsides = 14) =>

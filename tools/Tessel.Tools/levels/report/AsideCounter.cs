@@ -8,8 +8,11 @@ namespace Tessel.Tools.Levels;
 /// </summary>
 public static class AsideCounter
 {
-    /// <summary>Drags and moves aside as played through the model: a drag counts as aside when no block leaves from its press to the next drag.</summary>
-    public static (int Drags, int Aside)? Played(LevelConfig config, TesselShapes shapes, string script)
+    /// <summary>
+    /// Drags and moves aside as played through the model, at a player's pace as verify plays it: a drag counts as aside
+    /// when no block leaves from its press to the next drag.
+    /// </summary>
+    public static (int Drags, int Aside)? Played(LevelConfig config, TesselShapes shapes, string script, float pace = PaceCheck.DefaultPace)
     {
         var play = BoardPlayer.Start(config, shapes);
         int drags = 0, aside = 0, before = -1;
@@ -22,6 +25,8 @@ public static class AsideCounter
                     continue;
                 if (IsDrag(line))
                 {
+                    if (before >= 0)
+                        play.Run(pace);
                     if (before >= 0 && Gone(play) == before)
                         aside++;
                     drags++;

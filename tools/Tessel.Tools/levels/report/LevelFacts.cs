@@ -17,7 +17,15 @@ public sealed class LevelFacts
     public double Cover => FloorCells == 0 ? 0 : (double)BlockCells / FloorCells;
 
     public int Drags { get; init; }
+
+    /// <summary>The fewest moves aside the solver wins with; the script's own count when the solver found no win.</summary>
     public int MovesAside { get; init; }
+
+    /// <summary>The script's drags that end with no block leaving.</summary>
+    public int ScriptAsides { get; init; }
+
+    /// <summary>The solver models the level and found its fewest moves aside within its search.</summary>
+    public bool Solved { get; init; }
 
     /// <summary>The moves aside were counted by playing the script (else read from where its drags end).</summary>
     public bool AsidePlayed { get; init; }
@@ -63,6 +71,8 @@ public sealed class LevelFacts
             played = fromPlay is not null;
             moves = fromPlay ?? AsideCounter.Read(config, script);
         }
+        // The solver is given a copy, so that nothing it reads is touched by the play below.
+        int? fewest = Fewest(LevelFile.Parse(LevelFile.Write(config)), shapes);
         var form = new BoardForm(config, shapes);
         var facts = new LevelFacts
         {
@@ -74,7 +84,9 @@ public sealed class LevelFacts
             BlockCells = cells,
             Blocks = config.boxes.Count + woods.Count(wd => wd.type == 1),
             Drags = moves.Drags,
-            MovesAside = moves.Aside,
+            MovesAside = fewest ?? moves.Aside,
+            ScriptAsides = moves.Aside,
+            Solved = fewest is not null,
             AsidePlayed = played,
             Shaped = form.Shaped,
             Symmetric = form.Symmetric,
@@ -113,4 +125,20 @@ public sealed class LevelFacts
         facts.Features.RemoveAll(f => !seen.Add(f.Key));
         return facts;
     }
+
+    /// <summary>The fewest moves aside the solver can win the level with; null when it does not model the level or finds no win.</summary>
+    public static int? Fewest(LevelConfig config, TesselShapes shapes)
+    {
+        var board = Gen.PuzzleBoard.From(config, shapes, out _);
+        if (board is null)
+            return null;
+        var solution = Gen.PuzzleSolver.Solve(board, Math.Max(LeastBudget, Gen.PuzzleSolver.BudgetFor(board, Deepest)), Deepest);
+        return solution.Solved ? solution.Asides : null;
+    }
+
+    /// <summary>Moves aside beyond which the report's search gives up.</summary>
+    public const int Deepest = 24;
+
+    /// <summary>The report looks further than the generator does, so that a level it made always gets its own measure back.</summary>
+    public const int LeastBudget = 100_000;
 }

@@ -100,8 +100,8 @@ public sealed class LevelReport
     public string Markdown()
     {
         var text = new StringBuilder();
-        text.AppendLine("| Levels | Count | Median size | Median blocks | Median cover | Need a move aside | Moves aside, median / least, by tier | Tiers 1 / 2 / 3 | Variant kinds | Symmetric | Patterned | Outlines |");
-        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        text.AppendLine("| Levels | Count | Median size | Median blocks | Median cover | Need a move aside | Fewest moves aside, median / least, by tier | Solver found | Tiers 1 / 2 / 3 | Variant kinds | Symmetric | Patterned | Outlines |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var group in Levels.GroupBy(l => (l.Level - 1) / 100).OrderBy(g => g.Key))
             text.AppendLine(Row(group.Key * 100 + 1, group.Key * 100 + 100, group.ToList()));
         if (Levels.Count > 0)
@@ -137,7 +137,7 @@ public sealed class LevelReport
         int kinds = group.SelectMany(l => l.BlockKinds.Select(k => $"b{k}").Concat(l.ExitKinds.Select(k => $"e{k}"))).Distinct().Count();
         string size = $"{Median(group.Select(l => (double)l.Width).ToList()):0.#} × {Median(group.Select(l => (double)l.Height).ToList()):0.#}";
         return $"| {name ?? $"{from}–{to}"} | {group.Count} | {size} | {Median(group.Select(l => (double)l.Blocks).ToList()):0.#} "
-            + $"| {Median(group.Select(l => l.Cover).ToList()) * 100:0}% | {need} | {string.Join(" · ", byTier)} | {tiers} | {kinds} "
+            + $"| {Median(group.Select(l => l.Cover).ToList()) * 100:0}% | {need} | {string.Join(" · ", byTier)} | {Percent(group.Count(l => l.Solved), group.Count)} | {tiers} | {kinds} "
             + $"| {Percent(group.Count(l => l.Symmetric), group.Count)} | {Percent(group.Count(l => l.Patterned), group.Count)} "
             + $"| {group.Select(l => l.Outline).Distinct().Count()} |";
     }
