@@ -16,12 +16,12 @@ public static class RewardLook
         return new Rect(x, y, width, height);
     }
 
-    /// <summary>Whether the widget's count is drawn over the ∞ of the badge that the unlimited kinds wear on the lower
-    /// right of their icon.</summary>
+    /// <summary>Whether the widget's count is drawn over the ∞ badge that the unlimited kinds wear on the upper left of
+    /// their icon.</summary>
     public static bool CountCoversBadge(SpriteWithText widget)
     {
         var icon = widget.imgIcon.RectTransform.WorldBounds;
-        var badge = new Rect(icon.X + 0.62f * icon.Width, icon.Y + 0.16f * icon.Height, 0.25f * icon.Width, 0.18f * icon.Height);
+        var badge = new Rect(icon.X + 0.05f * icon.Width, icon.Y + 0.68f * icon.Height, 0.41f * icon.Width, 0.27f * icon.Height);
         var count = Drawn(widget.lbText);
         return count.X < badge.XMax && count.XMax > badge.X && count.Y < badge.YMax && count.YMax > badge.Y;
     }

@@ -20,7 +20,8 @@ public static partial class Kit
 
     /// <summary>
     /// One reward slot of a row: the reward's icon and count, and its tick, hidden until claimed. The tick stands at
-    /// the upper right, clear of the lower right where the unlimited kinds wear their ∞ badge.
+    /// the upper right, clear of the count at the lower right and of the ∞ badge that the unlimited kinds wear at the
+    /// upper left.
     /// </summary>
     public static SpriteWithText RewardWidget(float size = 120)
     {

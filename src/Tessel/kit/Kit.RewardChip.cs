@@ -22,7 +22,6 @@ public static partial class Kit
         float countHeight = iconSize * 0.48f;
         var node = Box("Reward", width, iconSize + countHeight, parent);
         var widget = node.AddComponent<SpriteWithText>();
-        widget.CountOffIcon = true;
         widget._imgIcon = Picture(Box("Icon", iconSize, iconSize, node).Pin(0.5f, 1), null);
         widget._imgIcon.PreserveAspect = true;
         widget._lbText = Number("", countHeight * 0.9f);

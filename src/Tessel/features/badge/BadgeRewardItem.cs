@@ -53,7 +53,6 @@ public sealed class BadgeRewardItem : Component
             _lbCount.Node.SetActive(true);
             bool minutes = SpriteWithText.IsDuration(first.rewardId);
             _lbCount.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, minutes ? "{0}m" : "X{0}", first.rewardCount);
-            CountPlace.Set(_lbCount, minutes);
         }
         _objTick.SetActive(_rewardState == RewardState.Claimed);
         _objClaim.SetActive(_rewardState == RewardState.FinishUnClaimed);

@@ -51,6 +51,8 @@ public sealed partial class UI_PowerDialog
         self._powerBundleItem._imgQizi.Sprite = Kit.Sprite("art/rewards/bundle_flag.svg");
         self._powerBundleItem._imgDiscount.Node.SetActive(false);
         self._powerBundleItem._imgCoin.Sprite = sprites?.sp_infinitePower;
+        // Without a count beneath it the icon sits lower, so that its ∞ badge clears the ribbon.
+        self._powerBundleItem._imgCoin.Node.Pin(0, 0.5f, 24, -24);
         self._powerBundleItem._lbCoinCount.Node.SetActive(false);
         self._powerBundleItem._objRewardOne.SetActive(false);
         self._powerBundleItem._objRewardMore.SetActive(false);

@@ -9,9 +9,6 @@ public sealed class SpriteWithText : Component
     public Text lbText => _lbText;
     public Image imgIcon => _imgIcon;
 
-    /// <summary>Whether the slot places the count clear of its icon, so that a duration needs no room beside the badge.</summary>
-    public bool CountOffIcon { get; set; }
-
     /// <summary>An extra child that a panel keeps with the widget, such as a tick mark.</summary>
     public Node? objExtra { get; set; }
 
@@ -39,16 +36,12 @@ public sealed class SpriteWithText : Component
                 break;
             default:
                 _imgIcon.Sprite = sprites.GetIconSprite(rewardPair.rewardId);
-                bool duration = IsDuration(rewardPair.rewardId);
-                _lbText.Value = duration ? string.Format("{0}m", count) : string.Format("X{0}", count);
-                PlaceCount(duration);
-                return;
+                _lbText.Value = IsDuration(rewardPair.rewardId) ? string.Format("{0}m", count) : string.Format("X{0}", count);
+                break;
         }
-        PlaceCount(false);
     }
 
-    /// <summary>Whether the reward is counted in minutes of an unlimited kind, whose art wears the ∞ badge.</summary>
+    /// <summary>Whether the reward is counted in minutes of an unlimited kind. Their art wears the ∞ badge on the icon's
+    /// upper left, so that a duration stands where any count stands, as large.</summary>
     public static bool IsDuration(RewardID id) => id is RewardID.Infinite_Power or RewardID.Prop_Infinite_Sandglass or RewardID.Prop_Infinite_FlyingThunder;
-
-    private void PlaceCount(bool besideBadge) => CountPlace.Set(_lbText, besideBadge && !CountOffIcon);
 }
