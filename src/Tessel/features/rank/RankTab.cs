@@ -182,6 +182,16 @@ public abstract class RankTab : Component
         SpriteMgr.Instance?.AsyncHeadIcon(heads.GetHeadIconId(), ShowMyAvatar);
     }
 
+    /// <summary>A list of 100 made-up rows, best first, and an unranked own row: a list to lay the tab out against
+    /// without a back end.</summary>
+    public static RankData CreateFakeData()
+    {
+        var rows = new List<RankItemData>(100);
+        for (int i = 1; i <= 100; i++)
+            rows.Add(new RankItemData("", string.Format(CultureInfo.InvariantCulture, "玩家{0}", i), i, 1001 - i * 10));
+        return new RankData(new RankItemData("", HeadMgr.Instance?.GetName() ?? "", 0, 0), rows);
+    }
+
     protected static string Place(string province, int rank) =>
         rank <= 0 ? "未上榜" : string.Format(CultureInfo.InvariantCulture, "{0}[第{1}]", province, rank);
 

@@ -153,6 +153,13 @@ public sealed partial class UI_RankDialog : UIPanel
         _worldRank.RefreshMyHeadIconAndName();
     }
 
+    /// <summary>The grant dialog closed: the platform's grant button goes over the own row's place for it.</summary>
+    public void OnReqUserInfoDialogClose()
+    {
+        if (_objFakeBtn.Rect is { } rect)
+            MyPlatformUtils.ShowUserInfoButton(MyUtils.GetScreenBox(rect, App.Instance?.uiCamera));
+    }
+
     public override void OnClose()
     {
         base.OnClose();
