@@ -12,26 +12,22 @@ public sealed class FriendRankViewTests
         node.AddComponent<FriendRankUI>();
         world.AddRoot(node);
 
-        Assert.Equal(0, image.Alpha);
-        world.Step(1 / 60f);
-        world.Step(1 / 60f);
-        Assert.Equal(Color.White, image.Color);
-        AssertUpsideDown(node);
+        ShowsTurnedAFrameLater(world, node, image);
 
         node.SetActive(false);
         image.Alpha = 0;
         node.LocalEulerAngles = Vector3.Zero;
         node.SetActive(true);
+        ShowsTurnedAFrameLater(world, node, image);
+    }
+
+    // Transparent now; a frame later opaque and turned a half turn about x: up points down and forward points back.
+    private static void ShowsTurnedAFrameLater(World world, Node node, RawImage image)
+    {
         Assert.Equal(0, image.Alpha);
         world.Step(1 / 60f);
         world.Step(1 / 60f);
         Assert.Equal(Color.White, image.Color);
-        AssertUpsideDown(node);
-    }
-
-    // Turned a half turn about x: up points down and forward points back.
-    private static void AssertUpsideDown(Node node)
-    {
         var up = Vector3.Transform(Vector3.UnitY, node.LocalRotation);
         var forward = Vector3.Transform(Vector3.UnitZ, node.LocalRotation);
         Assert.Equal(-1, up.Y, 3);
