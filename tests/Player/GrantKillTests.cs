@@ -54,6 +54,17 @@ public sealed class GrantKillTests
         return record;
     }
 
+    /// <summary>A start on <paramref name="at"/> from <paramref name="record"/> in which the player passes the
+    /// record's level an hour later, alone in that week's ranking, and quits.</summary>
+    private static void PassALevel(string dir, DateTimeOffset at, GameData record)
+    {
+        int level = record.GetLevel();
+        using var game = Start(dir, at, record);
+        Settled(game);
+        game.StandIns.BackEnd.Database.AddPass(DontDestroy.sPlayerInfo.GetOpenId(), level, 9, level + 1, Ms(at) + 3_600_000);
+        Quit(game);
+    }
+
     /// <summary>The game record as it lies in the folder's store, as a restart would read it.</summary>
     private static GameData OnDisk(string dir)
     {
@@ -117,12 +128,7 @@ public sealed class GrantKillTests
     public void LastWeeksRankAwardAndTheReturningGiftOutliveAStartEndedBeforeTheirPopUps(Ending ending) => InFolder(dir =>
     {
         // Passes a level on Mar 2: alone in the ranking, the player is first that week (500 coins among the award).
-        using (var week = Start(dir, s_mar2, Record(40, s_mar2)))
-        {
-            Settled(week);
-            week.StandIns.BackEnd.Database.AddPass(DontDestroy.sPlayerInfo.GetOpenId(), 40, 9, 41, Ms(s_mar2) + 3_600_000);
-            Quit(week);
-        }
+        PassALevel(dir, s_mar2, Record(40, s_mar2));
 
         // Back on Mar 10 after eight days: the returning gift opens first, and the start ends while it is up.
         var first = Start(dir, Day(10));
@@ -177,12 +183,7 @@ public sealed class GrantKillTests
         record.badgeInfo.lastBuyTimeMs = Ms(feb25) - 3_600_000;
         record.badgeInfo.vipType = 3;
         record.badgeInfo.extraBadgeCount = 450;
-        using (var february = Start(dir, feb25, record))
-        {
-            Settled(february);
-            february.StandIns.BackEnd.Database.AddPass(DontDestroy.sPlayerInfo.GetOpenId(), 60, 9, 61, Ms(feb25) + 3_600_000);
-            Quit(february);
-        }
+        PassALevel(dir, feb25, record);
 
         // March's first start pays the rank award and saves the record with March's new pass, and dies in its dialog.
         var first = Start(dir, Day(2));

@@ -12,8 +12,7 @@ namespace Tessel.Tests.Player;
 /// </summary>
 public sealed class SaveFailureTests
 {
-    private static readonly string kWin = File.ReadAllText(System.IO.Path.Combine(
-        System.IO.Path.GetDirectoryName(ContentFolder.Find())!, "tests", "solutions", "lv_5.txt"));
+    private static readonly string kWin = UploadedFolder.Win;
 
     private static string NewDataDir() => Directory.CreateTempSubdirectory("tessel-save-").FullName;
 
