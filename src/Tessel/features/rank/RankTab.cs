@@ -189,7 +189,8 @@ public abstract class RankTab : Component
         var rows = new List<RankItemData>(100);
         for (int i = 1; i <= 100; i++)
             rows.Add(new RankItemData("", string.Format(CultureInfo.InvariantCulture, "玩家{0}", i), i, 1001 - i * 10));
-        return new RankData(new RankItemData("", HeadMgr.Instance?.GetName() ?? "", 0, 0), rows);
+        // The own row's name and picture come from the player when the row is drawn.
+        return new RankData(new RankItemData("", "", 0, 0), rows);
     }
 
     protected static string Place(string province, int rank) =>
