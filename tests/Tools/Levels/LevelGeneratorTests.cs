@@ -68,6 +68,18 @@ public sealed class LevelGeneratorTests
         Assert.True(LevelPace.Margin(made.Config.time, measured.Moves) >= made.Config.time * LevelPace.ClockLeft * LevelPace.Slack);
     }
 
+    [Theory]
+    [InlineData(264)]
+    [InlineData(1134)]
+    public void AHardSlotsBoardIsLaidOutToAskWhatItsSlotAsks(int level)
+    {
+        var plan = LevelPlan.For(level, 1);
+        var made = Make(level);
+        Assert.Equal(plan.Tier, made.Tier);
+        Assert.True(made.Measure.Asides >= LevelGenerator.AsidesFor(plan).Min, $"{made.Measure.Asides} moves aside");
+        Assert.Empty(LevelCheck.Run(made.Config, TestBoard.Shapes, made.Script));
+    }
+
     [Fact]
     public void ATutorialLevelShowsItsNewVariantAndNoneThatComesLater()
     {

@@ -1,4 +1,5 @@
 using Tessel.Tests.Puzzle;
+using Tessel.Tools;
 using Tessel.Tools.Levels;
 using Tessel.Tools.Levels.Gen;
 
@@ -148,6 +149,76 @@ public sealed class PuzzleSolverTests
         // Play rewrites the records it is given.
         Assert.Empty(LevelCheck.Run(LevelFile.Parse(LevelFile.Write(board.Config)), TestBoard.Shapes, script));
         Assert.Equal(asides, LevelMeasures.Measure(board.Config, TestBoard.Shapes, script).Asides);
+    }
+
+    [Theory]
+    [MemberData(nameof(Known))]
+    public void NoLayoutBeforeTheFirstDepartureIsWonInFewerMovesAsideThanItsCount(string name, int asides)
+    {
+        var board = Board(name);
+        var model = PuzzleBoard.From(board.Config, TestBoard.Shapes, out _)!;
+        var layouts = new PuzzleSolver(model).Layouts(2_000)!;
+        Assert.False(layouts.Capped);
+        Assert.True(layouts.Drags[0] <= asides);
+        for (int s = 0; s < layouts.Anchors.Count; s++)
+        {
+            // Laid out so, the board is a level of its own, which the solver settles from scratch.
+            var config = LevelFile.Parse(LevelFile.Write(board.Config));
+            PuzzleSolver.Place(config, model, layouts.Anchors[s]);
+            var there = PuzzleSolver.Solve(PuzzleBoard.From(config, TestBoard.Shapes, out _)!);
+            if (layouts.Drags[s] < 0)
+                Assert.False(there.Solved, $"{name}: layout {s}");
+            else
+                // Past its first departure a layout may still be lost, but never won more cheaply than its count.
+                Assert.True(!there.Solved || there.Asides >= layouts.Drags[s], $"{name}: layout {s}");
+        }
+    }
+
+    [Fact]
+    public void TheGuidedSearchFindsAsFewMovesAsideAsTheBreadthFirstOne()
+    {
+        var content = ContentFolder.Find();
+        var shapes = TesselShapes.Parse(File.ReadAllText(Path.Combine(content, "shapes.json")));
+        const int step = 47;
+        var boards = Known.Select(row => PuzzleBoard.From(Board((string)row[0]).Config, TestBoard.Shapes, out _)!).ToList();
+        for (int n = 31; n <= 1400; n += step)
+        {
+            var config = LevelFile.Parse(File.ReadAllText(Path.Combine(content, "maingame", "levels", $"lv_{n}.json")));
+            if (PuzzleBoard.From(config, shapes, out _) is { } board)
+                boards.Add(board);
+        }
+        int compared = 0;
+        foreach (var board in boards)
+        {
+            var wide = PuzzleSolver.Solve(board, 100_000, 24);
+            if (!wide.Solved)
+                continue;
+            // A small count of layouts guesses lower, which must not change what is found.
+            var guided = PuzzleSolver.SolveGuided(board, 100_000, 24, guideCap: 5_000);
+            Assert.True(guided.Solved);
+            Assert.Equal(wide.Asides, guided.Asides);
+            Assert.Equal(wide.Asides, guided.Moves.Count(m => !m.Leaves));
+            compared++;
+        }
+        Assert.True(compared >= boards.Count * 9 / 10, $"{compared} of {boards.Count} boards compared");
+    }
+
+    [Fact]
+    public void ADeepLevelIsSettledByTheGuidedSearchWhereTheBreadthFirstOneRunsOut()
+    {
+        // A plain very hard level near the end, laid out so that a win asks many moves aside.
+        var content = ContentFolder.Find();
+        var shapes = TesselShapes.Parse(File.ReadAllText(Path.Combine(content, "shapes.json")));
+        var config = LevelFile.Parse(File.ReadAllText(Path.Combine(content, "maingame", "levels", "lv_1379.json")));
+        var board = PuzzleBoard.From(config, shapes, out _)!;
+
+        var wide = PuzzleSolver.Solve(board, LevelFacts.LeastBudget, LevelFacts.Deepest);
+        var guided = PuzzleSolver.SolveGuided(board, LevelFacts.GuidedBudget, LevelFacts.Deepest);
+
+        Assert.True(wide.OutOfBudget && !wide.Solved);
+        Assert.True(guided.Solved && guided.Asides >= 14, $"{guided.Asides} moves aside");
+        Assert.Equal(guided.Asides, LevelFacts.Fewest(config, shapes));
+        Assert.Empty(LevelCheck.Run(LevelFile.Parse(LevelFile.Write(config)), shapes, LevelWriter.Script(guided)));
     }
 
     [Fact]

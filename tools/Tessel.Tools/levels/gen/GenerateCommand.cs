@@ -181,9 +181,9 @@ public static class GenerateCommand
 
     /// <summary>
     /// Whether a level falls short of its slot: null when it does not; else the moves aside a new level must beat to
-    /// replace it when it is only too easy (the solver wins it with fewer than the slot asks), or -1 when any new level
-    /// does, because the file is missing, its row gives another tier than the slot's, it is plain where the slot's plan
-    /// shows variants, or a cover on it breaks the cover rules.
+    /// replace it when it is too easy (the solver wins it with fewer than the slot asks) or plain where the slot's plan
+    /// shows variants, or -1 when any new level does, because the file is missing, its row gives another tier than the
+    /// slot's, or a cover on it breaks the cover rules.
     /// </summary>
     public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes)
     {
@@ -191,9 +191,11 @@ public static class GenerateCommand
             return -1;
         var plan = LevelPlan.For(level, seed);
         var facts = LevelFacts.Measure(level, tier, LevelFile.Parse(File.ReadAllText(file)), null, shapes);
-        if (tier != plan.Tier || plan.Features.Count > 0 && facts.Features.Count == 0 || facts.CoverProblems.Count > 0)
+        if (tier != plan.Tier || facts.CoverProblems.Count > 0)
             return -1;
-        return facts.MovesAside < LevelGenerator.AsidesFor(plan).Min ? facts.MovesAside : null;
+        // A plain board is kept over a varied one that asks less of the player.
+        bool plainer = plan.Features.Count > 0 && facts.Features.Count == 0;
+        return plainer || facts.MovesAside < LevelGenerator.AsidesFor(plan).Min ? facts.MovesAside : null;
     }
 
     private static SortedDictionary<int, (int Tier, string Desc)> ReadLevelData(string path)

@@ -35,7 +35,8 @@ public sealed class LevelBuilder
 
     public bool Symmetric { get; private set; }
 
-    public LevelConfig? Build(float cover)
+    /// <param name="holes">When 0 or more, the floor left free after packing is filled with blocks down to this many cells.</param>
+    public LevelConfig? Build(float cover, int holes = -1)
     {
         Symmetric = _plan.Symmetric;
         for (int tries = 0; ; tries++)
@@ -61,6 +62,8 @@ public sealed class LevelBuilder
         if (_plan.Features.Contains(Feature.ColorGates))
             PlaceGates();
         Fill(cover);
+        if (holes >= 0)
+            Pack(holes);
         if (_boxes.Count < 2)
             return null;
         new FeaturePainter(_plan, _shapes, _random, _exits, _boxes).Paint();
@@ -477,6 +480,48 @@ public sealed class LevelBuilder
             Put(shape.Id, anchor, color, cells);
             Put(mid, TesselShape.Origin(mirrored), mcolor, mirrored);
             used += 2 * cells.Count;
+        }
+    }
+
+    /// <summary>
+    /// Fills the free floor with blocks until only <paramref name="holes"/> cells are left, each free cell in turn taking
+    /// the largest shape that fits round it: a board with a few holes is a sliding puzzle whose every move counts.
+    /// </summary>
+    private void Pack(int holes)
+    {
+        var free = Enumerable.Range(0, _w * _h).Where(a => !_blocked[a] && _taken[a] < 0).OrderBy(_ => _random.Next()).ToList();
+        int left = free.Count;
+        var shapes = ShapeWeights.Select(s => _shapes.Get(s.Id)).OrderByDescending(s => s.Cells.Count).ThenBy(_ => _random.Next()).ToList();
+        foreach (int a in free)
+        {
+            if (left <= holes)
+                return;
+            if (_taken[a] >= 0)
+                continue;
+            var cell = new Cell(a % _w, a / _w);
+            bool put = false;
+            foreach (var shape in shapes)
+            {
+                if (shape.Cells.Count > left - holes)
+                    continue;
+                var fits = Fitting(shape);
+                if (fits.Count == 0)
+                    continue;
+                foreach (var offset in shape.Cells)
+                {
+                    var anchor = cell - offset;
+                    var cells = shape.Cells.Select(o => anchor + o).ToList();
+                    var color = fits[_random.Next(fits.Count)];
+                    if (!Free(cells, color))
+                        continue;
+                    Put(shape.Id, anchor, color, cells);
+                    left -= cells.Count;
+                    put = true;
+                    break;
+                }
+                if (put)
+                    break;
+            }
         }
     }
 

@@ -54,9 +54,11 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         GeneratedLevel? best = null;
         LevelConfig? bestBoard = null;
         int bestScore = int.MinValue;
-        // Hard slots search deeper per candidate, so they try fewer candidates.
-        int attempts = plan.Tier switch { 1 => MaxAttempts, 2 => MaxAttempts / 6, _ => MaxAttempts / 6 };
+        // A hard slot packs its boards down to a few holes and lays their blocks out afresh; most candidates fall short
+        // before the long search and cost little, and at most a few are searched.
+        int attempts = MaxAttempts;
         int fallbacks = plan.Tier == 1 ? Fallback : Fallback / 2;
+        int solves = 0;
         for (int attempt = 0; attempt < attempts + fallbacks; attempt++)
         {
             // When nothing came of the plan, looser boards are tried until one wins.
@@ -74,12 +76,17 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
                 _ => 0.64f + (float)random.NextDouble() * 0.16f,
             };
             var builder = new LevelBuilder(plan, shapes, random);
-            var config = builder.Build(cover);
+            bool deep = plan.Tier >= 2 && !fallback;
+            var config = builder.Build(cover, deep ? MinHoles + random.Next(MaxHoles - MinHoles + 1) : -1);
             // A cover may carry only blocks that can leave from wherever it is dragged.
             if (config is null || CoverCheck.Problems(config, shapes).Count > 0)
                 continue;
+            if (deep && (solves >= DeepSolves || !Deepen(config, min, max, random)))
+                continue;
+            if (deep)
+                solves++;
             var raw = LevelFile.Parse(LevelFile.Write(config));
-            var solution = Solve(config, max);
+            var solution = Solve(config, max, deep);
             if (solution is null)
                 continue;
             int score = Score(solution.Asides, config, solution);
@@ -164,14 +171,75 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         return false;
     }
 
-    /// <summary>The solver's fewest-moves-aside win within the slot's range and a search sized to the board; null when there is none.</summary>
-    private PuzzleSolution? Solve(LevelConfig config, int max)
+    /// <summary>
+    /// The solver's fewest-moves-aside win within the slot's range and a search sized to the board; null when there is
+    /// none. A board laid out afresh (<paramref name="deep"/>) is searched by the guided search, and a little past the
+    /// range, since what follows the first departure adds to the moves aside its layout was chosen for.
+    /// </summary>
+    private PuzzleSolution? Solve(LevelConfig config, int max, bool deep = false)
     {
         var board = PuzzleBoard.From(config, shapes, out _);
         if (board is null || !EveryBlockHasAWay(board))
             return null;
-        var solution = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
+        if (!deep)
+        {
+            var wide = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
+            return wide.Solved ? wide : null;
+        }
+        var solution = PuzzleSolver.SolveGuided(board, DeepBudget, max + 1 + PastRange);
         return solution.Solved ? solution : null;
+    }
+
+    /// <summary>Laid-out boards searched for one slot at most, each search being long.</summary>
+    public const int DeepSolves = 4;
+
+    /// <summary>Free cells a hard board whose blocks are laid out afresh is packed down to.</summary>
+    public const int MinHoles = 3, MaxHoles = 7;
+
+    /// <summary>Layouts looked through before a hard board is laid out afresh.</summary>
+    public const int LayoutCap = 40_000;
+
+    /// <summary>States the guided search on a laid-out board may look at; the report looks at more, so that it always finds the same.</summary>
+    public const int DeepBudget = 200_000;
+
+    /// <summary>Moves aside past its slot's range that a laid-out board may come out with.</summary>
+    public const int PastRange = 3;
+
+    /// <summary>
+    /// Lays a hard board's blocks out so that a win asks the moves aside its slot does: of the layouts they can be
+    /// dragged to before the first departure (blocks, what covers carry and links all move as a drag moves them), one as
+    /// many drags from any departure as the slot's range starts at, unless the start already lies in the range. False
+    /// where the board is no such puzzle: shallower than the slot asks, or a cover laid where it breaks the cover rules.
+    /// </summary>
+    private bool Deepen(LevelConfig config, int min, int max, Random random)
+    {
+        var board = PuzzleBoard.From(config, shapes, out _);
+        if (board is null || board.Width * board.Height > 128)
+            return false;
+        // A quick look first, since most boards fall short; then the count the guided search will use.
+        var found = new PuzzleSolver(board).Layouts(LayoutCap);
+        if (found is null || Deepest(found) < min)
+            return false;
+        found = new PuzzleSolver(board).Layouts(PuzzleSolver.GuideCap)!;
+        if (Deepest(found) < min)
+            return false;
+        // A start already as deep as the slot asks stays as it is.
+        if (found.Drags[0] >= min && found.Drags[0] <= max)
+            return true;
+        int best = -1, ties = 0;
+        for (int s = 0; s < found.Anchors.Count; s++)
+            if (found.Drags[s] == min && random.Next(++ties) == 0)
+                best = s;
+        PuzzleSolver.Place(config, board, found.Anchors[best]);
+        return CoverCheck.Problems(config, shapes).Count == 0;
+    }
+
+    private static int Deepest(PuzzleLayouts layouts)
+    {
+        int deepest = 0;
+        foreach (int d in layouts.Drags)
+            deepest = Math.Max(deepest, d);
+        return deepest;
     }
 
     /// <summary>Sets the clock and bombs of a solved board, writes its script and checks that the game wins it at a person's pace.</summary>

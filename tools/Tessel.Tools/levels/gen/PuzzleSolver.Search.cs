@@ -21,7 +21,32 @@ public sealed partial class PuzzleSolver
     public static PuzzleSolution Solve(PuzzleBoard board, int budget = 20000, int maxAsides = 14) =>
         new PuzzleSolver(board).Search(budget, maxAsides);
 
-    public PuzzleSolution Search(int budget, int maxAsides)
+    /// <summary>Layouts a guided search counts before it starts; past them it guesses low.</summary>
+    public const int GuideCap = 400_000;
+
+    /// <summary>
+    /// Finds the same fewest moves aside as <see cref="Solve"/>, on a deep puzzle with far fewer states: it first counts,
+    /// for every layout the blocks can take before the first departure, the drags still to go before one (never more
+    /// than a win takes), and looks first where that count and the moves made add up least.
+    /// </summary>
+    public static PuzzleSolution SolveGuided(PuzzleBoard board, int budget, int maxAsides, int guideCap = GuideCap)
+    {
+        var solver = new PuzzleSolver(board);
+        var layouts = solver.Layouts(guideCap);
+        if (layouts is null)
+            return new PuzzleSolution();
+        var guide = new Dictionary<ulong, int>(layouts.Anchors.Count);
+        for (int s = 0; s < layouts.Anchors.Count; s++)
+            guide[solver.Hash(layouts.Anchors[s])] = layouts.Drags[s];
+        return solver.Search(budget, maxAsides, guide);
+    }
+
+    /// <param name="guide">
+    /// Per layout before the first departure, the drags still to go before one, or -1 where none can ever leave; with it
+    /// states are taken by those drags and the moves made together, the fewest first, which stays a shortest search
+    /// because the drags are never more than a win takes and change by at most one a move.
+    /// </param>
+    public PuzzleSolution Search(int budget, int maxAsides, Dictionary<ulong, int>? guide = null)
     {
         var result = new PuzzleSolution();
         var start = StartAnchors();
@@ -32,18 +57,64 @@ public sealed partial class PuzzleSolver
         if (!Closure(start, ref moves0, null))
             return result;
         var nodes = new List<Node> { new(start, -1, -1, -1, 0, moves0, Hash(start)) };
-        var seen = new HashSet<ulong> { Hash(start) };
+        var best = new Dictionary<ulong, int> { [Hash(start)] = 0 };
         int goal = Won(start) ? 0 : -1;
+        // Open states by their estimate, then by moves aside made, the most first; unguided, the estimate is the moves
+        // made and the search is breadth-first.
+        var open = new Queue<int>[maxAsides + 2][];
+        int lowest = 0;
+        // After the departures a state is left with, one that is not won needs at least one more move aside.
+        int Estimate(short[] anchors, ulong hash) =>
+            guide is null || Won(anchors) ? 0 : Gone(anchors) > 0 || !guide.TryGetValue(hash, out int d) ? 1 : d < 0 ? maxAsides + 1 : Math.Max(1, d);
+        void Push(int index, int f)
+        {
+            var row = open[f] ??= new Queue<int>[maxAsides + 2];
+            (row[nodes[index].Depth] ??= new Queue<int>()).Enqueue(index);
+            lowest = Math.Min(lowest, f);
+        }
+        int Pop(out int f)
+        {
+            for (; lowest <= maxAsides + 1; lowest++)
+            {
+                var row = open[lowest];
+                if (row is null)
+                    continue;
+                for (int g = row.Length - 1; g >= 0; g--)
+                {
+                    if (row[g] is { Count: > 0 } q)
+                    {
+                        f = lowest;
+                        return q.Dequeue();
+                    }
+                }
+            }
+            f = -1;
+            return -1;
+        }
+        int startF = Estimate(start, Hash(start));
+        if (startF <= maxAsides)
+            Push(0, startF);
         var reach = new UInt128[_n];
         var reachLists = new int[_n][];
-        for (int head = 0; head < nodes.Count && goal < 0; head++)
+        // Guided, a win found as a state is made may still be beaten by the states open with a lower estimate.
+        int won = -1, wonDepth = int.MaxValue;
+        while (goal < 0)
         {
+            int head = Pop(out int f);
+            if (head < 0 || f >= wonDepth)
+            {
+                goal = won;
+                break;
+            }
             if (result.Expanded >= budget || nodes.Count > NodeCap)
             {
                 result.OutOfBudget = true;
                 break;
             }
             var node = nodes[head];
+            // A state reached again by fewer moves aside is looked at from there.
+            if (best[node.Hash] < node.Depth)
+                continue;
             if (node.Depth >= maxAsides)
                 continue;
             result.Expanded++;
@@ -96,6 +167,13 @@ public sealed partial class PuzzleSolver
                     int moves = node.Moves + 1;
                     short[] child;
                     ulong hash;
+                    // Only the units whose reach the freed cells touch could leave now: when none of them can, the
+                    // move leaves nothing after all and needs no pass of departures.
+                    if (maybeLeaves)
+                    {
+                        maybeLeaves = AnyLeavesAfter(anchors, b, freed, reach, occ & ~from | UnitMask(target));
+                        SetUnit(anchors, b);
+                    }
                     if (maybeLeaves)
                     {
                         child = (short[])anchors.Clone();
@@ -106,7 +184,7 @@ public sealed partial class PuzzleSolver
                         if (!holds)
                             continue;
                         hash = Hash(child);
-                        if (!seen.Add(hash))
+                        if (best.TryGetValue(hash, out int had) && had <= node.Depth + 1)
                             continue;
                     }
                     else
@@ -118,21 +196,31 @@ public sealed partial class PuzzleSolver
                             int m = _unitBlocks[k];
                             hash ^= _zobrist[m][anchors[m]] ^ _zobrist[m][MemberAt(k, target)];
                         }
-                        if (seen.Contains(hash))
+                        if (best.TryGetValue(hash, out int had) && had <= node.Depth + 1)
                             continue;
                         child = (short[])anchors.Clone();
                         MoveUnit(child, target);
                         if (!BombsHold(child, moves, gone))
                             continue;
-                        seen.Add(hash);
                     }
+                    int childF = node.Depth + 1 + Estimate(child, hash);
+                    if (childF > maxAsides + 1 || childF >= wonDepth)
+                        continue;
+                    best[hash] = node.Depth + 1;
                     children++;
                     nodes.Add(new Node(child, head, b, target, node.Depth + 1, moves, hash));
+                    // Breadth-first, the first win found is a shortest; guided, only one no dearer than the states still open.
                     if (Won(child))
                     {
-                        goal = nodes.Count - 1;
-                        break;
+                        if (guide is null || childF <= f)
+                        {
+                            goal = nodes.Count - 1;
+                            break;
+                        }
+                        (won, wonDepth) = (nodes.Count - 1, childF);
+                        continue;
                     }
+                    Push(nodes.Count - 1, childF);
                 }
             }
             if (children == 0)
@@ -148,6 +236,26 @@ public sealed partial class PuzzleSolver
         chain.Reverse();
         Replay(chain, result.Moves);
         return result;
+    }
+
+    /// <summary>
+    /// Whether, once the unit led by <paramref name="moved"/> has left the <paramref name="freed"/> cells, any other unit
+    /// whose reach they touch can get to an exit. Leaves the unit set to the last one looked at.
+    /// </summary>
+    private bool AnyLeavesAfter(short[] anchors, int moved, UInt128 freed, UInt128[] reach, UInt128 occupied)
+    {
+        for (int c = 0; c < _n; c++)
+        {
+            if (c == moved || anchors[c] < 0 || (freed & reach[c]) == 0)
+                continue;
+            SetUnit(anchors, c);
+            if (!_unitLeaves)
+                continue;
+            var mine = UnitMask(anchors[c]);
+            if (Flood(anchors[c], occupied & ~mine, out _) >= 0)
+                return true;
+        }
+        return false;
     }
 
     private bool BombsHold(short[] anchors, int moves, int gone)

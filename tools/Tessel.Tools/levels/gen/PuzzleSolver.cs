@@ -105,6 +105,9 @@ public sealed partial class PuzzleSolver
         _unitDx = new int[_n];
         _unitDy = new int[_n];
         _leader = new int[_n];
+        _members = new int[_n];
+        _memberStart = new int[_n + 1];
+        _memberFill = new int[_n];
         _selectable = new bool[_n];
         _canLeave = new bool[_n];
         _hiddenNow = new bool[_n];
@@ -268,6 +271,15 @@ public sealed partial class PuzzleSolver
         }
         for (int b = 0; b < _n; b++)
             _leader[b] = Root(b);
+        // Each unit's blocks in order, so that picking a unit costs its size rather than the board's.
+        Array.Clear(_memberStart);
+        for (int b = 0; b < _n; b++)
+            _memberStart[_leader[b] + 1]++;
+        for (int b = 0; b < _n; b++)
+            _memberStart[b + 1] += _memberStart[b];
+        Array.Copy(_memberStart, _memberFill, _n);
+        for (int b = 0; b < _n; b++)
+            _members[_memberFill[_leader[b]]++] = b;
         for (int e = 0; e < _board.Exits.Count; e++)
         {
             var exit = _board.Exits[e];
@@ -374,6 +386,8 @@ public sealed partial class PuzzleSolver
     private bool _unitX, _unitY, _unitLeaves;
     private int _unitExiter;
     private readonly int[] _leaving;
+    /// <summary>The blocks of each unit, by leader: <see cref="_members"/>[<see cref="_memberStart"/>[l] .. <see cref="_memberStart"/>[l + 1]).</summary>
+    private readonly int[] _members, _memberStart, _memberFill;
 
     /// <summary>Makes the block led by <paramref name="leader"/> the unit that <see cref="Flood"/> drags.</summary>
     private void SetUnit(short[] anchors, int leader)
@@ -382,9 +396,10 @@ public sealed partial class PuzzleSolver
         _unitX = _unitY = true;
         _unitLeaves = false;
         int lx = anchors[leader] % _w, ly = anchors[leader] / _w;
-        for (int b = 0; b < _n; b++)
+        for (int k = _memberStart[leader]; k < _memberStart[leader + 1]; k++)
         {
-            if (anchors[b] < 0 || _leader[b] != leader)
+            int b = _members[k];
+            if (anchors[b] < 0)
                 continue;
             _unitBlocks[_unitCount] = b;
             _unitDx[_unitCount] = anchors[b] % _w - lx;

@@ -133,8 +133,14 @@ public sealed class LevelFacts
         if (board is null)
             return null;
         var solution = Gen.PuzzleSolver.Solve(board, Math.Max(LeastBudget, Gen.PuzzleSolver.BudgetFor(board, Deepest)), Deepest);
+        // A deep puzzle outgrows the breadth-first search; the guided one finds the same fewest in far fewer states.
+        if (solution.OutOfBudget)
+            solution = Gen.PuzzleSolver.SolveGuided(board, GuidedBudget, Deepest);
         return solution.Solved ? solution.Asides : null;
     }
+
+    /// <summary>States the guided search may look at, more than the generator's, so that a level it made gets its own measure back.</summary>
+    public const int GuidedBudget = 4 * Gen.LevelGenerator.DeepBudget;
 
     /// <summary>Moves aside beyond which the report's search gives up.</summary>
     public const int Deepest = 24;
