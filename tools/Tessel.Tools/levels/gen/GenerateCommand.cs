@@ -10,7 +10,7 @@ public static class GenerateCommand
     public const int LastLevel = 1400;
     public const int LastHandMade = 30;
 
-    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks; a very hard slot, whose every seed searches long, tries one.</summary>
+    /// <summary>Seeds a slot tries when its boards came to nothing or came out easier than it asks.</summary>
     public const int Retries = 2;
 
     /// <summary>Tutorial levels past <see cref="LastHandMade"/> that are tuned by hand and never made here.</summary>
@@ -82,7 +82,7 @@ public static class GenerateCommand
                 // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
                 // the same variants; only a plan that never makes a level at all drops its variants.
                 int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
-                for (int salt = 0; salt < (LevelPlan.TierFor(n) == 3 ? 1 : Retries) && (level is null || level.Measure.Asides < least); salt++)
+                for (int salt = 0; salt < Retries && (level is null || level.Measure.Asides < least); salt++)
                 {
                     var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
                     if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))

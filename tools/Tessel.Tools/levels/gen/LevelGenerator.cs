@@ -191,7 +191,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     }
 
     /// <summary>Laid-out boards searched for one slot at most, each search being long.</summary>
-    public const int DeepSolves = 4;
+    public const int DeepSolves = 8;
 
     /// <summary>Free cells a hard board whose blocks are laid out afresh is packed down to.</summary>
     public const int MinHoles = 3, MaxHoles = 7;
