@@ -55,6 +55,15 @@ public class LevelMeasureTests
     }
 
     [Fact]
+    public void ABoardTooLargeForTheSolverIsLeftUnmeasured()
+    {
+        // 12 × 12 is more than the solver's 128 cells; the report measures the rest and says the solver found nothing.
+        var config = new TestBoard(12, 12).Block(1, GameColor.RED, 5, 5).Exit(LevelDirection.Up, GameColor.RED, 5).Config;
+        Assert.Null(LevelFacts.Fewest(config, TestBoard.Shapes));
+        Assert.False(LevelFacts.Measure(30, 1, config, null, TestBoard.Shapes).Solved);
+    }
+
+    [Fact]
     public void CoverIsBlockCellsOverFreeFloorCells()
     {
         // 4 × 3 = 12 cells, 2 blocked: 10 floor; a three-cell bar and a single cell cover 4.

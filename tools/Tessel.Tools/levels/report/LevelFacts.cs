@@ -130,7 +130,8 @@ public sealed class LevelFacts
     public static int? Fewest(LevelConfig config, TesselShapes shapes)
     {
         var board = Gen.PuzzleBoard.From(config, shapes, out _);
-        if (board is null)
+        // The solver keeps a board in 128 bits; a larger one, which a level file may give, is not measured.
+        if (board is null || board.Width * board.Height > 128)
             return null;
         var solution = Gen.PuzzleSolver.Solve(board, Math.Max(LeastBudget, Gen.PuzzleSolver.BudgetFor(board, Deepest)), Deepest);
         // A deep puzzle outgrows the breadth-first search; the guided one finds the same fewest in far fewer states.
