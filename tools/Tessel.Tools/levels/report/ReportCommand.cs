@@ -14,7 +14,7 @@ public static class ReportCommand
     {
         var from = new Argument<int?>("from") { Description = "The first level file.", Arity = ArgumentArity.ZeroOrOne };
         var to = new Argument<int?>("to") { Description = "The last level file.", Arity = ArgumentArity.ZeroOrOne };
-        var output = new Option<string?>("--out") { Description = "Where to write report.md, curve.png and the sheets." };
+        var output = new Option<string?>("--out") { Description = "Where to write report.md, levels.tsv, curve.png and the sheets." };
         var sheets = new Option<string?>("--sheets") { Description = "Draw contact sheets of these levels, as 1-100." };
         var root = new Option<string?>("--root") { Description = "A checkout whose levels to report." };
         var report = new Command("report", "Measure the levels, check the level rules, draw the curve and contact sheets.") { from, to, output, sheets, root };
@@ -44,6 +44,8 @@ public static class ReportCommand
             outDir ??= "level-report";
             Directory.CreateDirectory(outDir);
             File.WriteAllText(Path.Combine(outDir, "report.md"), markdown + "\n" + string.Join("\n", report.Failures.Select(f => $"- {f}")) + "\n");
+            File.WriteAllLines(Path.Combine(outDir, "levels.tsv"), ["level\ttier\tasides\tsolved\tblocks\tfeatures",
+                .. report.Levels.Select(l => $"{l.Level}\t{l.Tier}\t{l.MovesAside}\t{(l.Solved ? 1 : 0)}\t{l.Blocks}\t{string.Join(',', l.Features)}")]);
             var curve = Path.Combine(outDir, "curve.png");
             DifficultyCurve.Save(report.Levels, curve);
             log.WriteLine($"report: the curve is in {curve}");
