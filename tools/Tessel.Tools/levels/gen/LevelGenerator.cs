@@ -26,7 +26,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
 
     /// <summary>
     /// Moves aside each tier asks for, at least and at most. The hard tiers, and the normal levels between the rests,
-    /// ask for more as the game goes on: from the second hundred to the last, 1 to 3 for a normal level, 3 to 7 for a
+    /// ask for more as the game goes on: from the second hundred to the last, 1 to 3 for a normal level, 3 to 9 for a
     /// hard one and 6 to 14 for a very hard one. Tutorials and the rests after a peak stay easy throughout.
     /// </summary>
     public static (int Min, int Max) AsidesFor(LevelPlan plan)
@@ -36,7 +36,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         if (plan.Tier == 1 && plan.Breather)
             return (1, 1);
         float grown = Math.Clamp((plan.Level - RiseFrom) / (float)(RiseTo - RiseFrom), 0, 1);
-        var (first, last) = plan.Tier switch { 3 => (6, 14), 2 => (3, 7), _ => (1, 3) };
+        var (first, last) = plan.Tier switch { 3 => (6, 14), 2 => (3, 9), _ => (1, 3) };
         int min = first + (int)MathF.Round((last - first) * grown);
         return (min, min + (plan.Tier == 1 ? 1 : 2));
     }
@@ -81,12 +81,10 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             // A cover may carry only blocks that can leave from wherever it is dragged.
             if (config is null || CoverCheck.Problems(config, shapes).Count > 0)
                 continue;
-            if (deep && (solves >= DeepSolves || !Deepen(config, min, max, random)))
+            if (deep && solves >= DeepSolves)
                 continue;
-            if (deep)
-                solves++;
+            var solution = deep ? Deepen(config, min, max, random, ref solves) : Solve(config, max);
             var raw = LevelFile.Parse(LevelFile.Write(config));
-            var solution = Solve(config, max, deep);
             if (solution is null)
                 continue;
             int score = Score(solution.Asides, config, solution);
@@ -171,23 +169,14 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         return false;
     }
 
-    /// <summary>
-    /// The solver's fewest-moves-aside win within the slot's range and a search sized to the board; null when there is
-    /// none. A board laid out afresh (<paramref name="deep"/>) is searched by the guided search, and a little past the
-    /// range, since what follows the first departure adds to the moves aside its layout was chosen for.
-    /// </summary>
-    private PuzzleSolution? Solve(LevelConfig config, int max, bool deep = false)
+    /// <summary>The solver's fewest-moves-aside win within the slot's range and a search sized to the board; null when there is none.</summary>
+    private PuzzleSolution? Solve(LevelConfig config, int max)
     {
         var board = PuzzleBoard.From(config, shapes, out _);
         if (board is null || !EveryBlockHasAWay(board))
             return null;
-        if (!deep)
-        {
-            var wide = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
-            return wide.Solved ? wide : null;
-        }
-        var solution = PuzzleSolver.SolveGuided(board, DeepBudget, max + 1 + PastRange);
-        return solution.Solved ? solution : null;
+        var wide = PuzzleSolver.Solve(board, PuzzleSolver.BudgetFor(board, max + 1), maxAsides: max + 1);
+        return wide.Solved ? wide : null;
     }
 
     /// <summary>Laid-out boards searched for one slot at most, each search being long.</summary>
@@ -206,33 +195,68 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     public const int PastRange = 3;
 
     /// <summary>
-    /// Lays a hard board's blocks out so that a win asks the moves aside its slot does: of the layouts they can be
-    /// dragged to before the first departure (blocks, what covers carry and links all move as a drag moves them), one as
-    /// many drags from any departure as the slot's range starts at, unless the start already lies in the range. False
-    /// where the board is no such puzzle: shallower than the slot asks, or a cover laid where it breaks the cover rules.
+    /// Lays a hard board's blocks out so that a win asks the moves aside its slot does, and answers that win, or null where
+    /// the board is no such puzzle. Of the layouts the blocks can be dragged to before the first departure (what covers
+    /// carry and links move with them), each asks at least as many moves aside as drags to a layout a block can leave
+    /// from; one as many drags away as the slot's range starts at is the start, unless the start already lies in the
+    /// range. What comes after the first departure adds to that, and where it adds too much for the range, a layout
+    /// nearer a departure is tried. A board shallower than the slot asks, or one whose start breaks the cover rules, is
+    /// none.
     /// </summary>
-    private bool Deepen(LevelConfig config, int min, int max, Random random)
+    private PuzzleSolution? Deepen(LevelConfig config, int min, int max, Random random, ref int solves)
     {
         var board = PuzzleBoard.From(config, shapes, out _);
-        if (board is null || board.Width * board.Height > 128)
-            return false;
+        if (board is null || board.Width * board.Height > 128 || !EveryBlockHasAWay(board))
+            return null;
         // A quick look first, since most boards fall short; then the count the guided search will use.
         var found = new PuzzleSolver(board).Layouts(LayoutCap);
         if (found is null || Deepest(found) < min)
-            return false;
+            return null;
         found = new PuzzleSolver(board).Layouts(PuzzleSolver.GuideCap)!;
         if (Deepest(found) < min)
-            return false;
-        // A start already as deep as the slot asks stays as it is.
-        if (found.Drags[0] >= min && found.Drags[0] <= max)
-            return true;
-        int best = -1, ties = 0;
-        for (int s = 0; s < found.Anchors.Count; s++)
-            if (found.Drags[s] == min && random.Next(++ties) == 0)
-                best = s;
-        PuzzleSolver.Place(config, board, found.Anchors[best]);
-        return CoverCheck.Problems(config, shapes).Count == 0;
+            return null;
+        solves++;
+        int most = max + 1 + PastRange;
+        var start = LevelFile.Write(config);
+        bool asBuilt = found.Drags[0] >= min && found.Drags[0] <= max;
+        for (int drags = min, tries = 0; tries < LayoutTries && drags >= 1; tries++, drags -= LayoutStep)
+        {
+            var laid = LevelFile.Parse(start);
+            if (!asBuilt || tries > 0)
+            {
+                int best = -1, ties = 0;
+                for (int s = 0; s < found.Anchors.Count; s++)
+                    if (found.Drags[s] == drags && random.Next(++ties) == 0)
+                        best = s;
+                if (best < 0)
+                    continue;
+                PuzzleSolver.Place(laid, board, found.Anchors[best]);
+                if (CoverCheck.Problems(laid, shapes).Count > 0)
+                    continue;
+            }
+            var solution = PuzzleSolver.SolveGuided(PuzzleBoard.From(laid, shapes, out _)!, DeepBudget, most);
+            if (solution.Solved)
+            {
+                Copy(laid, config);
+                return solution;
+            }
+            // Out of states, a nearer layout would cost as much again.
+            if (solution.OutOfBudget)
+                return null;
+        }
+        return null;
     }
+
+    /// <summary>Writes one level's blocks, woods and links over another's, the same board laid out otherwise.</summary>
+    private static void Copy(LevelConfig from, LevelConfig to)
+    {
+        to.boxes = from.boxes;
+        to.woods = from.woods;
+        to.links = from.links;
+    }
+
+    /// <summary>Layouts tried on one board, each this many drags nearer a departure than the last.</summary>
+    public const int LayoutTries = 3, LayoutStep = 3;
 
     private static int Deepest(PuzzleLayouts layouts)
     {

@@ -19,9 +19,14 @@ public sealed partial class PuzzleSolver
     /// departure nothing a variant counts has changed, so these drags go both ways, and from a layout whose count is k
     /// no win takes fewer than k moves aside: the farthest layout is a start that asks for them all.
     /// </summary>
-    public PuzzleLayouts? Layouts(int cap)
+    public PuzzleLayouts? Layouts(int cap) => Layouts(cap, StartAnchors());
+
+    /// <summary>
+    /// The same from any state: between two departures nothing a variant counts changes either, so from each layout the
+    /// blocks left can be dragged to, the count is as many drags as must come before the next block leaves.
+    /// </summary>
+    private PuzzleLayouts? Layouts(int cap, short[] start)
     {
-        var start = StartAnchors();
         for (int b = 0; b < _n; b++)
             if (start[b] >= 0 && _place[b][start[b]] == 0)
                 return null;

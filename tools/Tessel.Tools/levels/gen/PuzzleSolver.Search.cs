@@ -63,9 +63,12 @@ public sealed partial class PuzzleSolver
         // made and the search is breadth-first.
         var open = new Queue<int>[maxAsides + 2][];
         int lowest = 0;
-        // After the departures a state is left with, one that is not won needs at least one more move aside.
-        int Estimate(short[] anchors, ulong hash) =>
-            guide is null || Won(anchors) ? 0 : Gone(anchors) > 0 || !guide.TryGetValue(hash, out int d) ? 1 : d < 0 ? maxAsides + 1 : Math.Max(1, d);
+        // A state that is not won needs at least one more move aside, and as many as its layout is drags from the next
+        // departure; a layout the counts do not reach needs no fewer than one less than the state it was dragged from.
+        int Estimate(short[] anchors, ulong hash, int near) =>
+            guide is null || Won(anchors) ? 0 : !guide.TryGetValue(hash, out int d) ? Math.Max(1, near) : d < 0 ? maxAsides + 1 : Math.Max(1, d);
+        // Layouts still to be counted after departures, so that the counts cost no more than a share of the search.
+        int layoutsLeft = guide is null ? 0 : RecountBudget;
         void Push(int index, int f)
         {
             var row = open[f] ??= new Queue<int>[maxAsides + 2];
@@ -91,7 +94,7 @@ public sealed partial class PuzzleSolver
             f = -1;
             return -1;
         }
-        int startF = Estimate(start, Hash(start));
+        int startF = Estimate(start, Hash(start), 1);
         if (startF <= maxAsides)
             Push(0, startF);
         var reach = new UInt128[_n];
@@ -179,6 +182,8 @@ public sealed partial class PuzzleSolver
                         child = (short[])anchors.Clone();
                         MoveUnit(child, target);
                         bool holds = Closure(child, ref moves, null);
+                        if (holds && layoutsLeft > 0 && Gone(child) > gone && !Won(child) && !guide!.ContainsKey(Hash(child)))
+                            layoutsLeft -= Count(child, guide);
                         Derive(anchors);
                         SetUnit(anchors, b);
                         if (!holds)
@@ -203,7 +208,7 @@ public sealed partial class PuzzleSolver
                         if (!BombsHold(child, moves, gone))
                             continue;
                     }
-                    int childF = node.Depth + 1 + Estimate(child, hash);
+                    int childF = node.Depth + 1 + Estimate(child, hash, maybeLeaves ? 1 : f - node.Depth - 1);
                     if (childF > maxAsides + 1 || childF >= wonDepth)
                         continue;
                     best[hash] = node.Depth + 1;
@@ -236,6 +241,20 @@ public sealed partial class PuzzleSolver
         chain.Reverse();
         Replay(chain, result.Moves);
         return result;
+    }
+
+    /// <summary>Layouts counted at most from one state after a departure, and in all during one search.</summary>
+    public const int RecountCap = 5_000, RecountBudget = 250_000;
+
+    /// <summary>Counts the layouts the blocks left can be dragged to from a state after a departure into the guide; answers how many.</summary>
+    private int Count(short[] state, Dictionary<ulong, int> guide)
+    {
+        var layouts = Layouts(RecountCap, state);
+        if (layouts is null)
+            return 1;
+        for (int s = 0; s < layouts.Anchors.Count; s++)
+            guide.TryAdd(Hash(layouts.Anchors[s]), layouts.Drags[s]);
+        return layouts.Anchors.Count;
     }
 
     /// <summary>
