@@ -34,16 +34,17 @@ public static class GenerateCommand
         var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
         var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
         var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
-        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed };
+        var salt = new Option<int>("--salt") { Description = "The first of the seeds each level's boards are tried from; another gives other boards for the same plan.", DefaultValueFactory = _ => 0 };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed, salt };
         command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
             r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
-            needed: r.GetValue(needed)));
+            needed: r.GetValue(needed), firstSalt: Math.Max(0, r.GetValue(salt))));
         return command;
     }
 
     /// <param name="content">The content folder to write into; its sibling tests/solutions takes the scripts.</param>
     public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null,
-        string? content = null, bool needed = false)
+        string? content = null, bool needed = false, int firstSalt = 0)
     {
         content ??= ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
@@ -82,7 +83,7 @@ public static class GenerateCommand
                 // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
                 // the same variants; only a plan that never makes a level at all drops its variants.
                 int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
-                for (int salt = 0; salt < Retries && (level is null || level.Measure.Asides < least); salt++)
+                for (int salt = firstSalt; salt < firstSalt + Retries && (level is null || level.Measure.Asides < least); salt++)
                 {
                     var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
                     if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
