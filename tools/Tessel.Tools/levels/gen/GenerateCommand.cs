@@ -56,13 +56,19 @@ public static class GenerateCommand
         var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
         // A level made again only because it is too easy must come out harder than it was, or it stays as it is.
         var toBeat = new ConcurrentDictionary<int, int>();
+        // Levels that show variants, which a plain board never replaces however hard.
+        var varied = new ConcurrentDictionary<int, bool>();
         if (needed)
         {
             var tiers = ReadLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"));
             Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
             {
-                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes) is { } beat)
+                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes, out bool shows) is { } beat)
+                {
                     toBeat[n] = beat;
+                    if (shows)
+                        varied[n] = true;
+                }
             });
             wanted = [.. toBeat.Keys.Order()];
             output.WriteLine($"{wanted.Count} levels fall short of their slots");
@@ -89,7 +95,8 @@ public static class GenerateCommand
                     if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
                         level = again;
                 }
-                level ??= generator.Generate(n, salt: 4, plain: true);
+                if (!varied.ContainsKey(n))
+                    level ??= generator.Generate(n, salt: 4, plain: true);
                 if (level is not null && level.Measure.Asides <= toBeat.GetValueOrDefault(n, -1))
                 {
                     kept[n] = true;
@@ -186,12 +193,15 @@ public static class GenerateCommand
     /// shows variants, or -1 when any new level does, because the file is missing, its row gives another tier than the
     /// slot's, or a cover on it breaks the cover rules.
     /// </summary>
-    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes)
+    /// <param name="varied">Whether the level as it stands shows any variant.</param>
+    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes, out bool varied)
     {
+        varied = false;
         if (!File.Exists(file))
             return -1;
         var plan = LevelPlan.For(level, seed);
         var facts = LevelFacts.Measure(level, tier, LevelFile.Parse(File.ReadAllText(file)), null, shapes);
+        varied = facts.Features.Count > 0;
         if (tier != plan.Tier || facts.CoverProblems.Count > 0)
             return -1;
         // A plain board is kept over a varied one that asks less of the player.
