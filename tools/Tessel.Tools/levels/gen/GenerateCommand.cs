@@ -23,6 +23,9 @@ public static class GenerateCommand
     /// <summary>The first line of a script that marks its level as hand-made, so that the generator leaves it alone.</summary>
     public const string HandMadeMark = "# hand-made";
 
+    /// <summary>The highest first salt, far below where the salts tried after it would overflow.</summary>
+    public const int MaxSalt = 1_000_000;
+
     public static readonly string[] TierNames = ["普通", "困难", "超难"];
 
     public static Command Create()
@@ -36,9 +39,17 @@ public static class GenerateCommand
         var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
         var salt = new Option<int>("--salt") { Description = "The first of the seeds each level's boards are tried from; another gives other boards for the same plan.", DefaultValueFactory = _ => 0 };
         var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed, salt };
-        command.SetAction(r => Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
-            r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
-            needed: r.GetValue(needed), firstSalt: Math.Max(0, r.GetValue(salt))));
+        command.SetAction(r =>
+        {
+            if (r.GetValue(salt) is < 0 or > MaxSalt)
+            {
+                Console.Error.WriteLine($"generate: --salt takes 0 to {MaxSalt}");
+                return 2;
+            }
+            return Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
+                r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
+                needed: r.GetValue(needed), firstSalt: r.GetValue(salt));
+        });
         return command;
     }
 
