@@ -80,6 +80,29 @@ public sealed class LevelGeneratorTests
         Assert.Empty(LevelCheck.Run(made.Config, TestBoard.Shapes, made.Script));
     }
 
+    [Theory]
+    [InlineData(709, 0)]
+    [InlineData(709, 13)]
+    [InlineData(709, 4)]
+    [InlineData(1390, 13)]
+    public void ALeastMovesAsideLiftsASlotsRangeThatStartsLowerAndLeavesTheRest(int level, int least)
+    {
+        var plan = LevelPlan.For(level, 1);
+        var (min, max) = LevelGenerator.AsidesFor(plan);
+        var lifted = new LevelGenerator(TestBoard.Shapes, 1) { Least = least }.RangeFor(plan);
+        Assert.Equal(Math.Max(min, least), lifted.Min);
+        Assert.Equal(max - min, lifted.Max - lifted.Min);
+    }
+
+    [Theory]
+    [InlineData("--least", "-1")]
+    [InlineData("--least", "19")]
+    [InlineData("--salt", "1000001")]
+    public void GenerateRefusesASaltOrALeastOutOfBounds(string option, string value)
+    {
+        Assert.Equal(2, GenerateCommand.Create().Parse([option, value, "--levels", "31"]).Invoke());
+    }
+
     [Fact]
     public void ATutorialLevelShowsItsNewVariantAndNoneThatComesLater()
     {

@@ -38,7 +38,8 @@ public static class GenerateCommand
         var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
         var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
         var salt = new Option<int>("--salt") { Description = "The first of the seeds each level's boards are tried from; another gives other boards for the same plan.", DefaultValueFactory = _ => 0 };
-        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed, salt };
+        var least = new Option<int>("--least") { Description = "Moves aside asked at least of each level made, above what its slot asks.", DefaultValueFactory = _ => 0 };
+        var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed, salt, least };
         command.SetAction(r =>
         {
             if (r.GetValue(salt) is < 0 or > MaxSalt)
@@ -46,16 +47,21 @@ public static class GenerateCommand
                 Console.Error.WriteLine($"generate: --salt takes 0 to {MaxSalt}");
                 return 2;
             }
+            if (r.GetValue(least) is < 0 or > LevelGenerator.MaxLeast)
+            {
+                Console.Error.WriteLine($"generate: --least takes 0 to {LevelGenerator.MaxLeast}");
+                return 2;
+            }
             return Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
                 r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
-                needed: r.GetValue(needed), firstSalt: r.GetValue(salt));
+                needed: r.GetValue(needed), firstSalt: r.GetValue(salt), least: r.GetValue(least));
         });
         return command;
     }
 
     /// <param name="content">The content folder to write into; its sibling tests/solutions takes the scripts.</param>
     public static int Run(int seed, int from, int to, int jobs, TextWriter output, bool verbose = false, IReadOnlySet<int>? only = null,
-        string? content = null, bool needed = false, int firstSalt = 0)
+        string? content = null, bool needed = false, int firstSalt = 0, int least = 0)
     {
         content ??= ContentFolder.Find();
         var levels = Path.Combine(content, "maingame", "levels");
@@ -63,7 +69,7 @@ public static class GenerateCommand
         var shapes = TesselShapes.Parse(File.ReadAllText(Path.Combine(content, "shapes.json")));
         Directory.CreateDirectory(levels);
         Directory.CreateDirectory(solutions);
-        var generator = new LevelGenerator(shapes, seed);
+        var generator = new LevelGenerator(shapes, seed) { Least = least };
         var wanted = Enumerable.Range(from, to - from + 1).Where(n => !IsHandMade(n, solutions) && (only?.Contains(n) ?? true)).ToList();
         // A level made again only because it is too easy must come out harder than it was, or it stays as it is.
         var toBeat = new ConcurrentDictionary<int, int>();
@@ -74,7 +80,7 @@ public static class GenerateCommand
             var tiers = ReadLevelData(Path.Combine(content, "maingame", "cfgs", "level_data.json"));
             Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, n =>
             {
-                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes, out bool shows) is { } beat)
+                if (ShortOfSlot(n, seed, Path.Combine(levels, $"lv_{n}.json"), tiers.GetValueOrDefault(n).Tier, shapes, out bool shows, least) is { } beat)
                 {
                     toBeat[n] = beat;
                     if (shows)
@@ -99,8 +105,8 @@ public static class GenerateCommand
             {
                 // A plan that came to nothing, or came out easier than its slot asks, is tried again from other seeds with
                 // the same variants; only a plan that never makes a level at all drops its variants.
-                int least = LevelGenerator.AsidesFor(LevelPlan.For(n, seed)).Min;
-                for (int salt = firstSalt; salt < firstSalt + Retries && (level is null || level.Measure.Asides < least); salt++)
+                int asked = generator.RangeFor(LevelPlan.For(n, seed)).Min;
+                for (int salt = firstSalt; salt < firstSalt + Retries && (level is null || level.Measure.Asides < asked); salt++)
                 {
                     var again = generator.Generate(n, salt == 0 ? 0 : salt + 4);
                     if (again is not null && (level is null || again.Measure.Asides > level.Measure.Asides))
@@ -205,7 +211,8 @@ public static class GenerateCommand
     /// slot's, or a cover on it breaks the cover rules.
     /// </summary>
     /// <param name="varied">Whether the level as it stands shows any variant.</param>
-    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes, out bool varied)
+    /// <param name="least">Moves aside asked at least, above what the slot asks.</param>
+    public static int? ShortOfSlot(int level, int seed, string file, int tier, TesselShapes shapes, out bool varied, int least = 0)
     {
         varied = false;
         if (!File.Exists(file))
@@ -217,7 +224,7 @@ public static class GenerateCommand
             return -1;
         // A plain board is kept over a varied one that asks less of the player.
         bool plainer = plan.Features.Count > 0 && facts.Features.Count == 0;
-        return plainer || facts.MovesAside < LevelGenerator.AsidesFor(plan).Min ? facts.MovesAside : null;
+        return plainer || facts.MovesAside < Math.Max(least, LevelGenerator.AsidesFor(plan).Min) ? facts.MovesAside : null;
     }
 
     private static SortedDictionary<int, (int Tier, string Desc)> ReadLevelData(string path)

@@ -41,6 +41,24 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         return (min, min + (plan.Tier == 1 ? 1 : 2));
     }
 
+    /// <summary>
+    /// Moves aside asked at least of every level this generator makes; a slot whose own range starts lower has its range
+    /// moved up to start here, so that a hundred that falls behind the one before can be made harder. 0 keeps the slots'
+    /// ranges.
+    /// </summary>
+    public int Least { get; init; }
+
+    /// <summary>The highest <see cref="Least"/>, which keeps the deepest search within what the report looks through.</summary>
+    public const int MaxLeast = LevelFacts.Deepest - 3 - PastRange;
+
+    /// <summary>The moves aside this generator asks of a slot: its tier's range, moved up to <see cref="Least"/>.</summary>
+    public (int Min, int Max) RangeFor(LevelPlan plan)
+    {
+        var (min, max) = AsidesFor(plan);
+        int lift = Math.Max(0, Least - min);
+        return (min + lift, max + lift);
+    }
+
     /// <summary>The levels between which the asked moves aside rise; before the first they stay as they start.</summary>
     public const int RiseFrom = 150, RiseTo = 1350;
 
@@ -50,7 +68,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
         // The last resort keeps the slot's size and tier and drops its variants.
         if (plain)
             plan.Features.Clear();
-        var (min, max) = AsidesFor(plan);
+        var (min, max) = RangeFor(plan);
         GeneratedLevel? best = null;
         LevelConfig? bestBoard = null;
         int bestScore = int.MinValue;
@@ -119,7 +137,7 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
     /// </summary>
     private GeneratedLevel Climb(int level, LevelPlan plan, GeneratedLevel start, LevelConfig board, Random random, Func<string, bool>? isTaken)
     {
-        var (min, max) = AsidesFor(plan);
+        var (min, max) = RangeFor(plan);
         var best = start;
         int depth = start.Measure.Asides;
         // Blocks that a link, a cover or a flower ties to others keep their colours.
