@@ -5,7 +5,8 @@ namespace Tessel.Tools.Levels;
 
 /// <summary>
 /// The difficulty curve as a picture: a band of each level's tier along the bottom, and above it each level's moves
-/// aside as a dot with their running median (over ten levels, more when there are many) as a line.
+/// aside as a dot in its tier's colour, with their running median (over ten levels, more when there are many) as a line
+/// and each tier's own running median as a line in the tier's colour.
 /// </summary>
 public static class DifficultyCurve
 {
@@ -30,7 +31,7 @@ public static class DifficultyCurve
 
         // Over many levels a wider window shows the trend rather than each level's noise.
         int window = Math.Max(10, ordered.Count / 50);
-        canvas.DrawText($"moves aside per level (dots), running median of {window} (line); tier band below", Left, 26, SKTextAlign.Left, font, ink);
+        canvas.DrawText($"moves aside per level (dots, by tier), running median of {window} (blue line) and each tier's own (green, orange, red); tier band below", Left, 26, SKTextAlign.Left, font, ink);
         for (int v = 0; v <= most; v += Math.Max(1, most / 8))
         {
             canvas.DrawLine(Left, Y(v), Width - Right, Y(v), grid);
@@ -54,22 +55,43 @@ public static class DifficultyCurve
         }
         canvas.DrawText("tier", 12, Height - Bottom - Band / 2 + 6, SKTextAlign.Left, font, ink);
 
-        using var dot = new SKPaint { Color = new SKColor(0x2F, 0x7F, 0xE0, 0x90), IsAntialias = true };
+        // Dots in their tier's colour; each tier's own running median over its levels shows whether that tier grows
+        // harder, which the line over all levels, mostly normal ones, hides.
+        using var dot = new SKPaint { IsAntialias = true };
         foreach (var level in ordered)
-            canvas.DrawCircle(X(level.Level), Y(level.MovesAside), 3, dot);
-        using var line = new SKPaint { Color = new SKColor(0x1D, 0x3A, 0x78), StrokeWidth = 3, IsAntialias = true, Style = SKPaintStyle.Stroke };
-        SKPoint? previous = null;
-        for (int i = 0; i < ordered.Count; i++)
         {
-            var near = ordered.Skip(Math.Max(0, i - window / 2)).Take(window).Select(l => (double)l.MovesAside).ToList();
-            var point = new SKPoint(X(ordered[i].Level), Y(LevelReport.Median(near)));
-            // Missing levels break the line rather than bridge it.
-            if (previous is { } from && ordered[i].Level - ordered[i - 1].Level == 1)
+            dot.Color = s_tiers[Math.Clamp(level.Tier, 1, 3) - 1].WithAlpha(0x80);
+            canvas.DrawCircle(X(level.Level), Y(level.MovesAside), 3, dot);
+        }
+        using var line = new SKPaint { StrokeWidth = 3, IsAntialias = true, Style = SKPaintStyle.Stroke };
+        for (int t = 1; t <= 3; t++)
+        {
+            var tier = ordered.Where(l => Math.Clamp(l.Tier, 1, 3) == t).ToList();
+            line.Color = Darker(s_tiers[t - 1]);
+            DrawMedian(canvas, tier, Math.Max(10, tier.Count / 50), X, Y, line, (_, _) => true);
+        }
+        line.Color = new SKColor(0x1D, 0x3A, 0x78);
+        // Missing levels break the line over all levels rather than bridge it.
+        DrawMedian(canvas, ordered, window, X, Y, line, (a, b) => b.Level - a.Level == 1);
+        PictureFile.SavePng(bitmap, path);
+    }
+
+    /// <summary>A running median of the levels' moves aside over <paramref name="window"/> of them, joined where <paramref name="joins"/> says.</summary>
+    private static void DrawMedian(SKCanvas canvas, List<LevelFacts> levels, int window, Func<int, float> x, Func<double, float> y,
+        SKPaint line, Func<LevelFacts, LevelFacts, bool> joins)
+    {
+        SKPoint? previous = null;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var near = levels.Skip(Math.Max(0, i - window / 2)).Take(window).Select(l => (double)l.MovesAside).ToList();
+            var point = new SKPoint(x(levels[i].Level), y(LevelReport.Median(near)));
+            if (previous is { } from && joins(levels[i - 1], levels[i]))
                 canvas.DrawLine(from, point, line);
             previous = point;
         }
-        PictureFile.SavePng(bitmap, path);
     }
+
+    private static SKColor Darker(SKColor colour) => new((byte)(colour.Red * 0.7), (byte)(colour.Green * 0.7), (byte)(colour.Blue * 0.7));
 
     private static int TickStep(int span) => span switch
     {
