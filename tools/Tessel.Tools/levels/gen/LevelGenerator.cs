@@ -112,7 +112,8 @@ public sealed class LevelGenerator(TesselShapes shapes, int seed)
             kept.Symmetric = builder.Symmetric;
             kept.Outline = builder.Outline;
             (best, bestBoard, bestScore) = (kept, raw, score);
-            if (solution.Asides >= min)
+            // A board past the range is kept only until one inside it turns up.
+            if (solution.Asides >= min && solution.Asides <= max)
                 break;
         }
         if (best is not null && bestBoard is not null && best.Measure.Asides < min)
