@@ -98,9 +98,17 @@ public sealed class LevelGeneratorTests
     [InlineData("--least", "-1")]
     [InlineData("--least", "19")]
     [InlineData("--salt", "1000001")]
-    public void GenerateRefusesASaltOrALeastOutOfBounds(string option, string value)
+    [InlineData("--from", "0")]
+    [InlineData("--to", "1401")]
+    [InlineData("--from", "1401")]
+    [InlineData("--jobs", "0")]
+    [InlineData("--levels", "1,x")]
+    [InlineData("--levels", "1,99999")]
+    public void GenerateRefusesAnOptionOutOfBounds(string option, string value)
     {
-        Assert.Equal(2, GenerateCommand.Create().Parse([option, value, "--levels", "31"]).Invoke());
+        // Level 1 is hand-made, so that a run let through by mistake still writes nothing.
+        var args = option == "--levels" ? new[] { option, value } : new[] { option, value, "--levels", "1" };
+        Assert.Equal(2, GenerateCommand.Create().Parse(args).Invoke());
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public static class GenerateCommand
     /// <summary>The highest first salt, far below where the salts tried after it would overflow.</summary>
     public const int MaxSalt = 1_000_000;
 
+    /// <summary>The most levels made at once.</summary>
+    public const int MaxJobs = 256;
+
     public static readonly string[] TierNames = ["普通", "困难", "超难"];
 
     public static Command Create()
@@ -33,7 +36,7 @@ public static class GenerateCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the whole set.", DefaultValueFactory = _ => 1 };
         var from = new Option<int>("--from") { Description = "First level to make.", DefaultValueFactory = _ => LastHandMade + 1 };
         var to = new Option<int>("--to") { Description = "Last level to make.", DefaultValueFactory = _ => LastLevel };
-        var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var jobs = new Option<int>("--jobs") { Description = "Levels made at once.", DefaultValueFactory = _ => Math.Min(Environment.ProcessorCount, MaxJobs) };
         var verbose = new Option<bool>("--verbose") { Description = "A line for every level made." };
         var only = new Option<string?>("--levels") { Description = "Only these levels, as a comma-separated list." };
         var needed = new Option<bool>("--needed") { Description = "Only the levels that fall short of their slot: too easy, another tier, or plain where the slot has variants." };
@@ -42,19 +45,20 @@ public static class GenerateCommand
         var command = new Command("generate", "Make level files with their winning scripts and difficulty rows.") { seed, from, to, jobs, verbose, only, needed, salt, least };
         command.SetAction(r =>
         {
-            if (r.GetValue(salt) is < 0 or > MaxSalt)
+            var list = r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            string? wrong = r.GetValue(salt) is < 0 or > MaxSalt ? $"--salt takes 0 to {MaxSalt}"
+                : r.GetValue(least) is < 0 or > LevelGenerator.MaxLeast ? $"--least takes 0 to {LevelGenerator.MaxLeast}"
+                : r.GetValue(from) < 1 || r.GetValue(to) > LastLevel || r.GetValue(from) > r.GetValue(to) ? $"--from and --to take 1 to {LastLevel}, --from first"
+                : r.GetValue(jobs) is < 1 or > MaxJobs ? $"--jobs takes 1 to {MaxJobs}"
+                : list?.Any(n => !int.TryParse(n, out int level) || level is < 1 or > LastLevel) == true ? $"--levels takes levels 1 to {LastLevel}"
+                : null;
+            if (wrong is not null)
             {
-                Console.Error.WriteLine($"generate: --salt takes 0 to {MaxSalt}");
-                return 2;
-            }
-            if (r.GetValue(least) is < 0 or > LevelGenerator.MaxLeast)
-            {
-                Console.Error.WriteLine($"generate: --least takes 0 to {LevelGenerator.MaxLeast}");
+                Console.Error.WriteLine($"generate: {wrong}");
                 return 2;
             }
             return Run(r.GetValue(seed), r.GetValue(from), r.GetValue(to), r.GetValue(jobs), Console.Out, r.GetValue(verbose),
-                r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToHashSet(),
-                needed: r.GetValue(needed), firstSalt: r.GetValue(salt), least: r.GetValue(least));
+                list?.Select(int.Parse).ToHashSet(), needed: r.GetValue(needed), firstSalt: r.GetValue(salt), least: r.GetValue(least));
         });
         return command;
     }
